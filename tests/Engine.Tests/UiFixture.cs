@@ -85,12 +85,13 @@ internal sealed class UiFixture : IDisposable
     public void Dispose() => engine.Dispose();
 }
 
-/// <summary>Writes the pointer events it receives, in order.</summary>
-internal sealed class PointerProbe(List<string> log) : Component,
-    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
+/// <summary>Writes the taps and hovers it receives, in order; it takes no drags, as a plain button.</summary>
+internal class TapProbe(List<string> log) : Component,
+    IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private string Name => SceneObject.Name;
+    protected List<string> Log => log;
+
+    protected string Name => SceneObject.Name;
 
     public void OnPointerDown(PointerEvent e) => log.Add($"{Name}.Down");
 
@@ -101,18 +102,23 @@ internal sealed class PointerProbe(List<string> log) : Component,
     public void OnPointerEnter(PointerEvent e) => log.Add($"{Name}.Enter");
 
     public void OnPointerExit(PointerEvent e) => log.Add($"{Name}.Exit");
+}
 
-    public void OnBeginDrag(PointerEvent e) => log.Add($"{Name}.BeginDrag");
+/// <summary>Writes every pointer event it receives, drags and drops included.</summary>
+internal sealed class PointerProbe(List<string> log) : TapProbe(log), IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
+{
+
+    public void OnBeginDrag(PointerEvent e) => Log.Add($"{Name}.BeginDrag");
 
     public void OnDrag(PointerEvent e)
     {
-        if (log.LastOrDefault() != $"{Name}.Drag")
+        if (Log.LastOrDefault() != $"{Name}.Drag")
         {
-            log.Add($"{Name}.Drag");
+            Log.Add($"{Name}.Drag");
         }
     }
 
-    public void OnEndDrag(PointerEvent e) => log.Add($"{Name}.EndDrag");
+    public void OnEndDrag(PointerEvent e) => Log.Add($"{Name}.EndDrag");
 
-    public void OnDrop(PointerEvent e) => log.Add($"{Name}.Drop");
+    public void OnDrop(PointerEvent e) => Log.Add($"{Name}.Drop");
 }

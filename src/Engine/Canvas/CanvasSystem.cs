@@ -14,7 +14,13 @@ public sealed class CanvasSystem
     private readonly List<UiCanvas> canvases = [];
     private readonly List<string> layers = ["Background", "Default", "Units", "AboveUnits", "Ui", "Overlay"];
 
-    public static CanvasSystem Current => EngineContext.Current.Slot(() => new CanvasSystem());
+    private CanvasSystem(EngineContext context)
+    {
+        // Layouts are rebuilt after all game code of a frame, so what is drawn and read next is up to date.
+        context.Host.Draw += LayOut;
+    }
+
+    public static CanvasSystem Current => EngineContext.Current.Slot(() => new CanvasSystem(EngineContext.Current));
 
     /// <summary>The window the screen canvases are fitted to; the reference size until the host says otherwise.</summary>
     public ScreenFit Screen { get; private set; } = ScreenFit.For(UiCanvas.ReferenceSize);

@@ -139,7 +139,6 @@ public sealed class PointerInput
         e.Delta = touch.Delta;
         e.Position = touch.Position;
         e.Hit = hit;
-        UpdateHover(e, hit);
         if (!e.Dragging && e.PointerDrag is { } drag && !e.Used && Vector2.Distance(e.Position, e.PressPosition) >= DragThreshold)
         {
             e.Dragging = true;
@@ -151,6 +150,9 @@ public sealed class PointerInput
         {
             Send<IDragHandler>(e.PointerDrag, h => h.OnDrag(e));
         }
+
+        // Hover follows the drag, so targets entered in this frame already see it in progress.
+        UpdateHover(e, hit);
     }
 
     private void End(SceneObject? hit)

@@ -83,7 +83,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         IsDragging = true;
         Velocity = Vector2.Zero;
-        dragStartPointer = PointerInView(e.Position);
+        // Measured from the press, so the content stays under the finger that has already moved past the drag threshold.
+        dragStartPointer = PointerInView(e.PressPosition);
         dragStartContent = Content.AnchoredPosition;
         lastContent = dragStartContent;
     }
