@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace PortKelm.Engine.Assets;
+
+/// <summary>
+/// The parts of a sprite that keep their size when it is drawn nine-sliced, in sprite units from each edge.
+/// </summary>
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom)
+{
+    public static SpriteBorder Uniform(float size) => new(size, size, size, size);
+
+    public bool IsEmpty => Left <= 0 && Top <= 0 && Right <= 0 && Bottom <= 0;
+}
+
+/// <summary>
+/// A picture that canvas images and world sprites draw: a bitmap or a vector drawing. Its natural size is in
+/// sprite units (one unit a reference pixel); vector sprites are rasterised for the size they are drawn at.
+/// </summary>
+public abstract class Sprite
+{
+    protected Sprite(string name, SKSize size)
+    {
+        Name = name;
+        Size = size;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Natural size in sprite units.</summary>
+    public SKSize Size { get; }
+
+    /// <summary>The nine-slice border; empty for sprites that only stretch.</summary>
+    public SpriteBorder Border { get; init; }
+
+    /// <summary>Width over height.</summary>
+    public float Aspect => Size.Height <= 0 ? 1 : Size.Width / Size.Height;
+
+    /// <summary>
+    /// Draws the part <paramref name="source"/> (in sprite units) into <paramref name="destination"/>.
+    /// <paramref name="pixelsPerUnit"/> is how many device pixels one sprite unit covers, so vector sprites can be
+    /// rasterised sharp for that scale.
+    /// </summary>
+    public abstract void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint);
+
+    /// <summary>Draws the whole sprite stretched into <paramref name="destination"/>, sharp at the canvas's scale.</summary>
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint paint)
+    {
+        var scale = DeviceScale(canvas) * Math.Max(destination.Width / Size.Width, destination.Height / Size.Height);
+        Draw(canvas, new SKRect(0, 0, Size.Width, Size.Height), destination, scale, paint);
+    }
+
+    /// <summary>Device pixels per canvas unit under the canvas's current matrix.</summary>
+    public static float DeviceScale(SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        return MathF.Sqrt((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY));
+    }
+}
