@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Tests.Fixtures;
@@ -51,7 +52,9 @@ public sealed class BattleSetupTests
             Mission = 3,
             EnergyCost = 6,
             Waves = [new BattleWave([new MissionSpawnDefinition(4, 12, "kingpin", 3, "Boss", null), new MissionSpawnDefinition(2, 9, "medic", null, null, null)])],
+            MultiplayBattleOptions = new MultiPlayOptions(true) { NumberOfRepeats = 5 },
         };
+        setup.Waves[0].Units[1].gear = [new GearInfo { Id = 4, StatRngSeed = long.MaxValue - 7, GearSetId = "fury", Slot = 2, Level = 7, Grade = 3 }];
 
         var json = JsonConvert.SerializeObject(setup);
         var read = JsonConvert.DeserializeObject<BattleSetup>(json)!;
@@ -60,6 +63,8 @@ public sealed class BattleSetupTests
         Assert.Equal(1_577_836_812_345, read.StartTimestamp);
         Assert.Equal(3, read.Waves[0].Units[0].AwakeningState);
         Assert.Equal(EnemyType.Boss, read.Waves[0].Units[0].EnemyType);
+        Assert.Equal(long.MaxValue - 7, read.Waves[0].Units[1].gear![0].StatRngSeed);
+        Assert.Equal(5, read.MultiplayBattleOptions.NumberOfRepeats);
     }
 
     [Fact]
