@@ -41,6 +41,7 @@ public sealed class FrameScheduler
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay lasts a finite, non-negative time.");
         }
 
+        EnsureMainThread();
         if (cancellation.IsCancellationRequested)
         {
             return Task.FromCanceled(cancellation);
@@ -63,12 +64,24 @@ public sealed class FrameScheduler
     {
         var source = new CancellationTokenSource();
         Delay(seconds, unscaledTime).ContinueWith(
-            static (_, state) => ((CancellationTokenSource)state!).Cancel(),
+            static (_, state) => CancelUnlessDisposed((CancellationTokenSource)state!),
             source,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         return source;
+    }
+
+    private static void CancelUnlessDisposed(CancellationTokenSource source)
+    {
+        try
+        {
+            source.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The owner finished with the source before the time ran out.
+        }
     }
 
     /// <summary>Real seconds from now until the next delay is due, or null when none is waiting.</summary>
@@ -91,12 +104,16 @@ public sealed class FrameScheduler
 
     internal void Enqueue(Action continuation)
     {
+        EnsureMainThread();
+        nextFrame.Add(continuation);
+    }
+
+    private void EnsureMainThread()
+    {
         if (!mainThread.IsMainThread)
         {
-            throw new InvalidOperationException("Frame yields are only awaited on the game's main thread.");
+            throw new InvalidOperationException("Frame yields and delays belong to the game's main thread; post to it first.");
         }
-
-        nextFrame.Add(continuation);
     }
 
     /// <summary>Serves posted work, the yields of the last frame and the delays that are due.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace PortKelm.Engine.Scenes;
@@ -58,7 +59,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>
-    /// Moves this object under <paramref name="newParent"/> (or to its scene's roots when null) as the last child.
+    /// Moves this object under <paramref name="newParent"/> (or to its scene's roots when null) as the last child;
+    /// under its present parent it stays where it is.
     /// With <paramref name="keepWorldPlacement"/> its world position, rotation and scale stay where they were;
     /// otherwise its local values do. The object joins the new parent's scene.
     /// </summary>
@@ -73,7 +75,6 @@ public sealed partial class SceneObject
 
         if (newParent == parent && (newParent is not null || rootScene is not null))
         {
-            SetAsLastSibling();
             return;
         }
 
@@ -169,9 +170,9 @@ public sealed partial class SceneObject
         Lifecycle.Refresh(this);
     }
 
-    private void KeepWorldPlacement(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, System.Numerics.Vector3 scale)
+    private void KeepWorldPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var parentScale = parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+        var parentScale = parent?.Transform.LossyScale ?? Vector3.One;
         Transform.Position = position;
         Transform.Rotation = rotation;
         Transform.LocalScale = new(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
