@@ -75,14 +75,20 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         var wrist = new Vec(joints.Wrist.X * body.Reach, joints.Wrist.Y);
         var k = K;
         var along = elbow.AngleTo(wrist);
+        var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
+        var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
+        if (holdsWeapon && poseName == PoseName.Attack && attack == Attack.Swing)
+        {
+            var tip = wrist + (WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale).Rotate(handTurn);
+            WeaponPainter.SwingArc(d, shoulder, tip);
+        }
+
         d.Cel(Limb(shoulder, elbow, wrist, [22 * k, 23 * k, 16 * k, 19 * k, 13 * k]), sleeve, () => ArmDetail(shoulder, elbow, wrist), shadow: 9);
         if (look.Outfit == Outfit.LoudShirt)
         {
             d.Cel(Limb(shoulder, shoulder.Lerp(elbow, 0.4), shoulder.Lerp(elbow, 0.75), [24 * k, 25 * k, 24 * k, 23 * k, 22 * k]), look.CoatColour, () => Pattern(look.CoatColour), shadow: 6);
         }
 
-        var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
-        var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
         d.At(wrist, along, () => d.Fill(Poly(new(-9, -14 * k), new(1, -14 * k), new(1, 14 * k), new(-9, 14 * k)), BareArms ? Palette.Ink : look.ShirtColour));
         d.At(wrist, handTurn, () =>
         {
@@ -95,7 +101,17 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         });
     }
 
+    // Big hands carry big weapons; a slim figure's pistol is no smaller than its fist.
+    private double WeaponScale => Math.Pow(K, 0.6);
+
     private void Weapon(Vec wrist, double turn)
+    {
+        var tip = new Vec(0, 0);
+        d.At(new(0, 0), 0, () => tip = DrawWeapon() * WeaponScale, WeaponScale);
+        muzzle = ToFigure(wrist + tip.Rotate(turn));
+    }
+
+    private Vec DrawWeapon()
     {
         Vec tip;
         if (poseName == PoseName.Attack && attack == Attack.Throw)
@@ -104,11 +120,6 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         }
         else
         {
-            if (poseName == PoseName.Attack && attack == Attack.Swing)
-            {
-                WeaponPainter.SwingArc(d, 150);
-            }
-
             if (poseName == PoseName.Attack && attack == Attack.Lunge)
             {
                 WeaponPainter.Thrust(d, 160);
@@ -117,7 +128,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
             tip = WeaponPainter.Draw(d, look.Weapon, look.Accent);
         }
 
-        muzzle = ToFigure(wrist + tip.Rotate(turn));
+        return tip;
     }
 
     private void Hand(bool open)
