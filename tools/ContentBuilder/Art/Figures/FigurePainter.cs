@@ -13,13 +13,41 @@ public sealed record FigurePoints(Vec Muzzle, Vec Impact, Vec Head);
 public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
 {
     private readonly BodyShape body = BodyShape.Of(look);
-    private readonly Pose pose = Stooped(Pose.For(WeaponPainter.AttackOf(look.Weapon), poseName), look);
+    private readonly Pose pose = Stance(Pose.For(WeaponPainter.AttackOf(look.Weapon), poseName), look, poseName);
     private readonly Attack attack = WeaponPainter.AttackOf(look.Weapon);
     private Vec muzzle;
 
     private double K => body.Limb;
 
-    private static Pose Stooped(Pose p, Look look) => p with { Lean = p.Lean + BodyShape.Stoop(look) };
+    /// <summary>
+    /// Suits the pose to the person: heavy builds stand wider, the old stoop, and at rest each family has its own
+    /// bearing (Road Kings lean back, the Lantern Clan waits low and ready, the Zorvu stand tall).
+    /// </summary>
+    private static Pose Stance(Pose p, Look look, PoseName name)
+    {
+        var spread = look.Build switch
+        {
+            Build.Slim => 0.9,
+            Build.Stocky or Build.Heavy => 1.12,
+            Build.Giant => 1.2,
+            _ => 1.0,
+        };
+        var (lean, drop) = name != PoseName.Idle ? (0.0, 0.0) : look.Family switch
+        {
+            "BIK" => (-4.0, 0.0),
+            "YAK" => (6.0, 10.0),
+            "ZRV" => (-1.0, -4.0),
+            _ => (0.0, 0.0),
+        };
+        Vec Widen(Vec v) => new(p.Hip.X + ((v.X - p.Hip.X) * spread), v.Y);
+        return p with
+        {
+            Hip = p.Hip + new Vec(0, drop),
+            Lean = p.Lean + lean + BodyShape.Stoop(look),
+            BackLeg = (Widen(p.BackLeg.Knee) + new Vec(0, drop * 0.5), Widen(p.BackLeg.Ankle)),
+            FrontLeg = (Widen(p.FrontLeg.Knee) + new Vec(0, drop * 0.5), Widen(p.FrontLeg.Ankle)),
+        };
+    }
 
     /// <summary>Draws the figure at the origin of the current space and says where its points are.</summary>
     public FigurePoints Paint()
