@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PortKelm.Desktop.Hosting;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Text;
 using SkiaSharp;
 
 namespace PortKelm.Desktop.Boot;
@@ -16,11 +17,10 @@ internal sealed class BootScreen : IGameSession, IDisposable
     private const string Logo = "PORT KELM";
 
     private readonly HarbourBackdrop backdrop = new();
-    private readonly SKTypeface heading = Fonts.Heading();
-    private readonly SKTypeface body = Fonts.Body();
     private readonly SKFont logoFont;
     private readonly SKFont labelFont;
     private readonly SKFont taglineFont;
+    private readonly SKFont buttonFont;
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly List<(SKPoint At, double Born)> rings = [];
@@ -31,9 +31,10 @@ internal sealed class BootScreen : IGameSession, IDisposable
 
     public BootScreen()
     {
-        logoFont = new SKFont(heading, 236);
-        labelFont = new SKFont(heading, 34);
-        taglineFont = new SKFont(body, 40);
+        logoFont = new SKFont(Fonts.Heading, 236);
+        labelFont = new SKFont(Fonts.Heading, 34);
+        buttonFont = new SKFont(Fonts.Heading, 46);
+        taglineFont = new SKFont(Fonts.Body, 40);
     }
 
     /// <summary>Called when the player starts after loading; the screen keeps showing until something replaces it.</summary>
@@ -100,8 +101,7 @@ internal sealed class BootScreen : IGameSession, IDisposable
         logoFont.Dispose();
         labelFont.Dispose();
         taglineFont.Dispose();
-        heading.Dispose();
-        body.Dispose();
+        buttonFont.Dispose();
         paint.Dispose();
         stroke.Dispose();
     }
@@ -168,8 +168,7 @@ internal sealed class BootScreen : IGameSession, IDisposable
         DrawSlant(canvas, x, y, w, h, Blend(Palette.Gold, new SKColor(0xff, 0xe2, 0x8a), pulse));
         DrawSlant(canvas, x + 8, y, w, h * 0.36f, SKColors.White.WithAlpha(60));
         paint.Color = Palette.Ink;
-        using var font = new SKFont(heading, 46);
-        canvas.DrawText("TAP TO START", 960 + (h * 0.12f), y + (h * 0.68f), SKTextAlign.Center, font, paint);
+        canvas.DrawText("TAP TO START", 960 + (h * 0.12f), y + (h * 0.68f), SKTextAlign.Center, buttonFont, paint);
     }
 
     private void DrawRings(SKCanvas canvas)

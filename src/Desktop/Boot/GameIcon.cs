@@ -1,3 +1,4 @@
+using PortKelm.Engine.Text;
 using SkiaSharp;
 
 namespace PortKelm.Desktop.Boot;
@@ -19,8 +20,7 @@ internal static class GameIcon
         canvas.Restore();
         canvas.DrawPath(badge, gold);
         canvas.DrawPath(badge, outline);
-        using var typeface = Fonts.Heading();
-        using var font = new SKFont(typeface, 34) { Embolden = false };
+        using var font = new SKFont(Fonts.Heading, 34);
         using var text = new SKPaint { Color = Palette.Ink, IsAntialias = true };
         canvas.DrawText("PK", 33, 46, SKTextAlign.Center, font, text);
     }

@@ -1,3 +1,4 @@
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Audio;
 
 namespace PortKelm.Engine.Tests.Audio;
@@ -59,5 +60,26 @@ public sealed class WavDecoderTests
         var error = Assert.Throws<InvalidDataException>(() => WavDecoder.Decode(WavFiles.Build(2, 1, 8000, 4, [0, 0]), "adpcm"));
 
         Assert.Contains("unsupported", error.Message);
+    }
+
+    [Fact]
+    public void Clips_load_by_path_from_a_content_folder()
+    {
+        var root = Directory.CreateTempSubdirectory("sounds-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Sounds"));
+            File.WriteAllBytes(Path.Combine(root, "Sounds", "Click.wav"), WavFiles.Pcm16(AudioMixer.SampleRate, 2, 100, -100));
+            var store = new AssetStore(root);
+            AudioAssets.RegisterWith(store);
+
+            var clip = store.Load<AudioClip>("Sounds/Click");
+
+            Assert.Equal(("Sounds/Click", 1), (clip.Name, clip.FrameCount));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -1,0 +1,107 @@
+using PortKelm.Engine.Scenes;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Canvas;
+
+/// <summary>
+/// Draws canvases onto a Skia canvas in window pixels: the same code draws to the window's GL surface and to
+/// memory. A canvas draws its own subtree, parents before children, and leaves nested canvases to their own
+/// turn in the sort order.
+/// </summary>
+public static class CanvasRenderer
+{
+    /// <summary>Draws every shown canvas, back to front, after laying them out.</summary>
+    public static void DrawAll(SKCanvas target, CanvasSystem system)
+    {
+        system.LayOut();
+        foreach (var canvas in system.ShownInDrawOrder())
+        {
+            Draw(target, system, canvas);
+        }
+    }
+
+    /// <summary>Draws one canvas, for hosts that interleave canvases with world sprites by sort order.</summary>
+    public static void Draw(SKCanvas target, CanvasSystem system, UiCanvas canvas)
+    {
+        target.Save();
+        ClipToAncestorMasks(target, system, canvas.SceneObject);
+        DrawSubtree(target, system, canvas.SceneObject, GroupAlpha(canvas.SceneObject.Parent), isRoot: true);
+        target.Restore();
+    }
+
+    private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot)
+    {
+        if (!node.ActiveSelf || node.Transform is not RectTransform rect || !isRoot && node.GetComponent<UiCanvas>() is not null)
+        {
+            return;
+        }
+
+        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            alpha *= group.Alpha;
+        }
+
+        if (alpha <= 0.001f)
+        {
+            return;
+        }
+
+        var matrix = system.ElementToScreen(rect);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                target.SetMatrix(matrix);
+                graphic.Draw(target, alpha);
+            }
+        }
+
+        var masked = node.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        if (masked)
+        {
+            target.Save();
+            target.SetMatrix(matrix);
+            target.ClipRect(rect.Rect, antialias: true);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawSubtree(target, system, children[i], alpha, isRoot: false);
+        }
+
+        if (masked)
+        {
+            target.Restore();
+        }
+    }
+
+    private static void ClipToAncestorMasks(SKCanvas target, CanvasSystem system, SceneObject node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && parent.Transform is RectTransform rect)
+            {
+                target.SetMatrix(system.ElementToScreen(rect));
+                target.ClipRect(rect.Rect, antialias: true);
+            }
+        }
+
+        target.ResetMatrix();
+    }
+
+    private static float GroupAlpha(SceneObject? node)
+    {
+        var alpha = 1f;
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        return alpha;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Context;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Canvas;
+
+/// <summary>
+/// The canvases of one engine context: which exist, how they sort, the window they are fitted to, and the
+/// per-frame layout that runs before anything is drawn or hit.
+/// </summary>
+public sealed class CanvasSystem
+{
+    private readonly List<UiCanvas> canvases = [];
+    private readonly List<string> layers = ["Background", "Default", "Units", "AboveUnits", "Ui", "Overlay"];
+
+    private CanvasSystem(EngineContext context)
+    {
+        // Layouts are rebuilt after all game code of a frame, so what is drawn and read next is up to date.
+        context.Host.Draw += LayOut;
+    }
+
+    public static CanvasSystem Current => EngineContext.Current.Slot(() => new CanvasSystem(EngineContext.Current));
+
+    /// <summary>The window the screen canvases are fitted to; the reference size until the host says otherwise.</summary>
+    public ScreenFit Screen { get; private set; } = ScreenFit.For(UiCanvas.ReferenceSize);
+
+    /// <summary>Every canvas that has woken and not been destroyed.</summary>
+    public IReadOnlyList<UiCanvas> All => canvases;
+
+    /// <summary>Sorting layers from back to front; a layer not listed sorts with "Default".</summary>
+    public IList<string> Layers => layers;
+
+    /// <summary>The window size in pixels, as the host reports it every frame.</summary>
+    public void SetWindowSize(Vector2 pixels) => Screen = ScreenFit.For(pixels);
+
+    /// <summary>The rank of a sorting layer, back to front.</summary>
+    public int LayerRank(string layer)
+    {
+        var index = layers.IndexOf(layer);
+        return index >= 0 ? index : Math.Max(0, layers.IndexOf("Default"));
+    }
+
+    /// <summary>Canvases that are shown, back to front: by layer, then order, then the order they woke in.</summary>
+    public List<UiCanvas> ShownInDrawOrder() =>
+        [.. canvases.Where(c => c.IsShown).Select((c, i) => (c, i)).OrderBy(x => LayerRank(x.c.SortingLayer)).ThenBy(x => x.c.SortingOrder).ThenBy(x => x.i).Select(x => x.c)];
+
+    /// <summary>Rebuilds the layout of every shown root canvas; the frame calls it before drawing and hit testing.</summary>
+    public void LayOut()
+    {
+        foreach (var canvas in canvases)
+        {
+            if (canvas.ParentCanvas is null && canvas.SceneObject.ActiveInHierarchy)
+            {
+                CanvasLayout.Rebuild(canvas.Rect);
+            }
+        }
+    }
+
+    /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
+    public SKMatrix ElementToScreen(RectTransform element)
+    {
+        var canvas = element.Owner.GetComponentInParent<UiCanvas>(includeInactive: true)?.RootCanvas;
+        var toScreen = canvas is { Mode: CanvasMode.World, Camera: { } camera } ? camera.WorldToScreen : Screen.CanvasToScreen;
+        var m = element.LocalToWorld * toScreen;
+        return new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44);
+    }
+
+    /// <summary>The point of an element's own space under a window point, or none when the element is seen edge-on.</summary>
+    public Vector2? ScreenToLocal(RectTransform element, Vector2 screen)
+    {
+        if (!ElementToScreen(element).TryInvert(out var inverse))
+        {
+            return null;
+        }
+
+        var local = inverse.MapPoint(screen.X, screen.Y);
+        return new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>The window point of a point in an element's own space.</summary>
+    public Vector2 LocalToScreen(RectTransform element, Vector2 local)
+    {
+        var screen = ElementToScreen(element).MapPoint(local.X, local.Y);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The window point of a world point seen through a camera.</summary>
+    public static Vector2 WorldToScreen(IWorldCamera camera, Vector3 world)
+    {
+        var p = Vector4.Transform(new Vector4(world, 1), camera.WorldToScreen);
+        return new Vector2(p.X, p.Y) / (p.W == 0 ? 1 : p.W);
+    }
+
+    internal void Register(UiCanvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+        {
+            canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(UiCanvas canvas) => canvases.Remove(canvas);
+}

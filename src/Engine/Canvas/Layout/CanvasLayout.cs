@@ -1,0 +1,150 @@
+using System.Numerics;
+using PortKelm.Engine.Scenes;
+
+namespace PortKelm.Engine.Canvas.Layout;
+
+/// <summary>
+/// Rebuilds the layouts of a canvas subtree: widths first, everywhere, then heights, so that wrapped text knows
+/// its width before it is asked for its height. Inactive children and those that ignore layout take no cell.
+/// </summary>
+public static class CanvasLayout
+{
+    /// <summary>Lays out the subtree under <paramref name="root"/> now, so its sizes can be read at once.</summary>
+    public static void Rebuild(RectTransform root)
+    {
+        var pass = new Pass();
+        for (var axis = 0; axis < 2; axis++)
+        {
+            pass.Measured.Clear();
+            pass.Arrange(root.Owner, axis);
+        }
+    }
+
+    /// <summary>What an element asks for along an axis: its layout group's needs, its content's, or its present size.</summary>
+    public static AxisSize Measure(SceneObject element, int axis) => new Pass().Measure(element, axis);
+
+    private sealed class Pass
+    {
+        public Dictionary<SceneObject, AxisSize> Measured { get; } = [];
+
+        public void Arrange(SceneObject element, int axis)
+        {
+            if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            Fit(element, rect, axis);
+            if (element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                Place(group, rect, axis);
+            }
+
+            var children = element.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                Arrange(children[i], axis);
+            }
+        }
+
+        public AxisSize Measure(SceneObject element, int axis)
+        {
+            if (Measured.TryGetValue(element, out var known))
+            {
+                return known;
+            }
+
+            var rect = (RectTransform)element.Transform;
+            var size = Own(element, rect, axis);
+            if (element.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } overrides)
+            {
+                size = overrides.Apply(size, axis);
+            }
+
+            Measured[element] = size;
+            return size;
+        }
+
+        private AxisSize Own(SceneObject element, RectTransform rect, int axis)
+        {
+            if (element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                return group.Measure(axis, [.. LayoutChildren(element).Select(c => Measure(c, axis))], rect);
+            }
+
+            foreach (var component in element.Components)
+            {
+                if (component is ILayoutSource { LayoutSize: { } asked } && component.IsActiveAndEnabled)
+                {
+                    return axis == 0 ? asked.Width : asked.Height;
+                }
+            }
+
+            return AxisSize.Fixed(axis == 0 ? rect.Width : rect.Height);
+        }
+
+        private void Fit(SceneObject element, RectTransform rect, int axis)
+        {
+            if (element.GetComponent<ContentFitter>() is not { IsActiveAndEnabled: true } fitter || fitter.Along(axis) == FitMode.None)
+            {
+                return;
+            }
+
+            var wanted = Measure(element, axis);
+            var length = fitter.Along(axis) == FitMode.Min ? wanted.Min : wanted.Preferred;
+            SetLength(rect, axis, length);
+            Measured.Clear();
+        }
+
+        private void Place(LayoutGroup group, RectTransform rect, int axis)
+        {
+            var children = LayoutChildren(group.SceneObject).ToList();
+            var sizes = children.Select(c => Measure(c, axis)).ToList();
+            var slots = group.Arrange(axis, sizes, rect);
+            var controls = group.Controls(axis);
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = (RectTransform)children[i].Transform;
+                var (start, length) = slots[i];
+                if (!controls)
+                {
+                    length = axis == 0 ? child.Width : child.Height;
+                }
+
+                PlaceChild(child, axis, start, length);
+            }
+        }
+
+        private static IEnumerable<SceneObject> LayoutChildren(SceneObject element) =>
+            element.Children.Where(c => c.ActiveSelf && c.Transform is RectTransform && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true });
+
+        private static void PlaceChild(RectTransform child, int axis, float start, float length)
+        {
+            // Placed children hang from the group's top-left corner on the axis being laid out.
+            var anchorMin = child.AnchorMin;
+            var anchorMax = child.AnchorMax;
+            var position = child.AnchoredPosition;
+            var delta = child.SizeDelta;
+            if (axis == 0)
+            {
+                child.AnchorMin = new Vector2(0, anchorMin.Y);
+                child.AnchorMax = new Vector2(0, anchorMax.Y);
+                child.SizeDelta = new Vector2(length, delta.Y);
+                child.AnchoredPosition = new Vector2(start + (length * child.Pivot.X), position.Y);
+            }
+            else
+            {
+                child.AnchorMin = new Vector2(anchorMin.X, 0);
+                child.AnchorMax = new Vector2(anchorMax.X, 0);
+                child.SizeDelta = new Vector2(delta.X, length);
+                child.AnchoredPosition = new Vector2(position.X, start + (length * child.Pivot.Y));
+            }
+        }
+
+        private static void SetLength(RectTransform rect, int axis, float length)
+        {
+            var size = rect.Size;
+            rect.Size = axis == 0 ? new Vector2(length, size.Y) : new Vector2(size.X, length);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using PortKelm.Engine.Scenes;
+
+namespace PortKelm.Engine.Canvas;
+
+/// <summary>Where a canvas is drawn.</summary>
+public enum CanvasMode
+{
+    /// <summary>Over the window, in reference units scaled as a whole to it.</summary>
+    Screen,
+
+    /// <summary>In the world, placed by its transform and seen through a camera (labels over units and tiles).</summary>
+    World,
+}
+
+/// <summary>
+/// A surface of canvas elements drawn as one: the object it sits on and every descendant up to the next
+/// canvas. A canvas under another is nested: it still follows its parent's rectangle, but has its own sorting
+/// layer, order and enabled switch. A switched-off canvas is neither drawn nor hit, and everything under it
+/// goes on updating.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    /// <summary>The size of the window's canvas in reference units.</summary>
+    public static readonly System.Numerics.Vector2 ReferenceSize = new(1920, 1080);
+
+    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+
+    /// <summary>Canvases and world sprites are sorted by layer (see <see cref="CanvasSystem.LayerRank"/>), then by order.</summary>
+    public string SortingLayer { get; set; } = "Default";
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The camera a world canvas is seen through; screen canvases ignore it.</summary>
+    public IWorldCamera? Camera { get; set; }
+
+    public RectTransform Rect => Transform as RectTransform
+        ?? throw new InvalidOperationException($"UiCanvas on \"{SceneObject.Name}\" needs a RectTransform.");
+
+    /// <summary>The nearest canvas above this one, or none for a root canvas.</summary>
+    public UiCanvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<UiCanvas>(includeInactive: true);
+
+    public UiCanvas RootCanvas => ParentCanvas?.RootCanvas ?? this;
+
+    /// <summary>Drawn and hit: active, switched on, and so is every canvas above it.</summary>
+    public bool IsShown => IsActiveAndEnabled && (ParentCanvas?.IsShown ?? true);
+
+    /// <summary>Makes a root screen canvas of the reference size, on a new object.</summary>
+    public static UiCanvas CreateScreen(string name, int sortingOrder = 0)
+    {
+        var rect = new RectTransform();
+        var sceneObject = new SceneObject(name, rect);
+        rect.Place(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, ReferenceSize);
+        return sceneObject.Attach(new UiCanvas { SortingOrder = sortingOrder });
+    }
+
+    protected override void Awake() => CanvasSystem.Current.Register(this);
+
+    protected override void OnDestroy() => CanvasSystem.Current.Unregister(this);
+}

@@ -1,0 +1,59 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Canvas.Layout;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Widgets;
+
+/// <summary>
+/// A sprite in a rectangle, tinted: stretched, nine-sliced or partly filled, optionally keeping its aspect,
+/// mirrored, and turned with its rectangle's rotation. Without a sprite it fills the rectangle with its colour.
+/// </summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    public ImageMode Mode { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>The share shown of a filled image, from 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Fills from the right (horizontal), from the top (vertical) or anticlockwise (radial).</summary>
+    public bool FillFromEnd { get; set; }
+
+    public bool PreserveAspect { get; set; }
+
+    public bool MirrorX { get; set; }
+
+    public bool MirrorY { get; set; }
+
+    /// <summary>Whether a sliced image draws its middle.</summary>
+    public bool FillCenter { get; set; } = true;
+
+    /// <summary>Its natural size, for layouts: the sprite's, when there is one.</summary>
+    public override (AxisSize Width, AxisSize Height)? LayoutSize =>
+        Sprite is { } sprite && Mode != ImageMode.Sliced ? (new AxisSize(0, sprite.Size.Width, 0), new AxisSize(0, sprite.Size.Height, 0)) : null;
+
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Tinted(alpha) };
+        var rect = Rect.Rect;
+        if (Sprite is null)
+        {
+            if (Mode == ImageMode.Filled)
+            {
+                canvas.ClipRect(rect);
+            }
+
+            canvas.DrawRect(rect, paint);
+            return;
+        }
+
+        // The tint multiplies the sprite's own colours.
+        paint.ColorFilter = Color == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tinted(1), SKBlendMode.Modulate);
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(Color.Alpha * alpha, 0, 255));
+        ImageDrawing.Draw(canvas, Sprite, rect, new ImageLook(Mode, FillMethod, FillAmount, FillFromEnd, PreserveAspect, MirrorX, MirrorY, FillCenter), paint);
+    }
+}

@@ -1,0 +1,123 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Text;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Widgets;
+
+/// <summary>
+/// Text in a rectangle: rich tags, wrapping, shrinking to fit, an outline, pages and a visible-character limit.
+/// The layout is measured with the same fonts that draw it and kept until the text, settings or box change, so
+/// overflow can be asked for without drawing.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string text = "";
+    private TextSettings settings = new();
+    private TextLayout? layout;
+    private SKSize layoutBox;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (text != value)
+            {
+                text = value ?? "";
+                layout = null;
+            }
+        }
+    }
+
+    public TextSettings Settings
+    {
+        get => settings;
+        set
+        {
+            settings = value;
+            layout = null;
+        }
+    }
+
+    public float OutlineWidth { get; set; }
+
+    public SKColor OutlineColor { get; set; } = new(0x0d, 0x0b, 0x16);
+
+    /// <summary>The page shown of a paged text, from 0.</summary>
+    public int Page { get; set; }
+
+    /// <summary>Characters shown from the start; the rest is hidden.</summary>
+    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>Inline sprites by the name in their tag; without a resolver, from the "Sprites/" assets.</summary>
+    public Func<string, Sprite?>? SpriteResolver { get; set; }
+
+    /// <summary>The text as laid out in the rectangle at its present size.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var size = Rect.Size;
+            var box = new SKSize(size.X, size.Y);
+            if (layout is null || layoutBox != box)
+            {
+                layout = TextLayouter.Build(text, settings, box, name => ResolveSprite(name)?.Aspect ?? 1);
+                layoutBox = box;
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>True when the text runs past its rectangle even after any shrinking.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    public int PageCount => Layout.Pages.Count;
+
+    /// <summary>Characters of the text without its tags.</summary>
+    public int CharacterCount => Layout.CharacterCount;
+
+    /// <summary>The text's own size: one line's width unwrapped, and its height at the present width.</summary>
+    public override (AxisSize Width, AxisSize Height)? LayoutSize
+    {
+        get
+        {
+            var unwrapped = TextLayouter.Build(text, settings with { Wrap = false, ShrinkToFit = false }, new SKSize(float.MaxValue, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
+            var width = Math.Max(Rect.Width, 1);
+            var wrapped = TextLayouter.Build(text, settings with { ShrinkToFit = false }, new SKSize(width, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
+            return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
+        }
+    }
+
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        var rect = Rect.Rect;
+        canvas.Translate(rect.Left, rect.Top);
+        var paint = new TextPaint
+        {
+            Color = Color,
+            Alpha = alpha,
+            OutlineWidth = OutlineWidth,
+            OutlineColor = OutlineColor,
+            Page = Page,
+            VisibleCharacters = MaxVisibleCharacters,
+        };
+        TextPainter.Draw(canvas, Layout, paint, (name, box, a) => DrawSprite(canvas, name, box, a));
+    }
+
+    private void DrawSprite(SKCanvas canvas, string name, SKRect box, float alpha)
+    {
+        if (ResolveSprite(name) is not { } sprite)
+        {
+            return;
+        }
+
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1))) };
+        sprite.Draw(canvas, box, paint);
+    }
+
+    private Sprite? ResolveSprite(string name) =>
+        SpriteResolver is { } resolve ? resolve(name) : Assets.Assets.TryLoad<Sprite>("Sprites/" + name);
+}
