@@ -1,11 +1,94 @@
+using PortKelm.Desktop.Audio;
+using PortKelm.Desktop.Boot;
+using PortKelm.Desktop.Hosting;
+using PortKelm.Desktop.Launch;
+using PortKelm.Desktop.Window;
+using PortKelm.Engine.Audio;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Files;
+using PortKelm.Engine.Platform;
+using static SDL.SDL3;
+
 namespace PortKelm.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
+    private const int Failure = 1;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Port Kelm");
-        return args.Length == 0 ? 0 : 2;
+        var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        switch (CommandLine.Parse(args, version))
+        {
+            case CommandLine.Result.Exit exit:
+                (exit.Code == 0 ? Console.Out : Console.Error).WriteLine(exit.Text);
+                return exit.Code;
+            case CommandLine.Result.Run run:
+                return Launch(run.Options, version);
+            default:
+                return Failure;
+        }
+    }
+
+    private static int Launch(LaunchOptions options, string version)
+    {
+        var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable));
+        if (DataFolder.Prepare(dataFolder) is { } problem)
+        {
+            return Refuse(problem);
+        }
+
+        using var folderLock = FolderLock.TryAcquire(dataFolder);
+        if (folderLock is null)
+        {
+            return Refuse($"Port Kelm is already running on the data folder '{dataFolder}'.");
+        }
+
+        if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO | SDL.SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            return Refuse("Port Kelm needs a display to open its window: " + SDL_GetError());
+        }
+
+        try
+        {
+            return Play(dataFolder, version);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int Play(string dataFolder, string version)
+    {
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open();
+        }
+        catch (InvalidOperationException e)
+        {
+            return Refuse("Port Kelm could not open its window: " + e.Message);
+        }
+
+        using (window)
+        using (var context = EngineContext.Create())
+        using (var quit = new QuitSignal())
+        using (var audio = AudioDevice.Open(AudioMixer.Current))
+        using (var boot = new BootScreen())
+        {
+            var platform = new DesktopPlatform(dataFolder, version, quit);
+            Device.Use(platform);
+            new DesktopHost(window, boot, platform, quit, audio).Run();
+        }
+
+        return 0;
+    }
+
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        return Failure;
     }
 }

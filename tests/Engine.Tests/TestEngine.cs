@@ -28,7 +28,14 @@ internal sealed class TestEngine : IDisposable
         Scenes.Register(name, build);
         var load = Scenes.LoadAsync(name, mode);
         Runner.RunFrames(1);
-        return load.Result;
+        return Finished(load);
+    }
+
+    /// <summary>The result of a task that must have finished by now.</summary>
+    public static T Finished<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, $"The task is {task.Status}.");
+        return task.Result;
     }
 
     /// <summary>Loads a scene whose single root is returned, live and started.</summary>

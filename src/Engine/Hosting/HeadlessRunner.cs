@@ -58,7 +58,12 @@ public sealed class HeadlessRunner
         var end = Context.Clock.UnscaledTime + timeoutSeconds;
         while (!condition())
         {
-            if (Host.HasQuit || Context.Clock.UnscaledTime >= end)
+            if (Host.HasQuit)
+            {
+                throw new InvalidOperationException("The game quit before the condition held.");
+            }
+
+            if (Context.Clock.UnscaledTime >= end)
             {
                 throw new TimeoutException($"The condition did not hold within {timeoutSeconds} seconds of game time.");
             }

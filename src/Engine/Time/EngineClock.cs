@@ -6,10 +6,9 @@ namespace PortKelm.Engine.Time;
 /// </summary>
 public sealed class EngineClock
 {
-    private static readonly DateTime DefaultDate = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
     private float timeScale = 1f;
-    private DateTime dateAtSet = DefaultDate;
+    // The one reading of the wall-clock date; from here on the date advances with the game's unscaled time.
+    private DateTime dateAtSet = DateTime.UtcNow;
     private double unscaledAtDateSet;
 
     /// <summary>Scaled game seconds since start; stands still while the time scale is 0.</summary>
@@ -42,10 +41,10 @@ public sealed class EngineClock
         }
     }
 
-    /// <summary>The frame rate the game asks for; the window paces frames to the display whatever this says.</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
-    /// <summary>The current UTC date; it advances with unscaled time from the last date that was set.</summary>
+    /// <summary>
+    /// The current UTC date: the wall-clock date when the clock was made, or the last one set, advanced by the
+    /// unscaled time since.
+    /// </summary>
     public DateTime UtcNow => dateAtSet.AddSeconds(UnscaledTime - unscaledAtDateSet);
 
     /// <summary>Sets the current UTC date; from now on it advances with unscaled time.</summary>

@@ -63,12 +63,24 @@ public sealed class FrameScheduler
     {
         var source = new CancellationTokenSource();
         Delay(seconds, unscaledTime).ContinueWith(
-            static (_, state) => ((CancellationTokenSource)state!).Cancel(),
+            static (_, state) => CancelUnlessDisposed((CancellationTokenSource)state!),
             source,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
         return source;
+    }
+
+    private static void CancelUnlessDisposed(CancellationTokenSource source)
+    {
+        try
+        {
+            source.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The owner finished with the source before the time ran out.
+        }
     }
 
     /// <summary>Real seconds from now until the next delay is due, or null when none is waiting.</summary>

@@ -111,6 +111,64 @@ public sealed class LifecycleTests
         Assert.False(child.Exists);
     }
 
+    [Fact]
+    public void Disabling_a_component_stops_its_hooks_and_a_start_waits_until_it_is_enabled()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+        var root = engine.LoadRoot();
+        var probe = root.Attach(new Probe("p", log));
+
+        probe.Enabled = false;
+        engine.Runner.RunFrames(1);
+        probe.Enabled = true;
+        engine.Runner.RunFrames(1);
+
+        Assert.Equal(["p.Awake", "p.OnEnable", "p.OnDisable", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate"], log);
+    }
+
+    [Fact]
+    public void A_removed_component_stops_existing_at_once_and_is_destroyed_at_the_end_of_the_frame()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+        var root = engine.LoadRoot();
+        var probe = root.Attach(new Probe("p", log));
+        engine.Runner.RunFrames(1);
+        log.Clear();
+
+        probe.Remove();
+
+        Assert.False(probe.Exists);
+        Assert.Null(root.GetComponent<Probe>());
+        engine.Runner.RunFrames(1);
+        Assert.Equal(["p.OnDisable", "p.OnDestroy"], log);
+        Assert.Empty(root.Components);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_reported_and_the_others_still_run()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+
+        engine.Load("Test", scene =>
+        {
+            var root = scene.Add(new SceneObject("Root"));
+            root.Attach(new FailsToWake());
+            root.Attach(new Probe("after", log));
+        });
+
+        Assert.Equal(["after.Awake", "after.OnEnable", "after.Start", "after.Update", "after.LateUpdate"], log);
+        Assert.Equal("no wake", Assert.Single(engine.Errors).Message);
+        engine.Errors.Clear();
+    }
+
+    private sealed class FailsToWake : Component
+    {
+        protected override void Awake() => throw new InvalidOperationException("no wake");
+    }
+
     private sealed class WiredView : Component
     {
         public required SceneObject Label { get; init; }

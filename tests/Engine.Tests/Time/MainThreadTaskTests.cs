@@ -97,12 +97,14 @@ public sealed class MainThreadTaskTests
     {
         using var engine = new TestEngine();
         var month = TimeSpan.FromDays(30).TotalSeconds;
+        var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        engine.Context.Clock.SetUtcNow(start);
 
         var delay = Clock.Delay(month, unscaledTime: true);
         engine.Runner.RunUntil(() => delay.IsCompleted, timeoutSeconds: month * 2);
 
         Assert.InRange(engine.Context.Clock.FrameCount, 1, 3);
-        Assert.Equal(new DateTime(2026, 1, 31, 0, 0, 0, DateTimeKind.Utc), engine.Context.Clock.UtcNow, TimeSpan.FromSeconds(1));
+        Assert.Equal(start.AddDays(30), engine.Context.Clock.UtcNow, TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -116,6 +118,19 @@ public sealed class MainThreadTaskTests
 
         Assert.True(delay.IsCanceled);
         Assert.Throws<ArgumentOutOfRangeException>(() => { _ = Clock.Delay(-1); });
+    }
+
+    [Fact]
+    public void A_clock_cancellation_fires_after_its_time_on_the_main_thread()
+    {
+        using var engine = new TestEngine();
+
+        using var timeout = engine.Context.Scheduler.CancelAfter(0.5);
+        engine.Runner.RunFor(0.4);
+        Assert.False(timeout.IsCancellationRequested);
+
+        engine.Runner.RunFor(0.2);
+        Assert.True(timeout.IsCancellationRequested);
     }
 
     [Fact]

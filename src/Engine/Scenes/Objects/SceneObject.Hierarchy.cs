@@ -58,7 +58,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>
-    /// Moves this object under <paramref name="newParent"/> (or to its scene's roots when null) as the last child.
+    /// Moves this object under <paramref name="newParent"/> (or to its scene's roots when null) as the last child;
+    /// under its present parent it stays where it is.
     /// With <paramref name="keepWorldPlacement"/> its world position, rotation and scale stay where they were;
     /// otherwise its local values do. The object joins the new parent's scene.
     /// </summary>
@@ -73,7 +74,6 @@ public sealed partial class SceneObject
 
         if (newParent == parent && (newParent is not null || rootScene is not null))
         {
-            SetAsLastSibling();
             return;
         }
 

@@ -1,0 +1,119 @@
+using PortKelm.Engine.Platform;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace PortKelm.Desktop.Window;
+
+/// <summary>The game's one window: created at 1280 x 720, resizable down to a minimum, full screen on F11.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Port Kelm";
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
+    private const int MinimumWidth = 640;
+    private const int MinimumHeight = 360;
+
+    private readonly SDL.SDL_Window* window;
+    private bool fullScreen;
+
+    private GameWindow(SDL.SDL_Window* window, IDrawSurface surface)
+    {
+        this.window = window;
+        Surface = surface;
+    }
+
+    public IDrawSurface Surface { get; }
+
+    public SDL.SDL_WindowID Id => SDL_GetWindowID(window);
+
+    /// <summary>Opens the window, on GL when the machine has it; throws with SDL's reason when there is no display.</summary>
+    public static GameWindow Open()
+    {
+        GlSurface.PrepareAttributes();
+        var flags = SDL.SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL.SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL.SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var surface = window is null ? null : (IDrawSurface?)GlSurface.TryCreate(window);
+        if (surface is null)
+        {
+            if (window is not null)
+            {
+                SDL_DestroyWindow(window);
+            }
+
+            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+            if (window is null)
+            {
+                throw new InvalidOperationException(SDL_GetError());
+            }
+
+            surface = new PixelSurface(window);
+        }
+
+        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        SetIcon(window);
+        return new GameWindow(window, surface);
+    }
+
+    /// <summary>The window's size in pixels, which is larger than its size in points on a dense display.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>Pixels per point: what turns a mouse position into a pixel position.</summary>
+    public float PixelsPerPoint
+    {
+        get
+        {
+            var density = SDL_GetWindowPixelDensity(window);
+            return density > 0 ? density : 1;
+        }
+    }
+
+    /// <summary>The display's refresh rate, or 60 when it does not say.</summary>
+    public double RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is not null && mode->refresh_rate > 1 ? mode->refresh_rate : 60;
+        }
+    }
+
+    public Letterbox View => Letterbox.Fit(PixelSize.Width, PixelSize.Height);
+
+    public void ToggleFullScreen()
+    {
+        fullScreen = !fullScreen;
+        SDL_SetWindowFullscreen(window, fullScreen);
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    private static void SetIcon(SDL.SDL_Window* window)
+    {
+        const int size = 64;
+        var info = new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            Boot.GameIcon.Draw(canvas, size);
+        }
+
+        var icon = SDL_CreateSurfaceFrom(size, size, SDL.SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (icon is not null)
+        {
+            SDL_SetWindowIcon(window, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace PortKelm.Desktop.Window;
+
+/// <summary>Skia drawing on the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlSurface : IDrawSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL.SDL_Window* window;
+    private readonly SDL.SDL_GLContextState* glContext;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private (int Width, int Height) size;
+
+    private GlSurface(SDL.SDL_Window* window, SDL.SDL_GLContextState* glContext, GRContext context, bool vsync)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.context = context;
+        HasVerticalSync = vsync;
+    }
+
+    public bool HasVerticalSync { get; }
+
+    /// <summary>Asks for what the GL context needs before the window is made.</summary>
+    public static void PrepareAttributes()
+    {
+        SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
+
+    /// <summary>A surface on the GL context of <paramref name="window"/>, or null when GL is not available.</summary>
+    public static GlSurface? TryCreate(SDL.SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext is null)
+        {
+            return null;
+        }
+
+        SDL_GL_MakeCurrent(window, glContext);
+        var vsync = SDL_GL_SetSwapInterval(1);
+        var glInterface = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (context is null)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+
+        return new GlSurface(window, glContext, context, vsync);
+    }
+
+    public SKCanvas BeginFrame(int width, int height)
+    {
+        if (surface is null || size != (width, height))
+        {
+            Rebuild(width, height);
+        }
+
+        return surface!.Canvas;
+    }
+
+    public void Present()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseTarget();
+        context.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+
+    private void Rebuild(int width, int height)
+    {
+        ReleaseTarget();
+        size = (width, height);
+        target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException("Skia could not draw on the window's GL framebuffer.");
+    }
+
+    private void ReleaseTarget()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        surface = null;
+        target = null;
+    }
+}

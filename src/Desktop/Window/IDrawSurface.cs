@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace PortKelm.Desktop.Window;
+
+/// <summary>Where a frame is drawn: the window's GL framebuffer, or its plain pixel surface without GL.</summary>
+internal interface IDrawSurface : IDisposable
+{
+    /// <summary>True when frames wait for the display's vertical blank on presenting.</summary>
+    bool HasVerticalSync { get; }
+
+    /// <summary>A canvas covering the whole window at <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    SKCanvas BeginFrame(int width, int height);
+
+    void Present();
+}

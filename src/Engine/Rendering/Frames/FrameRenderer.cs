@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>
+/// Draws one frame: every visible world renderer through the main camera and every screen layer, back to front
+/// in one order by sorting layer and order. The same code draws into the window and into memory.
+/// </summary>
+public sealed class FrameRenderer
+{
+    private static readonly Comparison<Entry> BackToFront = (a, b) => a.Key.CompareTo(b.Key);
+
+    private readonly List<Entry> entries = [];
+
+    private readonly record struct Entry(SortKey Key, Renderer? Renderer, IScreenLayer? Layer);
+
+    public SKColor Background { get; set; } = new(0x0d, 0x0b, 0x16);
+
+    /// <summary>Sorts what the frame shows; split from drawing so that its cost can be measured alone.</summary>
+    public void Sort(ViewSize view)
+    {
+        var world = RenderWorld.Current;
+        world.View = view;
+        entries.Clear();
+        var layers = SortingLayers.Current;
+        var sequence = 0;
+        if (world.MainCamera is { } camera)
+        {
+            foreach (var renderer in world.Renderers)
+            {
+                entries.Add(new Entry(renderer.SortKey(camera, sequence++), renderer, null));
+            }
+        }
+
+        foreach (var layer in world.ScreenLayers)
+        {
+            if (layer.IsDrawn)
+            {
+                entries.Add(new Entry(new SortKey(layers.IndexOf(layer.SortingLayerName), layer.SortingOrder, 0, sequence++), null, layer));
+            }
+        }
+
+        entries.Sort(BackToFront);
+    }
+
+    /// <summary>Draws what <see cref="Sort"/> gathered.</summary>
+    public void Draw(SKCanvas canvas, ViewSize view)
+    {
+        canvas.Clear(Background);
+        var camera = RenderWorld.Current.MainCamera;
+        foreach (var entry in entries)
+        {
+            if (entry.Renderer is { } renderer && camera is not null)
+            {
+                renderer.Draw(canvas, camera, view);
+            }
+            else
+            {
+                entry.Layer?.Draw(canvas, view);
+            }
+        }
+    }
+
+    public void Render(SKCanvas canvas, ViewSize view)
+    {
+        Sort(view);
+        Draw(canvas, view);
+    }
+
+    /// <summary>Draws a frame into a picture in memory (tests, the gallery, tools).</summary>
+    public SKImage RenderToImage(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Render(surface.Canvas, new ViewSize(width, height));
+        return surface.Snapshot();
+    }
+}

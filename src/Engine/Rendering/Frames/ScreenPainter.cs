@@ -1,0 +1,20 @@
+using PortKelm.Engine.Scenes;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>A component that draws straight onto the screen, sorted among canvases and world renderers.</summary>
+public abstract class ScreenPainter : Component, IScreenLayer
+{
+    public string SortingLayerName { get; set; } = SortingLayers.Default;
+
+    public int SortingOrder { get; set; }
+
+    public bool IsDrawn => IsActiveAndEnabled;
+
+    public abstract void Draw(SKCanvas canvas, ViewSize view);
+
+    protected override void OnEnable() => RenderWorld.Current.Add(this);
+
+    protected override void OnDisable() => RenderWorld.Current.Remove(this);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using PortKelm.Engine.Scenes;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>
+/// Something drawn in the world: placed by its object's transform, seen through the camera, and sorted by
+/// sorting layer and order (then by distance) among the other renderers and the canvases.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material? material;
+    private bool ownsMaterial;
+
+    public string SortingLayerName { get; set; } = SortingLayers.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The material as set, shared with whatever else uses it; null draws plainly.</summary>
+    public Material? SharedMaterial
+    {
+        get => material;
+        set
+        {
+            material = value;
+            ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the first read makes a private copy, so changes touch no other renderer.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!ownsMaterial)
+            {
+                material = material?.Copy() ?? new Material();
+                ownsMaterial = true;
+            }
+
+            return material!;
+        }
+        set
+        {
+            material = value;
+            ownsMaterial = true;
+        }
+    }
+
+    /// <summary>Drawn this frame: enabled on an active object.</summary>
+    public bool IsVisible => IsActiveAndEnabled;
+
+    /// <summary>How far ahead of the camera the renderer stands, for sorting within one layer and order.</summary>
+    public virtual float DistanceFrom(Camera camera) =>
+        Vector3.Transform(Transform.Position, camera.WorldToCamera).Z;
+
+    /// <summary>Draws the renderer through <paramref name="camera"/> into a view of <paramref name="view"/> pixels.</summary>
+    public abstract void Draw(SKCanvas canvas, Camera camera, ViewSize view);
+
+    /// <summary>Whether the view pixel falls on what this renderer draws; renderers that take no taps say no.</summary>
+    public virtual bool HitTest(Camera camera, Vector2 pixel, ViewSize view) => false;
+
+    internal SortKey SortKey(Camera camera, int sequence) =>
+        new(SortingLayers.Current.IndexOf(SortingLayerName), SortingOrder, DistanceFrom(camera), sequence);
+
+    protected override void OnEnable() => RenderWorld.Current.Add(this);
+
+    protected override void OnDisable() => RenderWorld.Current.Remove(this);
+}

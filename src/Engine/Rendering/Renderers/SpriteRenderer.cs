@@ -1,0 +1,76 @@
+using System.Numerics;
+using PortKelm.Engine.Assets;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>
+/// A flat picture standing in the world, seen from both sides. Its size is the sprite's natural size over
+/// <see cref="PixelsPerUnit"/> (or <see cref="Size"/>), placed around <see cref="Pivot"/>.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private readonly SKPaint paint = new() { IsAntialias = true };
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the picture; with the material's colour on top.</summary>
+    public SKColor Color { get; set; } = SKColors.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>The point of the picture at the object's origin, from its bottom left (0, 0) to top right (1, 1).</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Sprite units per world unit.</summary>
+    public float PixelsPerUnit { get; set; } = 100;
+
+    /// <summary>The size in world units, instead of the one the sprite's natural size gives.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The picture's rectangle in the object's local plane, y up.</summary>
+    public SKRect LocalBounds
+    {
+        get
+        {
+            var size = WorldSize;
+            var left = -Pivot.X * size.X;
+            var bottom = -Pivot.Y * size.Y;
+            return new SKRect(left, bottom, left + size.X, bottom + size.Y);
+        }
+    }
+
+    private Vector2 WorldSize => Size ?? (Sprite is { } sprite ? new Vector2(sprite.Size.Width, sprite.Size.Height) / PixelsPerUnit : Vector2.Zero);
+
+    public override void Draw(SKCanvas canvas, Camera camera, ViewSize view)
+    {
+        if (Sprite is not { } sprite || Color.Alpha == 0)
+        {
+            return;
+        }
+
+        var bounds = LocalBounds;
+        if (PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, bounds) is not { } matrix)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.Concat(in matrix);
+        // Local y points up, the picture's rows run down: flip it about the rectangle's middle line.
+        canvas.Translate(bounds.MidX, bounds.MidY);
+        canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
+        canvas.Translate(-bounds.MidX, -bounds.MidY);
+        var pixels = PlaneProjection.PixelsPerUnit(matrix) * bounds.Width / Math.Max(sprite.Size.Width, 1e-3f);
+        var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
+        MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, source, bounds, pixels, p));
+        canvas.Restore();
+    }
+
+    public override bool HitTest(Camera camera, Vector2 pixel, ViewSize view) =>
+        Sprite is not null && PlaneHit.Contains(Transform.LocalToWorld, camera, view, LocalBounds, pixel);
+
+    protected override void OnDestroy() => paint.Dispose();
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace PortKelm.Rules.Data.Stats;
+
+/// <summary>Reads the world's stats section: one grade per key, the star taken from the key's first digit.</summary>
+public sealed class StatsConverter : JsonConverter
+{
+    public override bool CanWrite => false;
+
+    public override bool CanConvert(Type objectType) => objectType == typeof(StatsData);
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        // A null section is ignored like every other null value of the document.
+        if (reader.TokenType == JsonToken.Null)
+        {
+            return existingValue;
+        }
+
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            throw new JsonSerializationException("Something is wrong with 'stats' section in world");
+        }
+
+        var grades = JObject.Load(reader).Properties().Select(ReadGrade).OrderBy(g => g.star).ToList();
+        return new StatsData(grades);
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+        => throw new NotImplementedException("Too lazy");
+
+    private static StatsGrade ReadGrade(JProperty property)
+    {
+        var key = property.Name;
+        if (key.Length == 0 || !char.IsAsciiDigit(key[0]))
+        {
+            throw new JsonSerializationException(
+                $"{nameof(StatsConverter)} - parsing problem '{key}' '{property.Value.ToString(Formatting.None)}'");
+        }
+
+        var value = (JObject)property.Value;
+        return new StatsGrade
+        {
+            star = key[0] - '0',
+            score = Required(value, "score").Value<int>(),
+            specialCoef = Required(value, "specialIncrease").Value<double>(),
+            maxLevel = Required(value, "maxLevel").Value<int>(),
+            levelUpCoef = Required(value, "statIncrease").Value<double>(),
+            xpNeedCoef = Required(value, "xPNeedCoef").Value<float>(),
+            xpNeedConst = Required(value, "xPNeedConst").Value<int>(),
+            xpGainCoef = Required(value, "xPGainCoef").Value<float>(),
+            xpGainConst = Required(value, "xPGainConst").Value<int>(),
+            starUpCoefs = WithoutTrailingZeros(Required(value, "starUpCoefs").Values<double>()),
+        };
+    }
+
+    private static JToken Required(JObject grade, string key)
+        => grade.TryGetValue(key, StringComparison.Ordinal, out var token)
+            ? token
+            : throw new JsonSerializationException(
+                string.Create(CultureInfo.InvariantCulture, $"Required property '{key}' not found in stats grade '{grade.Parent?.Path}'"));
+
+    private static double[] WithoutTrailingZeros(IEnumerable<double> values)
+    {
+        var list = values.ToList();
+        var end = list.Count;
+        while (end > 0 && list[end - 1] == 0)
+        {
+            end--;
+        }
+
+        return list.Take(end).ToArray();
+    }
+}

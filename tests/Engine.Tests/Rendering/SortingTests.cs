@@ -1,0 +1,84 @@
+using System.Numerics;
+using PortKelm.Engine.Rendering;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Tests.Rendering;
+
+public sealed class SortingTests
+{
+    private sealed class Sheet(string layer, int order, SKColor colour) : IScreenLayer
+    {
+        public string SortingLayerName => layer;
+
+        public int SortingOrder => order;
+
+        public bool IsDrawn { get; set; } = true;
+
+        public void Draw(SKCanvas canvas, ViewSize view)
+        {
+            using var paint = new SKPaint { Color = colour };
+            canvas.DrawRect(0, 0, view.Width, view.Height, paint);
+        }
+    }
+
+    [Fact]
+    public void Layer_beats_order_and_order_beats_nearness()
+    {
+        using var stage = new Stage(Projection.Perspective);
+        SortingLayers.Current.Declare("Units", "FocusAbove");
+        stage.AddSprite("NearLowOrder", SKColors.Red, new Vector3(0, 0, -2), "Units", 0);
+        stage.AddSprite("FarHighOrder", SKColors.Blue, new Vector3(0, 0, 0), "Units", 5);
+        Assert.Equal(SKColors.Blue, Centre(stage));
+
+        stage.AddSprite("FarAboveLayer", SKColors.Lime, new Vector3(0, 0, 3), "FocusAbove", -10);
+        Assert.Equal(SKColors.Lime, Centre(stage));
+    }
+
+    [Fact]
+    public void Within_one_layer_and_order_the_nearer_sprite_is_in_front()
+    {
+        using var stage = new Stage(Projection.Perspective);
+        stage.AddSprite("Near", SKColors.Red, new Vector3(0, 0, -1));
+        stage.AddSprite("Far", SKColors.Blue, new Vector3(0, 0, 1));
+
+        Assert.Equal(SKColors.Red, Centre(stage));
+    }
+
+    [Fact]
+    public void A_world_sprite_can_sit_between_two_screen_layers()
+    {
+        using var stage = new Stage();
+        SortingLayers.Current.Declare("Back", "World", "Front");
+        var front = new Sheet("Front", 0, SKColors.White) { IsDrawn = false };
+        RenderWorld.Current.Add(new Sheet("Back", 0, SKColors.Blue));
+        RenderWorld.Current.Add(front);
+        stage.AddSprite("Figure", SKColors.Red, Vector3.Zero, "World");
+
+        using (var frame = stage.Draw())
+        {
+            Assert.Equal(SKColors.Red, frame.GetPixel(80, 45));
+            Assert.Equal(SKColors.Blue, frame.GetPixel(5, 5));
+        }
+
+        front.IsDrawn = true;
+        Assert.Equal(SKColors.White, Centre(stage));
+    }
+
+    [Fact]
+    public void A_disabled_renderer_leaves_the_frame_and_comes_back_when_enabled()
+    {
+        using var stage = new Stage();
+        var sprite = stage.AddSprite("Blinking", SKColors.Red, Vector3.Zero);
+
+        sprite.Enabled = false;
+        Assert.Equal(SKColors.Black, Centre(stage));
+        sprite.Enabled = true;
+        Assert.Equal(SKColors.Red, Centre(stage));
+    }
+
+    private static SKColor Centre(Stage stage)
+    {
+        using var frame = stage.Draw();
+        return frame.GetPixel(80, 45);
+    }
+}
