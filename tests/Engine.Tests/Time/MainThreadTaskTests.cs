@@ -153,9 +153,7 @@ public sealed class MainThreadTaskTests
         FailLater().Forget();
         FailInVoid();
         engine.Runner.RunFrames(1);
-        Assert.Equal(["later"], engine.Errors.Select(e => e.Message));
 
-        engine.Runner.RunFrames(1);
         Assert.Equal(["later", "void"], engine.Errors.Select(e => e.Message));
         engine.Errors.Clear();
     }
