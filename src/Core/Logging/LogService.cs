@@ -16,7 +16,7 @@ public sealed class LogService
     /// <summary>Where entries are written; the console unless a test or the desktop sets another.</summary>
     public ILogSink Sink { get; set; } = new ConsoleLogSink();
 
-    /// <summary>The frame count and scaled game seconds stamped on info lines.</summary>
+    /// <summary>The frame count and scaled game seconds stamped on info lines; the engine clock's once made by <see cref="Dbg"/>.</summary>
     public Func<(long Frame, double Time)> Clock { get; set; } = () => (0, 0);
 
     public LogConst Sections => sectionMask;

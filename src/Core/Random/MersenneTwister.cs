@@ -1,3 +1,5 @@
+using PortKelm.Engine.Time;
+
 namespace PortKelm.Core.Random;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class MersenneTwister : IRandom
     private readonly uint[] mt = new uint[N];
     private int mti = N + 1;
 
+    /// <summary>Seeded with the millisecond part (0 to 999) of the game clock's date.</summary>
+    public MersenneTwister() => Initialize();
+
     public MersenneTwister(int seed) => Initialize(seed);
 
     public MersenneTwister(long seed) => Initialize(seed);
@@ -25,6 +30,8 @@ public sealed class MersenneTwister : IRandom
     internal ReadOnlySpan<uint> Table => mt;
 
     internal int Index => mti;
+
+    public void Initialize() => init_genrand((uint)Clock.UtcNow.Millisecond);
 
     public void Initialize(int seed) => init_genrand(unchecked((uint)seed));
 

@@ -1,3 +1,5 @@
+using PortKelm.Engine.Time;
+
 namespace PortKelm.Core.Random;
 
 /// <summary>
@@ -7,6 +9,12 @@ namespace PortKelm.Core.Random;
 public class XorShift128p : IRandom
 {
     internal XorShift128pState state;
+
+    /// <summary>Seeded with the game clock's date in Unix milliseconds.</summary>
+    public XorShift128p()
+        : this(new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds())
+    {
+    }
 
     public XorShift128p(long seed)
     {

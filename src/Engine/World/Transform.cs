@@ -146,7 +146,10 @@ public class Transform
         owner = sceneObject;
     }
 
-    /// <summary>The matrix from this transform's space to its parent's.</summary>
+    /// <summary>
+    /// The matrix from this transform's space to its parent's. It runs while the transform is still stale, so
+    /// local values written here mark nothing stale again.
+    /// </summary>
     protected virtual Matrix4x4 ComputeLocalMatrix() =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 

@@ -132,7 +132,7 @@ public sealed class SignalTests
         var first = hub.Get<PingSignal>();
 
         Assert.Same(first, hub.Bind<PingSignal>());
-        Assert.Equal([$"Signal already registered for type {typeof(PingSignal).FullName}"], test.Log.Errors);
+        Assert.Equal([$"Signal already registered for type {typeof(PingSignal).FullName}"], test.TakeErrors());
 
         hub.Dispose();
         Assert.True(first.IsDisposed);

@@ -13,6 +13,7 @@ public sealed class LogServiceTests
         Dbg.Get().LogError(LogConst.Net, "offline");
 
         Assert.Equal([(LogLevel.Error, "offline")], test.Log.Entries);
+        test.Log.Clear();
     }
 
     [Fact]
@@ -31,6 +32,7 @@ public sealed class LogServiceTests
         log.LogError("always too");
 
         Assert.Equal(["always", "always too"], test.Log.Entries.Select(e => e.Text));
+        test.Log.Clear();
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class LogServiceTests
 
         Dbg.Get().LogError(message, caught);
 
-        var text = test.Log.Errors.Single();
+        var text = test.TakeErrors().Single();
         Assert.StartsWith(expectedStart, text);
         Assert.EndsWith(caught.StackTrace, text);
     }
@@ -111,6 +113,6 @@ public sealed class LogServiceTests
 
         Dbg.Get().Assert(condition, "missing", logAsError);
 
-        Assert.Equal(written ? ["missing"] : [], test.Log.Errors);
+        Assert.Equal(written ? ["missing"] : [], test.TakeErrors());
     }
 }

@@ -98,8 +98,9 @@ public sealed class BinaryTests
         Assert.Null(Binary.BinaryDeserialize<Crew>(bytes[..(bytes.Length / 2)]));
         Assert.Null(Binary.BinaryDeserialize<Crew>([1, 2, 3, 4]));
 
-        Assert.All(test.Log.Errors, e => Assert.StartsWith("BinaryDeserialize - Failed to deserialize. Reason: ", e));
-        Assert.Equal(2, test.Log.Errors.Count());
+        var errors = test.TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, e => Assert.StartsWith("BinaryDeserialize - Failed to deserialize. Reason: ", e));
     }
 
     [Fact]
@@ -110,6 +111,6 @@ public sealed class BinaryTests
         loop.Add(loop);
 
         Assert.Null(Binary.BinarySerializeToBytes(loop));
-        Assert.StartsWith("BinarySeserialize - Failed to serialize. Reason: ", test.Log.Errors.Single());
+        Assert.StartsWith("BinarySeserialize - Failed to serialize. Reason: ", test.TakeErrors().Single());
     }
 }

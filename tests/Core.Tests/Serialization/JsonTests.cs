@@ -39,7 +39,7 @@ public sealed class JsonTests
         Assert.ThrowsAny<JsonException>(() => Json.DefaultJsonSerializer.FromJson<Member>("""{"Family":"Pirates"}"""));
 
         // The library reports the error once for each object level it passes through.
-        var lines = test.Log.Errors.ToList();
+        var lines = test.TakeErrors();
         Assert.Equal(0, lines.Count % 3);
         Assert.Contains("Pirates", lines[0]);
         Assert.Equal(" member: Family", lines[1]);
@@ -52,7 +52,7 @@ public sealed class JsonTests
         using var test = CoreTest.Start();
 
         Assert.ThrowsAny<JsonException>(() => new JsonLibrarySerializer().FromJson("""{"Family":"Pirates"}""", typeof(Member)));
-        Assert.Empty(test.Log.Errors);
+        Assert.Empty(test.TakeErrors());
 
         var member = (Member)Json.DeserializeGeneralObject(new { Name = "Bo", Family = "Dockers" }, typeof(Member))!;
         Assert.Equal("Bo", member.Name);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.World;
 
 namespace PortKelm.Engine.Tests.World;
 
@@ -27,6 +28,38 @@ public sealed class TransformTests
 
         parent.Transform.LocalPosition = Vector3.Zero;
         Near(new Vector3(0, 2, 0), child.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 45, 60)]
+    [InlineData(0, 180, 0)]
+    [InlineData(-45, -90, 10)]
+    public void Euler_angles_survive_a_round_trip_through_a_quaternion(float x, float y, float z)
+    {
+        var rotation = Rotations.FromEulerDegrees(new Vector3(x, y, z));
+
+        var back = Rotations.FromEulerDegrees(Rotations.ToEulerDegrees(rotation));
+
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, back)) > 0.9999f, $"{rotation} came back as {back}");
+    }
+
+    [Fact]
+    public void World_rotation_and_position_can_be_set_under_a_turned_parent()
+    {
+        using var engine = new TestEngine();
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        parent.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var child = parent.Add(new SceneObject("Child"));
+
+        child.Transform.Rotation = Quaternion.Identity;
+        child.Transform.Position = new Vector3(2, 1, 0);
+
+        Near(Vector3.Zero, child.Transform.EulerAngles);
+        Near(new Vector3(-2, 0, 0), child.Transform.LocalPosition);
+        Near(Vector3.UnitZ, child.Transform.Forward);
+        Near(-Vector3.UnitX, parent.Transform.TransformDirection(Vector3.UnitX));
     }
 
     [Theory]

@@ -286,7 +286,7 @@ public sealed class SceneManager
     {
         while (scene.Roots.Count > 0)
         {
-            scene.Roots[^1].DestroyImmediate();
+            scene.Roots[0].DestroyImmediate();
         }
     }
 

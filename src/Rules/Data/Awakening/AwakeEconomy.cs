@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
+using PortKelm.Core.Collections;
 
 namespace PortKelm.Rules.Data.Awakening;
 

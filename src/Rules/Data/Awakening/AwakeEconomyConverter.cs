@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Core.Collections;
 
 namespace PortKelm.Rules.Data.Awakening;
 
@@ -10,8 +11,14 @@ public sealed class AwakeEconomyConverter : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(AwakeEconomy);
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
+        // A null section is ignored like every other null value of the document.
+        if (reader.TokenType == JsonToken.Null)
+        {
+            return existingValue;
+        }
+
         if (reader.TokenType != JsonToken.StartObject)
         {
             throw new JsonSerializationException($"Unable to deserialize object '{nameof(AwakeEconomy)}'");

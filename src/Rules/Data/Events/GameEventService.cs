@@ -1,3 +1,5 @@
+using PortKelm.Core.Collections;
+
 namespace PortKelm.Rules.Data.Events;
 
 /// <summary>Finds the current or next time frame of an event, keeping the frames of the current block per event.</summary>

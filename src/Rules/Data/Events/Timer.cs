@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using PortKelm.Engine.Time;
 using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Rules.Data.Events;
@@ -13,6 +14,12 @@ public sealed class Timer
         Type = type;
         EndTimestamp = endTimestamp;
         Id = id;
+    }
+
+    /// <summary>A timer that ends <paramref name="duration"/> from now by the game clock.</summary>
+    public Timer(TimerType type, TimeSpan duration, string? id)
+        : this(type, Now, duration, id)
+    {
     }
 
     public Timer(TimerType type, DateTimeOffset endTime, string? id)
@@ -39,7 +46,8 @@ public sealed class Timer
     /// <summary>Milliseconds left; negative once expired.</summary>
     public long TimeLeft(DateTimeOffset currentTime) => EndTimestamp - currentTime.ToUnixTimeMilliseconds();
 
-    public void ExpireAt(DateTimeOffset currentTime) => EndTimestamp = currentTime.ToUnixTimeMilliseconds();
+    /// <summary>Ends the timer now by the game clock.</summary>
+    public void ExpireNow() => EndTimestamp = Now.ToUnixTimeMilliseconds();
 
     public Timer CreateNewTimerAfterCurrentOne(WorldData world) => CreateNewTimerAfterCurrentOne(Type, Id, world);
 
@@ -58,6 +66,8 @@ public sealed class Timer
         TimerType.Energy => TimeSpan.FromSeconds(world.timers.EnergyDurationS),
         _ => throw new InvalidOperationException($"unknown default duration for timer type '{type}'"),
     };
+
+    private static DateTimeOffset Now => new(Clock.UtcNow, TimeSpan.Zero);
 
     private static long WholeMilliseconds(TimeSpan duration) => (long)duration.TotalMilliseconds;
 }

@@ -1,3 +1,5 @@
+using PortKelm.Core.Collections;
+
 namespace PortKelm.Rules.Data.Gear;
 
 /// <summary>Enhancement chances and costs, sell prices and unequip costs of gear.</summary>

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
+using PortKelm.Core.Collections;
 
 namespace PortKelm.Rules.Data.Items;
 

@@ -1,3 +1,5 @@
+using PortKelm.Core.Collections;
+
 namespace PortKelm.Rules.Data.Items;
 
 /// <summary>Table id to the weights of the consumables it can drop.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PortKelm.Core.Collections;
 using PortKelm.Rules.Data.Conversions;
 
 namespace PortKelm.Rules.Data.Items;

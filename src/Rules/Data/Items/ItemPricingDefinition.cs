@@ -1,3 +1,5 @@
+using PortKelm.Core.Collections;
+
 namespace PortKelm.Rules.Data.Items;
 
 /// <summary>The world's shop prices: item id to its prices by shop.</summary>

@@ -1,3 +1,5 @@
+using PortKelm.Core.Collections;
+
 namespace PortKelm.Rules.Data.Items;
 
 /// <summary>A bundle of rewards: currencies, player experience, items, units and unit experience.</summary>

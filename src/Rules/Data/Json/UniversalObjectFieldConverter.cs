@@ -18,8 +18,14 @@ public sealed class UniversalObjectFieldConverter<T> : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(T);
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
+        // A null section is ignored like every other null value of the document.
+        if (reader.TokenType == JsonToken.Null)
+        {
+            return existingValue;
+        }
+
         if (reader.TokenType != JsonToken.StartObject)
         {
             throw new JsonSerializationException($"Unable to deserialize object '{typeof(T)}'");

@@ -11,8 +11,14 @@ public sealed class StatsConverter : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(StatsData);
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
+        // A null section is ignored like every other null value of the document.
+        if (reader.TokenType == JsonToken.Null)
+        {
+            return existingValue;
+        }
+
         if (reader.TokenType != JsonToken.StartObject)
         {
             throw new JsonSerializationException("Something is wrong with 'stats' section in world");

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using PortKelm.Core.Collections;
 
 namespace PortKelm.Rules.Data.Summons;
 

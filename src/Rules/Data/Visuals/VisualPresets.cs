@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using PortKelm.Core.Collections;
 using PortKelm.Rules.Data.Conversions;
 
 namespace PortKelm.Rules.Data.Visuals;

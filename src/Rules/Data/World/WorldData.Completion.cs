@@ -1,4 +1,5 @@
 using System.Globalization;
+using PortKelm.Core.Collections;
 using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
@@ -99,7 +100,7 @@ public sealed partial class WorldData
             xpTables.Remove(template.Key);
         }
 
-        var byKey = new StringKeyAwareDictionary<StringKeyAwareDictionary<float>>(templates);
+        var byKey = new StringKeyAwareDictionary<StringKeyAwareDictionary<float>>(templates.ToDictionary(t => t.Key, t => t.Value));
         var colourDungeons = dungeons
             .Where(d => d.Key.ToGameMode() == GameMode.Dungeon && d.Key != BattleType.AwakeningUniversal)
             .Select(d => d.Value);

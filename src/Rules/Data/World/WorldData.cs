@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using PortKelm.Core.Collections;
 using PortKelm.Rules.Data.Abilities;
 using PortKelm.Rules.Data.Actions;
 using PortKelm.Rules.Data.Awakening;

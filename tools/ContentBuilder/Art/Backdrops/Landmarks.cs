@@ -1,0 +1,197 @@
+using PortKelm.Tools.ContentBuilder.Art.Svg;
+using static PortKelm.Tools.ContentBuilder.Art.Svg.Path;
+
+namespace PortKelm.Tools.ContentBuilder.Art.Backdrops;
+
+/// <summary>The landmark of each place, drawn on the middle layer in front of its buildings.</summary>
+public static class Landmarks
+{
+    private const double G = BackdropPainter.Ground;
+
+    public static void Draw(SvgDoc d, District p, Random r)
+    {
+        var c = p.Building.Mix(p.Horizon, 0.15).Darker(0.15);
+        switch (p.Landmark)
+        {
+            case Landmark.Cranes:
+                foreach (var x in new[] { 300.0, 1300, 2400 })
+                {
+                    d.Line($"M{x} {G}L{x} 240M{x + 90} {G}L{x + 90} 240M{x} 400L{x + 90} 300M{x} 300L{x + 90} 400", 14, c);
+                    d.Fill($"M{x - 260} 220L{x + 420} 220L{x + 420} 250L{x - 260} 250Z", c, 3);
+                    d.Line($"M{x + 300} 250L{x + 300} 420", 3, c.Lighter(0.2));
+                    d.Fill(Rect(x + 270, 420, 60, 40), Palette.Loss.Mix(c, 0.6), 3);
+                }
+
+                for (double x = 0; x < BackdropPainter.Width; x += 190)
+                {
+                    var col = new[] { "#6a2a34", "#2a4a6a", "#5a5a2a", "#2a5a4a" }[r.Next(4)];
+                    d.Fill(Rect(x, G - 120, 180, 60), Rgb.Parse(col).Mix(c, 0.55), 3);
+                    d.Fill(Rect(x + 20, G - 60, 180, 60), Rgb.Parse(col).Mix(c, 0.4), 3);
+                }
+
+                break;
+            case Landmark.Stalls:
+                for (double x = 40; x < BackdropPainter.Width; x += 320)
+                {
+                    var awning = new[] { "#7a2a3a", "#2a5a5a", "#7a5a2a" }[r.Next(3)];
+                    d.Fill(Rect(x, G - 150, 260, 150), c.Darker(0.2), 3);
+                    d.Fill($"M{x - 20} {G - 150}L{x + 280} {G - 150}L{x + 260} {G - 210}L{x} {G - 210}Z", Rgb.Parse(awning).Mix(c, 0.35), 3);
+                    for (var i = 0; i < 5; i++)
+                    {
+                        d.Fill(Circle(new(x + 30 + (i * 50), G - 110), 16), Rgb.Parse(new[] { "#c8602c", "#9fd13a", "#d8323f" }[r.Next(3)]).Mix(c, 0.5), 2);
+                    }
+                }
+
+                d.Line($"M0 260Q400 330 800 260Q1200 330 1600 260Q2000 330 2400 260Q2800 330 3200 260", 3, c.Lighter(0.2));
+                for (double x = 40; x < BackdropPainter.Width; x += 80)
+                {
+                    d.Flat(Circle(new(x, 272 + (Math.Abs(Math.Sin(x / 400 * Math.PI)) * 28)), 7), p.Glow, 0.55);
+                }
+
+                break;
+            case Landmark.Rails:
+                d.Fill(Rect(2400, 260, 30, G - 260), c, 3);
+                d.Fill(Rect(2480, 260, 30, G - 260), c, 3);
+                d.Fill("M2340 200L2580 200L2560 280L2360 280Z", c.Lighter(0.08), 3);
+                d.Line("M0 340L3200 340", 6, c);
+                for (double x = 100; x < 3200; x += 600)
+                {
+                    d.Line($"M{x} 340L{x} {G}", 10, c);
+                    d.Fill(Circle(new(x + 20, 370), 8), Palette.Loss.Mix(c, 0.4), 2);
+                }
+
+                for (double x = 0; x < 3200; x += 420)
+                {
+                    d.Fill(Rect(x + 10, G - 170, 390, 150), Rgb.Parse("#5a3a2a").Mix(c, 0.5), 3);
+                    d.Line($"M{x + 60} {G - 170}L{x + 60} {G - 20}M{x + 350} {G - 170}L{x + 350} {G - 20}", 3, c.Darker(0.3));
+                    d.Fill(Circle(new(x + 80, G - 14), 16), Palette.Ink.Lighter(0.15), 3);
+                    d.Fill(Circle(new(x + 330, G - 14), 16), Palette.Ink.Lighter(0.15), 3);
+                }
+
+                break;
+            case Landmark.Towers:
+                foreach (var (x, w, h) in new[] { (500.0, 260.0, 620.0), (1500, 320, 700), (2500, 260, 580) })
+                {
+                    d.Fill(Rect(x, G - h, w, h), c, 3);
+                    d.Fill($"M{x - 20} {G - h}Q{x + (w / 2)} {G - h - 160} {x + w + 20} {G - h}Z", c.Lighter(0.06), 3);
+                    d.Line($"M{x + 30} {G - h + 80}L{x + w - 30} {G - h + 80}", 10, p.Glow.Mix(c, 0.6));
+                    for (var y = G - h + 130; y < G - 60; y += 60)
+                    {
+                        d.Line($"M{x + 20} {y}L{x + w - 20} {y}", 4, p.Glow.Mix(c, 0.75));
+                    }
+                }
+
+                break;
+            case Landmark.Stacks:
+                foreach (var x in new[] { 400.0, 560, 1600, 1760, 2700 })
+                {
+                    d.Fill($"M{x} {G}L{x + 20} 160L{x + 90} 160L{x + 110} {G}Z", c, 3);
+                    d.Fill(Rect(x + 14, 190, 82, 16), Palette.Loss.Mix(c, 0.6), 2);
+                    d.Flat(Circle(new(x + 60, 120), 50), p.Horizon.Lighter(0.1), 0.35);
+                    d.Flat(Circle(new(x + 100, 70), 70), p.Horizon.Lighter(0.1), 0.25);
+                }
+
+                d.Fill(Rect(900, G - 260, 560, 260), c.Darker(0.1), 3);
+                d.Flat(Rect(960, G - 160, 440, 100), p.Glow, 0.3);
+                break;
+            case Landmark.Roofs:
+                for (double x = -40; x < 3200; x += 260)
+                {
+                    var h = r.Next(200, 320);
+                    d.Fill($"M{x} {G}L{x} {G - h}L{x + 120} {G - h - 110}L{x + 240} {G - h}L{x + 240} {G}Z", c.Mix(p.Horizon, r.NextDouble() * 0.2), 3);
+                    d.Fill(Rect(x + 90, G - h + 40, 60, 80), p.Glow.Mix(c, 0.5), 2);
+                }
+
+                d.Fill(Rect(1500, 140, 160, G - 140), c.Lighter(0.05), 3);
+                d.Fill("M1480 140L1580 40L1680 140Z", c.Lighter(0.1), 3);
+                d.Fill(Circle(new(1580, 220), 50), p.Glow.Mix(c, 0.4), 3);
+                d.Line("M1580 220L1580 190M1580 220L1604 232", 5);
+                break;
+            case Landmark.Glass:
+                foreach (var (x, w, h) in new[] { (200.0, 300.0, 760.0), (700, 240, 640), (1300, 360, 860), (2000, 280, 700), (2600, 320, 800) })
+                {
+                    d.Fill(Rect(x, G - h, w, h), c, 3);
+                    for (var gx = x + 24; gx < x + w - 10; gx += 40)
+                    {
+                        d.Line($"M{gx} {G - h + 20}L{gx} {G}", 3, p.Glow.Mix(c, 0.82));
+                    }
+
+                    d.Fill($"M{x + (w / 2) - 4} {G - h - 80}L{x + (w / 2) + 4} {G - h - 80}L{x + (w / 2) + 4} {G - h}L{x + (w / 2) - 4} {G - h}Z", c, 2);
+                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 6), Palette.Loss, 0.7);
+                }
+
+                break;
+            case Landmark.Manor:
+                d.Fill($"M0 {G}Q800 {G - 240} 1600 {G - 300}Q2400 {G - 240} 3200 {G}Z", p.Ground.Lighter(0.05), 3);
+                d.Fill($"M1100 {G - 290}L1100 {G - 560}L2100 {G - 560}L2100 {G - 290}Z", c, 3);
+                d.Fill($"M1060 {G - 560}L1600 {G - 720}L2140 {G - 560}Z", c.Lighter(0.06), 3);
+                for (double x = 1160; x < 2060; x += 110)
+                {
+                    d.Fill(Rect(x, G - 520, 50, 80), p.Glow.Mix(c, 0.55), 2);
+                    d.Fill(Rect(x, G - 410, 50, 80), p.Glow.Mix(c, 0.7), 2);
+                }
+
+                foreach (var x in new[] { 300.0, 700, 2500, 2900 })
+                {
+                    d.Fill(Rect(x - 8, G - 220, 16, 200), c.Darker(0.3), 2);
+                    d.Fill(Circle(new(x, G - 260), 90), p.Building.Mix(Rgb.Parse("#2a4a3a"), 0.5), 3);
+                }
+
+                break;
+            case Landmark.Crates:
+                for (double x = 0; x < 3200; x += 500)
+                {
+                    d.Fill(Rect(x + 40, 180, 420, G - 180), c, 3);
+                    for (var y = 260.0; y < G; y += 130)
+                    {
+                        d.Line($"M{x + 40} {y}L{x + 460} {y}", 6, c.Darker(0.3));
+                        for (var bx = x + 60; bx < x + 440; bx += 130)
+                        {
+                            d.Fill(Rect(bx, y - 110, 110, 106), Rgb.Parse("#6b4a32").Mix(c, 0.55), 2.4);
+                        }
+                    }
+                }
+
+                break;
+            case Landmark.Tunnel:
+                for (double x = -200; x < 3400; x += 800)
+                {
+                    d.Fill($"M{x} {G}L{x} 300Q{x + 400} -40 {x + 800} 300L{x + 800} {G}L{x + 700} {G}L{x + 700} 320Q{x + 400} 80 {x + 100} 320L{x + 100} {G}Z", c, 3);
+                    d.Flat($"M{x + 100} {G}L{x + 100} 320Q{x + 400} 80 {x + 700} 320L{x + 700} {G}Z", Palette.Ink, 0.4);
+                }
+
+                d.Line("M0 200L3200 200", 12, c.Darker(0.2));
+                d.Flat(Rect(0, G - 40, 3200, 40), p.Glow.Mix(p.Ground, 0.7), 0.6);
+                break;
+            case Landmark.Tanks:
+                foreach (var x in new[] { 400.0, 1500, 2600 })
+                {
+                    d.Line($"M{x - 60} {G}L{x - 60} {G - 180}M{x + 60} {G}L{x + 60} {G - 180}", 10, c);
+                    d.Fill($"M{x - 110} {G - 180}L{x - 110} {G - 380}L{x + 110} {G - 380}L{x + 110} {G - 180}Z", Rgb.Parse("#6b4a32").Mix(c, 0.5), 3);
+                    d.Fill($"M{x - 130} {G - 380}L{x} {G - 450}L{x + 130} {G - 380}Z", c.Lighter(0.05), 3);
+                }
+
+                foreach (var x in new[] { 900.0, 2100, 3000 })
+                {
+                    d.Line($"M{x} {G}L{x} 200M{x - 40} 260L{x + 40} 260M{x - 30} 320L{x + 30} 320", 5, c);
+                }
+
+                d.Fill(Rect(0, G - 60, 3200, 60), c.Darker(0.2), 3);
+                break;
+            default:
+                d.Fill(Rect(0, G - 160, 3200, 160), c.Lighter(0.05), 3);
+                for (double x = 0; x < 3200; x += 60)
+                {
+                    d.Line($"M{x} 120L{x} {G - 160}", 2, c.Lighter(0.1));
+                }
+
+                d.Fill(Rect(0, 380, 3200, 16), Palette.Gold.Mix(c, 0.5), 2);
+                for (double x = 200; x < 3200; x += 900)
+                {
+                    d.Fill(Rect(x, 180, 360, 120), Palette.Paper.Mix(c, 0.7), 3);
+                }
+
+                break;
+        }
+    }
+}

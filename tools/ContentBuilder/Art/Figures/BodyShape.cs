@@ -1,0 +1,29 @@
+namespace PortKelm.Tools.ContentBuilder.Art.Figures;
+
+/// <summary>The measures a build and sex give a figure: shoulder and waist half-widths, limb girth, belly, height.</summary>
+public sealed record BodyShape(double Shoulder, double Waist, double Hip, double Limb, double Belly, double Bust, double Height, double Reach)
+{
+    public static BodyShape Of(Look look)
+    {
+        var (shoulder, waist, limb, belly, height) = look.Build switch
+        {
+            Build.Slim => (46.0, 30.0, 0.78, 0.0, 0.98),
+            Build.Lean => (52.0, 34.0, 0.88, 0.0, 1.0),
+            Build.Average => (58.0, 38.0, 1.0, 0.0, 1.0),
+            Build.Athletic => (68.0, 38.0, 1.14, 0.0, 1.03),
+            Build.Stocky => (68.0, 48.0, 1.2, 8.0, 0.95),
+            Build.Heavy => (76.0, 56.0, 1.3, 22.0, 1.0),
+            Build.Giant => (86.0, 56.0, 1.45, 12.0, 1.1),
+            _ => throw new ArgumentOutOfRangeException(nameof(look)),
+        };
+        if (look.Female)
+        {
+            return new BodyShape(shoulder * 0.84, waist * 0.84, waist * 1.2, limb * 0.86, belly * 0.6, 9, height * 0.96, 0.55 + (0.45 * shoulder / 58 * 0.9));
+        }
+
+        return new BodyShape(shoulder, waist, waist * 1.02, limb, belly, 0, height, 0.55 + (0.45 * shoulder / 58));
+    }
+
+    /// <summary>Older figures stoop a little.</summary>
+    public static double Stoop(Look look) => look.Age >= 60 ? 4 : look.Age >= 50 ? 2 : 0;
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using PortKelm.Tools.ContentBuilder.Art.Svg;
+
+namespace PortKelm.Tools.ContentBuilder.Art.Figures;
+
+/// <summary>
+/// Writes a look's figures: "Sprites/Figures/{id}_{pose}.svg" for idle, attack and hit, each with a JSON of its
+/// pivot (feet), muzzle, impact and head points in the picture's own pixels, and the portrait "Sprites/Units/{id}.svg".
+/// All three poses share one frame, so swapping sprites never moves the feet.
+/// </summary>
+public static class FigureAssets
+{
+    public const double Left = -300;
+    public const double Top = -620;
+    public const double Width = 740;
+    public const double Height = 660;
+    public const double PortraitSize = 210;
+
+    public static void Write(AssetSink sink, Look look)
+    {
+        foreach (var pose in Enum.GetValues<PoseName>())
+        {
+            var name = $"Sprites/Figures/{look.Id}_{pose.ToString().ToLowerInvariant()}";
+            var (svg, points) = Figure(look, pose);
+            sink.Text(name + ".svg", svg);
+            sink.Text(name + ".json", PointsJson(look, points));
+            if (pose == PoseName.Idle)
+            {
+                sink.Text($"Sprites/Units/{look.Id}.svg", Portrait(look, points));
+            }
+        }
+    }
+
+    public static (string Svg, FigurePoints Points) Figure(Look look, PoseName pose)
+    {
+        var doc = new SvgDoc();
+        var points = new FigurePainter(doc, look, pose).Paint();
+        return (doc.Write(Left, Top, Width, Height), points);
+    }
+
+    /// <summary>The idle figure cropped to head and shoulders.</summary>
+    public static string Portrait(Look look, FigurePoints idle)
+    {
+        var doc = new SvgDoc();
+        new FigurePainter(doc, look, PoseName.Idle).Paint();
+        var centre = idle.Head + new Vec(-4, 22);
+        var half = PortraitSize / 2;
+        return doc.Write(centre.X - half, centre.Y - half, PortraitSize, PortraitSize, "256", "256");
+    }
+
+    private static string PointsJson(Look look, FigurePoints p)
+    {
+        static string Pt(Vec v) => string.Create(CultureInfo.InvariantCulture, $"[{Math.Round(v.X - Left, 1)}, {Math.Round(v.Y - Top, 1)}]");
+        var attack = WeaponPainter.AttackOf(look.Weapon).ToString().ToLowerInvariant();
+        return "{\n" +
+            $"  \"size\": [{Width}, {Height}],\n" +
+            $"  \"pivot\": {Pt(new(0, 0))},\n" +
+            $"  \"muzzle\": {Pt(p.Muzzle)},\n" +
+            $"  \"impact\": {Pt(p.Impact)},\n" +
+            $"  \"head\": {Pt(p.Head)},\n" +
+            $"  \"attack\": \"{attack}\"\n" +
+            "}\n";
+    }
+}

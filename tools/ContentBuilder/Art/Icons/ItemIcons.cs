@@ -1,0 +1,92 @@
+using PortKelm.Tools.ContentBuilder.Art.Svg;
+using static PortKelm.Tools.ContentBuilder.Art.Icons.Compose;
+
+namespace PortKelm.Tools.ContentBuilder.Art.Icons;
+
+/// <summary>Items, gear slots and sets, shop products and currencies.</summary>
+public static class ItemIcons
+{
+    /// <summary>Gear set ids with their symbol; the world names its sets from these.</summary>
+    public static readonly IReadOnlyList<(string Id, string Glyph, Rgb Colour)> GearSets =
+    [
+        ("hothead", "flame", Rgb.Parse("#ef4b4b")), ("ironside", "shield", Rgb.Parse("#3d9df2")), ("quickstep", "boot", Palette.Gold),
+        ("sharpshooter", "crosshair", Palette.Gold), ("leech", "fang", Rgb.Parse("#ef4b4b")), ("lucky", "dice", Rgb.Parse("#a45cf0")),
+        ("bulwark", "plates", Rgb.Parse("#9aa2b8")), ("venom", "drop", Rgb.Parse("#8fd13a")), ("brute", "fist", Rgb.Parse("#ef4b4b")),
+        ("lifeline", "heart", Rgb.Parse("#58d66b")),
+    ];
+
+    public static void Write(AssetSink sink)
+    {
+        Items(sink);
+        Gear(sink);
+        Shop(sink);
+        Currencies(sink);
+    }
+
+    private static void Items(AssetSink sink)
+    {
+        void Item(string id, Action<SvgDoc> draw) => sink.Text($"Sprites/Items/{id}.svg", Badge.Bare(draw));
+        Item("xp_upgrade_pack", Two("book", Palette.Energy, "chevron", Palette.Gain));
+        Item("xp_consumable", One("book", Palette.Energy));
+        Item("rank_upgrade", Two("medal", Palette.Loss, "chevron", Palette.Gain));
+        Item("GeneralMat", One("gear", Palette.Muted));
+        Item("GeneralItem", One("box", Palette.Gold));
+        Item("summon_token", One("contract", Palette.Gold));
+        Item("summon_page", Two("contract", Palette.Gold, "cross", Palette.Gain));
+        Item("multiplay_token", One("dice", Palette.Energy));
+        Item("xp_booster", Two("book", Palette.Gold, "bolt", Palette.Energy));
+        foreach (var t in Palette.Traits)
+        {
+            Item($"xp_consumable_{t}", One("book", Palette.Trait(t)));
+            Item($"awaken_{t}", Two("lantern", Palette.Trait(t), "star", Palette.Trait(t)));
+            Item($"rank_{t}", One("medal", Palette.Trait(t)));
+        }
+
+        Item("awaken_universal", Two("lantern", Palette.Gold, "star", Palette.Gold));
+    }
+
+    private static void Gear(AssetSink sink)
+    {
+        (char Slot, string Glyph, Rgb Colour)[] slots =
+        [
+            ('A', "pistol", Palette.Steel), ('B', "vest", Rgb.Parse("#4b5068")), ('C', "boot", Palette.Gold),
+            ('D', "glove", Palette.Gold), ('E', "hat", Palette.Loss), ('F', "ring", Rgb.Parse("#3d9df2")),
+        ];
+        foreach (var (slot, glyph, colour) in slots)
+        {
+            sink.Text($"Sprites/Gear/GearSlot{slot}01.svg", Badge.Bare(One(glyph, colour)));
+        }
+
+        foreach (var (id, glyph, colour) in GearSets)
+        {
+            sink.Text($"Sprites/GearSets/{id}.svg", Badge.Status(glyph, Mark.None, good: true, colour).Replace("#1f5a3a", "#2b2548").Replace("#58d66b", "#f5c451"));
+        }
+    }
+
+    private static void Shop(AssetSink sink)
+    {
+        void Product(string id, Action<SvgDoc> draw) => sink.Text($"Sprites/Shop/{id}.svg", Badge.Bare(draw));
+        Product("cash_small", One("cash", Palette.Gain));
+        Product("cash_medium", Two("cash", Palette.Gain, "cash", Palette.Gain));
+        Product("cash_large", Fan("cash", Palette.Gain));
+        Product("gold_small", One("goldbar", Palette.Gold));
+        Product("gold_medium", Two("goldbar", Palette.Gold, "goldbar", Palette.Gold));
+        Product("gold_large", Fan("goldbar", Palette.Gold));
+        Product("energy_refill", One("bolt", Palette.Energy));
+        Product("contract_single", One("contract", Palette.Gold));
+        Product("contract_bundle", Fan("contract", Palette.Gold));
+        Product("starter_pack", Two("box", Palette.Loss, "star", Palette.Gold));
+        Product("gear_crate", Two("box", Palette.Steel, "gear", Palette.Steel));
+    }
+
+    private static void Currencies(AssetSink sink)
+    {
+        void Currency(string id, Action<SvgDoc> draw) => sink.Text($"Sprites/Currencies/{id}.svg", Badge.Bare(draw));
+        Currency("SC", One("cash", Palette.Gain));
+        Currency("HC", One("goldbar", Palette.Gold));
+        Currency("Energy", One("bolt", Palette.Energy));
+        Currency("BasicToken", One("contract", Palette.Gold));
+        Currency("MultiplayToken", One("dice", Palette.Energy));
+        Currency("Real", One("star", Palette.Gold));
+    }
+}

@@ -1,0 +1,80 @@
+using PortKelm.Tools.ContentBuilder.Art.Backdrops;
+using PortKelm.Tools.ContentBuilder.Art.Icons;
+using PortKelm.Tools.ContentBuilder.Art.Sheets;
+using PortKelm.Tools.ContentBuilder.Art.Svg;
+using static PortKelm.Tools.ContentBuilder.Art.Svg.Path;
+
+namespace PortKelm.Tools.ContentBuilder.Art.Screens;
+
+/// <summary>
+/// The landing page's three tiles ("Sprites/Landing/{Story,Dungeons,Arena}.svg", 600 × 800 with a cut corner),
+/// the boot screen's backdrop and the window icon ("Icons/Window.png", 256 px).
+/// </summary>
+public static class ScreenAssets
+{
+    public static void Write(AssetSink sink)
+    {
+        sink.Text("Sprites/Landing/Story.svg", Tile(Districts.All[0], "anchor", Palette.Energy));
+        sink.Text("Sprites/Landing/Dungeons.svg", Tile(Districts.Dungeons[1], "lantern", Palette.Gold));
+        sink.Text("Sprites/Landing/Arena.svg", Tile(Districts.All[3], "swords", Palette.Gold));
+        sink.Text("Sprites/Boot/Backdrop.svg", BootBackdrop());
+        sink.Bytes("Icons/Window.png", Rasteriser.Png(WindowIcon(), 256, 256));
+    }
+
+    private static string Tile(District place, string glyph, Rgb colour)
+    {
+        var d = new SvgDoc();
+        var clip = d.NewId("tile");
+        var shape = "M60 0L600 0L600 740L540 800L0 800L0 60Z";
+        d.Def($"<clipPath id=\"{clip}\"><path d=\"{shape}\"/></clipPath>");
+        d.Group($"clip-path=\"url(#{clip})\"", () =>
+        {
+            d.Flat(Rect(0, 0, 600, 800), place.Sky);
+            d.Flat(Rect(0, 420, 600, 380), place.Horizon.Mix(place.Sky, 0.4));
+            var r = new Random(place.Id.Length);
+            for (double x = -20; x < 600; x += 130)
+            {
+                BackdropPainter.Building(d, place, r, x, 120, 200 + r.Next(0, 200));
+            }
+
+            d.Flat(Rect(0, 700, 600, 100), place.Ground);
+            d.Flat(Circle(new(300, 330), 190), colour, 0.18);
+            d.At(new(300, 330), 0, () => d.At(new(-50, -50), 0, () => Glyph.Draw(d, glyph, colour)), 3.2);
+        });
+        d.Line(shape, 10);
+        d.Line(shape, 4, Palette.Edge);
+        return d.Write(0, 0, 600, 800);
+    }
+
+    private static string BootBackdrop()
+    {
+        var d = new SvgDoc();
+        var place = Districts.All[0];
+        d.Flat(Rect(0, 0, 1920, 1080), place.Sky);
+        d.Flat(Circle(new(1400, 380), 200), place.Glow, 0.3);
+        var r = new Random(7);
+        for (double x = -20; x < 1920; x += 150)
+        {
+            BackdropPainter.Building(d, place, r, x, 140, 120 + r.Next(0, 260));
+        }
+
+        d.Flat(Rect(0, 700, 1920, 380), Rgb.Parse("#141a36"));
+        for (var y = 730; y < 1080; y += 40)
+        {
+            d.Line($"M{r.Next(0, 800)} {y}L{r.Next(1000, 1900)} {y}", 3, place.Glow, 0.12);
+        }
+
+        return d.Write(0, 0, 1920, 1080);
+    }
+
+    private static string WindowIcon()
+    {
+        var d = new SvgDoc();
+        d.Cel("M20 4L124 4L124 108L108 124L4 124L4 20Z", Rgb.Parse("#2c3a66"), shadow: 4, ink: 4);
+        d.Cel("M48 112L54 44L74 44L80 112Z", Palette.Paper, () => d.Flat("M50 80L78 80L79 94L49 94Z", Palette.Loss), shadow: 4, ink: 3);
+        d.Cel("M52 44L52 30L76 30L76 44Z", Palette.Gold, shadow: 2, ink: 3);
+        d.Cel("M48 30L64 16L80 30Z", Palette.Raised, shadow: 2, ink: 3);
+        d.Flat("M78 30L124 14L124 50Z", Palette.Gold, 0.5);
+        return d.Write(0, 0, 128, 128);
+    }
+}
