@@ -274,7 +274,7 @@ public static class Glyph
         ["lantern"] = (d, c) =>
         {
             d.Line("M50 6L50 16", 4);
-            d.Cel("M28 22L72 22Q86 50 72 78L28 78Q14 50 28 22Z", Blood, () => d.Line("M24 40L76 40M22 60L78 60", 2.4, Palette.Gold), shadow: 5, ink: 3.6);
+            d.Cel("M28 22L72 22Q86 50 72 78L28 78Q14 50 28 22Z", c, () => d.Line("M24 40L76 40M22 60L78 60", 2.4, c.Darker(0.4)), shadow: 5, ink: 3.6);
             d.Fill("M34 16L66 16L66 24L34 24Z M34 76L66 76L66 84L34 84Z", Palette.Ink.Lighter(0.2), 2);
         },
         ["wheel"] = (d, c) =>
