@@ -1,4 +1,3 @@
-using PortKelm.Engine.Context;
 using PortKelm.Engine.Platform;
 
 namespace PortKelm.Core.Build;
@@ -12,7 +11,6 @@ public static class FramerateHelper
     public static void SetFramerate(int fps)
     {
         _ = fps;
-        EngineContext.Current.Clock.TargetFrameRate = TargetFrameRate;
         Device.Current.TargetFrameRate = TargetFrameRate;
     }
 }

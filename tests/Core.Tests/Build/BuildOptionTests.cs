@@ -25,7 +25,6 @@ public sealed class BuildOptionTests
         FramerateHelper.SetFramerate(fps);
 
         Assert.Equal(300, Device.Current.TargetFrameRate);
-        Assert.Equal(300, test.Context.Clock.TargetFrameRate);
     }
 
     [Fact]
