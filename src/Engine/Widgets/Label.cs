@@ -104,6 +104,10 @@ public sealed class Label : Graphic
         return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
     }
 
+    /// <summary>The active labels under an object whose text runs past their box, for checks of whole screens.</summary>
+    public static List<Label> FindOverflowing(Scenes.SceneObject root) =>
+        [.. root.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Overflows)];
+
     public override void Draw(SKCanvas canvas, float alpha)
     {
         var rect = Rect.Rect;
