@@ -28,7 +28,7 @@ public sealed class CanvasSystem
     /// <summary>Every canvas that has woken and not been destroyed.</summary>
     public IReadOnlyList<UiCanvas> All => canvases;
 
-    /// <summary>Sorting layers from back to front; a layer not listed sorts with "Default".</summary>
+    /// <summary>Sorting layers from back to front, shared with the world's renderers; a name not yet listed joins in front.</summary>
     public IList<string> Layers => layers;
 
     /// <summary>The window size in pixels, as the host reports it every frame.</summary>
@@ -37,8 +37,15 @@ public sealed class CanvasSystem
     /// <summary>The rank of a sorting layer, back to front.</summary>
     public int LayerRank(string layer)
     {
-        var index = layers.IndexOf(layer);
-        return index >= 0 ? index : Math.Max(0, layers.IndexOf("Default"));
+        var index = layers.IndexOf(string.IsNullOrEmpty(layer) ? "Default" : layer);
+        if (index < 0)
+        {
+            // A misspelt layer then shows in front rather than vanishing behind the rest.
+            index = layers.Count;
+            layers.Add(layer);
+        }
+
+        return index;
     }
 
     /// <summary>Canvases that are shown, back to front: by layer, then order, then the order they woke in.</summary>
