@@ -14,10 +14,15 @@ public sealed class CanvasSystem
     private readonly List<UiCanvas> canvases = [];
     private readonly List<string> layers = ["Background", "Default", "Units", "AboveUnits", "Ui", "Overlay"];
 
+    private readonly EngineContext context;
+    private long laidOutForDrawing = -1;
+
     private CanvasSystem(EngineContext context)
     {
+        this.context = context;
+
         // Layouts are rebuilt after all game code of a frame, so what is drawn and read next is up to date.
-        context.Host.Draw += LayOut;
+        context.Host.Draw += LayOutForDrawing;
     }
 
     public static CanvasSystem Current => EngineContext.Current.Slot(() => new CanvasSystem(EngineContext.Current));
@@ -62,6 +67,22 @@ public sealed class CanvasSystem
                 CanvasLayout.Rebuild(canvas.Rect);
             }
         }
+    }
+
+    /// <summary>Lays out once after the frame's game code, whichever of the drawing hooks asks first.</summary>
+    public void LayOutForDrawing()
+    {
+        if (laidOutForDrawing != context.Clock.FrameCount)
+        {
+            LayOutBeforeDrawing();
+        }
+    }
+
+    /// <summary>Lays out now, for a drawing of the present state (a snapshot between frames).</summary>
+    internal void LayOutBeforeDrawing()
+    {
+        laidOutForDrawing = context.Clock.FrameCount;
+        LayOut();
     }
 
     /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
