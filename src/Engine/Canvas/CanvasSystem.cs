@@ -85,6 +85,13 @@ public sealed class CanvasSystem
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>
+    /// The point in a canvas's world (reference units for a screen canvas, world units for a world canvas) under
+    /// a window point, on the canvas's plane; none when the canvas is seen edge-on.
+    /// </summary>
+    public Vector3? ScreenToWorld(UiCanvas canvas, Vector2 screen) =>
+        ScreenToLocal(canvas.Rect, screen) is { } local ? canvas.Rect.TransformPoint(new Vector3(local, 0)) : null;
+
     /// <summary>The window point of a world point seen through a camera.</summary>
     public static Vector2 WorldToScreen(IWorldCamera camera, Vector3 world)
     {
