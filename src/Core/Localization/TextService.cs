@@ -1,6 +1,7 @@
 using System.Globalization;
 using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
+using PortKelm.Engine.Platform;
 
 namespace PortKelm.Core.Localization;
 
@@ -32,13 +33,14 @@ public sealed class TextService : Service, IText
     {
         get
         {
-            var culture = CultureInfo.CurrentUICulture;
-            while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture))
+            try
             {
-                culture = culture.Parent;
+                return CultureInfo.GetCultureInfo(Device.Current.Language).EnglishName;
             }
-
-            return culture.EnglishName;
+            catch (CultureNotFoundException)
+            {
+                return Device.Current.Language;
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PortKelm.Core.Localization;
 using PortKelm.Core.Tests.Support;
+using PortKelm.Engine.Platform;
 
 namespace PortKelm.Core.Tests.Localization;
 
@@ -111,18 +112,15 @@ public sealed class TextServiceTests
         Assert.Equal("Level 2", service.GetText("LEVEL", "L", 1));
     }
 
-    [Fact]
-    public void The_device_language_is_named_as_the_table_names_it()
+    [Theory]
+    [InlineData("de", "German")]
+    [InlineData("en", "English")]
+    [InlineData("ja", "Japanese")]
+    public void The_device_language_is_named_as_the_table_names_it(string code, string expected)
     {
-        var before = CultureInfo.CurrentUICulture;
-        try
-        {
-            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-AT");
-            Assert.Equal("German", TextService.SystemLanguage);
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = before;
-        }
+        using var test = CoreTest.Start();
+        Device.Use(new HeadlessPlatform { Language = code });
+
+        Assert.Equal(expected, TextService.SystemLanguage);
     }
 }

@@ -41,5 +41,7 @@ public sealed class BattleSetup
     [JsonProperty]
     public long StartTimestamp { get; private set; }
 
+    public MultiPlayOptions MultiplayBattleOptions { get; set; } = MultiPlayOptions.NoMultiPlay;
+
     public int WorldVersion { get; set; }
 }

@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using PortKelm.Rules.Data.Conversions;
+using PortKelm.Rules.Data.Gear;
+using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Rules.Data.Battles;
@@ -20,6 +22,9 @@ public sealed class MissionSpawnDefinition
 
     public string? gearProfile;
 
+    /// <summary>The gear an enemy copied from a profile carries; none for spawns of the world.</summary>
+    public GearInfo[]? gear;
+
     /// <summary>
     /// Reads a spawn from the world ("awakened") or from a stored battle set-up, which writes the same value as
     /// "AwakeningState".
@@ -33,6 +38,16 @@ public sealed class MissionSpawnDefinition
         AwakeningState = Math.Min(awakened ?? awakeningState ?? 0, stars);
         EnemyType = string.IsNullOrEmpty(enemyType) ? EnemyType.Normal : enemyType.ToEnum(EnemyType.Normal, ignoreCase: true);
         this.gearProfile = gearProfile;
+    }
+
+    /// <summary>A spawn copied from a unit of <paramref name="user"/>'s profile, with the gear it wears, for an opponent's team.</summary>
+    public static MissionSpawnDefinition FromUnitInfo(IUserData user, int unitId)
+    {
+        var unit = user.Units[unitId];
+        return new MissionSpawnDefinition(unit.Star, unit.Level, unit.PrototypeId, unit.AwakeningState, unit.EnemyType.ToString(), unit.gearProfile)
+        {
+            gear = unit.EquippedGear.Values.Select(id => user.Gear[id]).ToArray(),
+        };
     }
 
     /// <summary>The spawn as an owned-unit record, as the battle and the mission cards see an enemy.</summary>
