@@ -51,6 +51,14 @@ public sealed class VectorSprite : Sprite
         return new VectorSprite(name, recorder.EndRecording());
     }
 
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit)
+    {
+        var image = RasterFor(pixelsPerUnit, out var scale);
+        return (image, scale);
+    }
+
+    public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
+
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
         var image = RasterFor(pixelsPerUnit, out var scale);
@@ -88,7 +96,7 @@ public sealed class VectorSprite : Sprite
     {
         RasterCount++;
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);

@@ -52,8 +52,11 @@ public static class CanvasRenderer
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
+                // Each graphic may clip or move the canvas for itself only.
+                target.Save();
                 target.SetMatrix(matrix);
                 graphic.Draw(target, alpha);
+                target.Restore();
             }
         }
 

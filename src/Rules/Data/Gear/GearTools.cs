@@ -2,6 +2,7 @@ using System.Globalization;
 using PortKelm.Core.Collections;
 using PortKelm.Core.Extensions;
 using PortKelm.Core.Random;
+using PortKelm.Core.Tools;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
@@ -56,6 +57,8 @@ public sealed class GearTools : IGearTools
         this.random = random;
         RecalculateAllUsersGearStats();
     }
+
+    public WorldData World => world;
 
     private GearGrades Grades => world.gearGrades ?? throw new InvalidOperationException("The world has no gear grades.");
 
@@ -328,7 +331,7 @@ public sealed class GearTools : IGearTools
         foreach (var set in GetActiveSets(unit))
         {
             var stat = SetBonusStats[set.SetBonusType];
-            table[stat] = table.GetValueOrDefault(stat) + Percent.FromFraction(set.SetBonusValue);
+            table[stat] = table.GetValueOrDefault(stat) + ToolsShared.FloatToPercentage((float)set.SetBonusValue);
         }
 
         return table;

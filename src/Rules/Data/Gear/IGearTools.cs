@@ -1,5 +1,6 @@
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Rules.Data.Gear;
 
@@ -9,6 +10,9 @@ namespace PortKelm.Rules.Data.Gear;
 /// </summary>
 public interface IGearTools
 {
+    /// <summary>The world whose tables these rules read.</summary>
+    WorldData World { get; }
+
     UnitInfo? GetUnitWithGear(int gearId);
 
     GearInfo CreateGear(string gearSetId, int grade, GearRarity rarity, int slot, GearStat? mainStat, bool preview, IReadOnlyList<GearStat>? subStats);

@@ -1,4 +1,4 @@
-using PortKelm.Rules.Data.Gear;
+using PortKelm.Core.Tools;
 
 namespace PortKelm.Rules.Data.Units;
 
@@ -10,5 +10,5 @@ public static class GearBonusExtensions
     public static float Sum(this GearBonus<float> bonus) => bonus.BaseValue + bonus.BonusValue;
 
     /// <summary>The total as whole percent, as the screens show it.</summary>
-    public static int SumPercentage(this GearBonus<float> bonus) => Percent.FromFraction(bonus.BaseValue + bonus.BonusValue);
+    public static int SumPercentage(this GearBonus<float> bonus) => ToolsShared.FloatToPercentage(bonus.BaseValue + bonus.BonusValue);
 }
