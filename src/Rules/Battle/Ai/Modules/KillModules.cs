@@ -15,7 +15,9 @@ public sealed class KillLastEnemyModule : IAIModule
         }
 
         var last = enemies[0];
-        foreach (var offer in availableAbilities.Where(offer => offer.Ability.Definition.HasAttackAction))
+        // Only an ability that may take the last enemy can finish it: a press on a unit it cannot target would be
+        // ignored and leave the turn waiting.
+        foreach (var offer in availableAbilities.Where(offer => offer.Ability.Definition.HasAttackAction && offer.Targets.Contains(last)))
         {
             var firstAction = offer.Ability.ActiveActions.FirstOrDefault();
             if (firstAction is not null && IsAttack(firstAction) && PredictDamage(firstAction, last) >= last.Health)

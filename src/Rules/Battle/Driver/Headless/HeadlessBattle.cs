@@ -84,12 +84,12 @@ public sealed class HeadlessBattle : IDisposable
             ThrowOnErrors();
             if (!host.HasFrameWork && host.NextDueIn is null)
             {
-                throw new BattleStuckException($"Nothing left to wait for after {Turns} turns, and the battle has not ended.");
+                throw new BattleStuckException($"Nothing left to wait for after {Turns} turns, and the battle has not ended ({Where()}).");
             }
 
             if (Turns > TurnLimit)
             {
-                throw new BattleStuckException($"The battle ran past {TurnLimit} turns.");
+                throw new BattleStuckException($"The battle ran past {TurnLimit} turns ({Where()}).");
             }
 
             host.RunFrame(host.HasFrameWork ? FrameStep : Math.Max(FrameStep, host.NextDueIn!.Value + DueSlack));
@@ -105,6 +105,15 @@ public sealed class HeadlessBattle : IDisposable
         Manager.Dispose();
         Dbg.Get().Sink = previousSink;
         context.Errors.Handler = null;
+    }
+
+    private string Where()
+    {
+        var current = Manager.TurnSystem?.CurrentUnit;
+        var standing = string.Join(", ", Manager.TurnSystem?.AliveUnits.Select(unit => $"{unit.Id}:{unit.Health}") ?? []);
+        var recent = string.Join(" ", Events.Where(e => e.eventType == VisualEventType.AbilityStart).TakeLast(8)
+            .Select(e => $"{e.unit?.Id}:{e.sourceAbility}"));
+        return $"wave {Manager.WaveNumber}, turn of {current?.Id} played by {(current is null ? "nobody" : Manager.IsAISide(current.Side) ? "the AI" : "the player")}, standing {standing}, last abilities {recent}";
     }
 
     private static void RegisterSessionServices(ScriptedBattleFlow flow)
