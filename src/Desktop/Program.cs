@@ -1,3 +1,5 @@
+using PortKelm.Core.Logging;
+using PortKelm.Core.Preferences;
 using PortKelm.Desktop.Audio;
 using PortKelm.Desktop.Boot;
 using PortKelm.Desktop.Hosting;
@@ -15,6 +17,8 @@ namespace PortKelm.Desktop;
 public static class Program
 {
     private const int Failure = 1;
+    private const int UsageError = 2;
+    private const string PreferencesFileName = "Preferences.json";
 
     public static int Main(string[] args)
     {
@@ -45,6 +49,17 @@ public static class Program
             return Refuse($"Port Kelm is already running on the data folder '{dataFolder}'.");
         }
 
+        using var engine = EngineContext.Create();
+        using var log = FileLogSink.Open(dataFolder);
+        Dbg.Get().Sink = log;
+        PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
+        BootScene.RegisterIfMissing(engine.Scenes);
+        if (!engine.Scenes.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"PortKelm: there is no scene named '{options.Scene}'.{Environment.NewLine}{CommandLine.Usage}");
+            return UsageError;
+        }
+
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO | SDL.SDL_InitFlags.SDL_INIT_EVENTS))
         {
             return Refuse("Port Kelm needs a display to open its window: " + SDL_GetError());
@@ -52,7 +67,7 @@ public static class Program
 
         try
         {
-            return Play(dataFolder, version);
+            return Play(engine, options.Scene, dataFolder, version);
         }
         finally
         {
@@ -60,7 +75,7 @@ public static class Program
         }
     }
 
-    private static int Play(string dataFolder, string version)
+    private static int Play(EngineContext engine, string firstScene, string dataFolder, string version)
     {
         GameWindow window;
         try
@@ -73,14 +88,13 @@ public static class Program
         }
 
         using (window)
-        using (var context = EngineContext.Create())
         using (var quit = new QuitSignal())
         using (var audio = AudioDevice.Open(AudioMixer.Current))
-        using (var boot = new BootScreen())
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
-            Device.Use(platform);
-            new DesktopHost(window, boot, platform, quit, audio).Run();
+            EngineSetup.Install(engine, platform);
+            _ = engine.Scenes.LoadAsync(firstScene);
+            new DesktopHost(window, engine, platform, quit, audio).Run();
         }
 
         return 0;

@@ -1,7 +1,7 @@
-using System.Diagnostics;
-using PortKelm.Desktop.Hosting;
-using PortKelm.Engine.Platform;
+using PortKelm.Engine.Input;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Text;
+using PortKelm.Engine.Time;
 using SkiaSharp;
 
 namespace PortKelm.Desktop.Boot;
@@ -10,7 +10,7 @@ namespace PortKelm.Desktop.Boot;
 /// The first thing a player sees: the logo over the night harbour and a loading bar; when loading is done, a
 /// prompt to start. Taps answer with a ring where they land.
 /// </summary>
-internal sealed class BootScreen : IGameSession, IDisposable
+internal sealed class BootScreen : ScreenPainter
 {
     private const double LoadSeconds = 2.4;
     private const double RingSeconds = 0.6;
@@ -24,8 +24,6 @@ internal sealed class BootScreen : IGameSession, IDisposable
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly List<(SKPoint At, double Born)> rings = [];
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double pausedAt = -1;
     private double now;
     private float scale = 1;
 
@@ -37,30 +35,34 @@ internal sealed class BootScreen : IGameSession, IDisposable
         taglineFont = new SKFont(Fonts.Body, 40);
     }
 
-    /// <summary>Called when the player starts after loading; the screen keeps showing until something replaces it.</summary>
-    public event Action? Started;
+    private double shownAt;
+    private double pressedAt = double.NegativeInfinity;
 
     public bool IsLoaded => now >= LoadSeconds;
 
-    public void Update(FrameInput input)
+    protected override void Start() => shownAt = Clock.UnscaledTime;
+
+    protected override void Update()
     {
-        now = clock.Elapsed.TotalSeconds;
+        now = Clock.UnscaledTime - shownAt;
         rings.RemoveAll(r => now - r.Born > RingSeconds);
-        if (input.Touch is { Began: true } touch)
+        if (PointerInput.Current.Touch is { Pressed: true } touch)
         {
-            rings.Add((new SKPoint(touch.Position.X / scale, touch.Position.Y / scale), now));
+            var view = RenderWorld.Current.View;
+            var at = (touch.Position - view.Origin) / scale;
+            rings.Add((new SKPoint(at.X, at.Y), now));
             if (IsLoaded)
             {
-                Started?.Invoke();
+                pressedAt = now;
             }
         }
     }
 
-    public void Draw(SKCanvas canvas, int width, int height)
+    public override void Draw(SKCanvas canvas, Viewport view)
     {
-        scale = width / HarbourBackdrop.Width;
+        scale = view.Width / HarbourBackdrop.Width;
         canvas.Save();
-        canvas.Scale(scale, height / HarbourBackdrop.Height);
+        canvas.Scale(scale, view.Height / HarbourBackdrop.Height);
         backdrop.Draw(canvas, now);
         DrawVignette(canvas);
         DrawLogo(canvas);
@@ -77,25 +79,7 @@ internal sealed class BootScreen : IGameSession, IDisposable
         canvas.Restore();
     }
 
-    public void Pause(bool paused)
-    {
-        if (paused)
-        {
-            clock.Stop();
-            pausedAt = now;
-        }
-        else if (pausedAt >= 0)
-        {
-            clock.Start();
-            pausedAt = -1;
-        }
-    }
-
-    public void Quit()
-    {
-    }
-
-    public void Dispose()
+    protected override void OnDestroy()
     {
         backdrop.Dispose();
         logoFont.Dispose();
@@ -163,12 +147,15 @@ internal sealed class BootScreen : IGameSession, IDisposable
         const float x = 960 - (w / 2);
         const float y = 850;
         var pulse = (float)(0.5 + (0.5 * Math.Sin((now - LoadSeconds) * 4)));
+        var pressed = now - pressedAt < 0.15;
+        var sink = pressed ? 6f : 0f;
         DrawSlant(canvas, x - 4, y + 8, w + 8, h, Palette.Ink);
-        DrawSlant(canvas, x - 4, y - 4, w + 8, h + 8, Palette.Ink);
-        DrawSlant(canvas, x, y, w, h, Blend(Palette.Gold, new SKColor(0xff, 0xe2, 0x8a), pulse));
-        DrawSlant(canvas, x + 8, y, w, h * 0.36f, SKColors.White.WithAlpha(60));
+        DrawSlant(canvas, x - 4, y - 4 + sink, w + 8, h + 8, Palette.Ink);
+        var face = pressed ? new SKColor(0xd9, 0xa6, 0x36) : Blend(Palette.Gold, new SKColor(0xff, 0xe2, 0x8a), pulse);
+        DrawSlant(canvas, x, y + sink, w, h, face);
+        DrawSlant(canvas, x + 8, y + sink, w, h * 0.36f, SKColors.White.WithAlpha(60));
         paint.Color = Palette.Ink;
-        canvas.DrawText("TAP TO START", 960 + (h * 0.12f), y + (h * 0.68f), SKTextAlign.Center, buttonFont, paint);
+        canvas.DrawText("TAP TO START", 960 + (h * 0.12f), y + sink + (h * 0.68f), SKTextAlign.Center, buttonFont, paint);
     }
 
     private void DrawRings(SKCanvas canvas)

@@ -1,62 +1,83 @@
+using System.Diagnostics;
 using System.Numerics;
 using PortKelm.Desktop.Audio;
 using PortKelm.Desktop.Window;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace PortKelm.Desktop.Hosting;
 
 /// <summary>
-/// The window's main loop: events, one game frame, drawing, presenting and pacing. Quits, from the window or from
-/// a signal, are served at the end of a frame, and the quit callbacks run before anything is torn down.
+/// The window's main loop: events, one engine frame, drawing, presenting and pacing. A quit, from the window or
+/// from a signal, is handed to the engine, which serves it at the end of the frame with the quit callbacks
+/// before anything is destroyed; the loop ends once the engine has quit.
 /// </summary>
-internal sealed unsafe class DesktopHost(GameWindow window, IGameSession session, DesktopPlatform platform, QuitSignal quit, AudioDevice audio)
+internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine, DesktopPlatform platform, QuitSignal quit, AudioDevice audio)
 {
-    private static readonly SKColor BarColour = new(0x0d, 0x0b, 0x16);
+    // A frame after a stall (a drag of the window, a breakpoint) counts as this long at most, so the game
+    // does not leap ahead.
+    private const double LongestFrame = 0.1;
 
     private readonly InputCollector input = new();
+    private readonly FrameRenderer renderer = new();
     private bool minimised;
+    private bool quitPassedOn;
 
     public void Run()
     {
         var pacer = new FramePacer(window.Surface.HasVerticalSync ? window.RefreshRate * 1.1 : 60);
-        while (true)
+        var last = Stopwatch.GetTimestamp();
+        while (!engine.Host.HasQuit)
         {
             PumpEvents();
-            if (!minimised)
+            PassOnQuit();
+            var now = Stopwatch.GetTimestamp();
+            var elapsed = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
+            last = now;
+            if (!minimised || quitPassedOn)
             {
-                RunFrame();
+                RunFrame(elapsed);
             }
 
             audio.Feed();
-            if (quit.IsRequested)
-            {
-                session.Quit();
-                return;
-            }
-
             pacer.Wait();
         }
     }
 
-    private void RunFrame()
+    private void PassOnQuit()
     {
+        if (quit.IsRequested && !quitPassedOn)
+        {
+            quitPassedOn = true;
+            engine.Host.Quit();
+        }
+    }
+
+    private void RunFrame(double elapsed)
+    {
+        var (width, height) = window.PixelSize;
         var view = window.View;
-        if (view.Width == 0 || view.Height == 0)
+        platform.ScreenSize = (view.Width, view.Height);
+        CanvasSystem.Current.SetWindowSize(new Vector2(width, height));
+        var viewport = new Viewport(view.Width, view.Height, view.X, view.Y);
+        RenderWorld.Current.View = viewport;
+        PointerInput.Current.Submit(input.TakeFrame());
+        engine.Host.RunFrame(elapsed);
+        if (engine.Host.HasQuit || minimised || view.Width == 0)
         {
             return;
         }
 
-        platform.ScreenSize = (view.Width, view.Height);
-        session.Update(input.TakeFrame());
-        var (width, height) = window.PixelSize;
         var canvas = window.Surface.BeginFrame(width, height);
-        canvas.Clear(BarColour);
+        canvas.Clear(renderer.Background);
         canvas.Save();
-        canvas.Translate(view.X, view.Y);
-        canvas.ClipRect(new SKRect(0, 0, view.Width, view.Height));
-        session.Draw(canvas, view.Width, view.Height);
+        canvas.ClipRect(SKRect.Create(view.X, view.Y, view.Width, view.Height));
+        renderer.Render(canvas, viewport);
         canvas.Restore();
         window.Surface.Present();
     }
@@ -87,20 +108,22 @@ internal sealed unsafe class DesktopHost(GameWindow window, IGameSession session
                 input.Leave();
                 break;
             case SDL.SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Move(e.motion.x, e.motion.y);
+                input.MoveTo(ToPixels(e.motion.x, e.motion.y));
                 break;
-            case SDL.SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL.SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
-                when e.button.button == SDL_BUTTON_LEFT:
-                Button(e.button.down, e.button.x, e.button.y);
+            case SDL.SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                Press(ToPixels(e.button.x, e.button.y));
+                break;
+            case SDL.SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                input.Release(ToPixels(e.button.x, e.button.y));
                 break;
             case SDL.SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Scroll(e.wheel.direction == SDL.SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y);
                 break;
-            case SDL.SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
-                Key(e.key.key);
+            case SDL.SDL_EventType.SDL_EVENT_KEY_DOWN:
+                Key(e.key.key, e.key.repeat);
                 break;
             case SDL.SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                input.Type(SDL.SDL3.PtrToStringUTF8(e.text.text) ?? "");
+                input.Type(PtrToStringUTF8(e.text.text) ?? "");
                 break;
         }
     }
@@ -110,53 +133,47 @@ internal sealed unsafe class DesktopHost(GameWindow window, IGameSession session
         if (minimised != value)
         {
             minimised = value;
-            session.Pause(value);
+            engine.Host.SetPaused(value);
         }
     }
 
-    private void Key(SDL.SDL_Keycode key)
+    private void Press(Vector2 pixel)
     {
-        if (key == SDL.SDL_Keycode.SDLK_F11)
+        var view = window.View;
+        // A press on the bars beside the view is no touch of the game.
+        if (view.Contains(pixel.X, pixel.Y))
+        {
+            input.Press(pixel);
+        }
+    }
+
+    private void Key(SDL.SDL_Keycode key, bool repeat)
+    {
+        if (key == SDL.SDL_Keycode.SDLK_F11 && !repeat)
         {
             window.ToggleFullScreen();
         }
-        else if (key == SDL.SDL_Keycode.SDLK_ESCAPE)
+        else if (key == SDL.SDL_Keycode.SDLK_ESCAPE && !repeat)
         {
             input.PressBack();
         }
-    }
-
-    private void Move(float x, float y)
-    {
-        var (view, point) = ToView(x, y);
-        if (view.Contains(point.X + view.X, point.Y + view.Y))
+        else if (EditKeyOf(key) is { } edit)
         {
-            input.MoveTo(point);
-        }
-        else
-        {
-            input.Leave();
+            input.PressKey(edit);
         }
     }
 
-    private void Button(bool down, float x, float y)
+    private static EditKey? EditKeyOf(SDL.SDL_Keycode key) => key switch
     {
-        var (view, point) = ToView(x, y);
-        if (!down)
-        {
-            input.Release(point);
-        }
-        else if (view.Contains(point.X + view.X, point.Y + view.Y))
-        {
-            input.Press(point);
-        }
-    }
+        SDL.SDL_Keycode.SDLK_BACKSPACE => EditKey.Backspace,
+        SDL.SDL_Keycode.SDLK_DELETE => EditKey.Delete,
+        SDL.SDL_Keycode.SDLK_RETURN or SDL.SDL_Keycode.SDLK_KP_ENTER => EditKey.Enter,
+        SDL.SDL_Keycode.SDLK_LEFT => EditKey.Left,
+        SDL.SDL_Keycode.SDLK_RIGHT => EditKey.Right,
+        SDL.SDL_Keycode.SDLK_HOME => EditKey.Home,
+        SDL.SDL_Keycode.SDLK_END => EditKey.End,
+        _ => null,
+    };
 
-    private (Letterbox View, Vector2 Point) ToView(float x, float y)
-    {
-        var scale = window.PixelsPerPoint;
-        var view = window.View;
-        var (vx, vy) = view.ToView(x * scale, y * scale);
-        return (view, new Vector2(vx, vy));
-    }
+    private Vector2 ToPixels(float x, float y) => new Vector2(x, y) * window.PixelsPerPoint;
 }

@@ -24,6 +24,10 @@ public sealed class BitmapSprite : Sprite
         return new BitmapSprite(name, image);
     }
 
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) => (Image, this.pixelsPerUnit);
+
+    public override Sprite WithBorder(SpriteBorder border) => new BitmapSprite(Name, Image, 1 / pixelsPerUnit) { Border = border };
+
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
         var pixels = new SKRect(source.Left * this.pixelsPerUnit, source.Top * this.pixelsPerUnit, source.Right * this.pixelsPerUnit, source.Bottom * this.pixelsPerUnit);

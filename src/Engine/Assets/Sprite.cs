@@ -49,6 +49,35 @@ public abstract class Sprite
         Draw(canvas, new SKRect(0, 0, Size.Width, Size.Height), destination, scale, paint);
     }
 
+    /// <summary>
+    /// Draws the sprite nine-sliced into <paramref name="destination"/> without seams between the slices: the
+    /// corners keep their size (shrinking together when the rectangle is smaller than two borders).
+    /// </summary>
+    public void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint paint)
+    {
+        var scale = DeviceScale(canvas);
+        var (image, pixelsPerUnit) = ImageFor(scale);
+        var center = SKRectI.Create(
+            (int)MathF.Round(Border.Left * pixelsPerUnit),
+            (int)MathF.Round(Border.Top * pixelsPerUnit),
+            Math.Max(1, image.Width - (int)MathF.Round((Border.Left + Border.Right) * pixelsPerUnit)),
+            Math.Max(1, image.Height - (int)MathF.Round((Border.Top + Border.Bottom) * pixelsPerUnit)));
+
+        // The lattice draws corners one image pixel to one unit, so it works in image pixels.
+        var toPixels = pixelsPerUnit;
+        canvas.Save();
+        canvas.Scale(1 / toPixels);
+        var target = new SKRect(destination.Left * toPixels, destination.Top * toPixels, destination.Right * toPixels, destination.Bottom * toPixels);
+        canvas.DrawImageNinePatch(image, center, target, SKFilterMode.Nearest, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>A bitmap of the sprite for a scale, and the pixels it has per sprite unit.</summary>
+    protected abstract (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit);
+
+    /// <summary>The same picture with a nine-slice border.</summary>
+    public abstract Sprite WithBorder(SpriteBorder border);
+
     /// <summary>Device pixels per canvas unit under the canvas's current matrix.</summary>
     public static float DeviceScale(SKCanvas canvas)
     {

@@ -51,6 +51,15 @@ public sealed class VectorSprite : Sprite
         return new VectorSprite(name, recorder.EndRecording());
     }
 
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit)
+    {
+        // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
+        var image = RasterFor(pixelsPerUnit, out var scale, step: 1);
+        return (image, scale);
+    }
+
+    public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
+
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
         var image = RasterFor(pixelsPerUnit, out var scale);
@@ -58,10 +67,10 @@ public sealed class VectorSprite : Sprite
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    private SKImage RasterFor(float pixelsPerUnit, out float scale)
+    private SKImage RasterFor(float pixelsPerUnit, out float scale, int step = SizeStep)
     {
         // Widths are rounded up to a step so that a slowly animated size does not rasterise every frame.
-        var width = Math.Clamp((int)MathF.Ceiling(Size.Width * pixelsPerUnit / SizeStep) * SizeStep, SizeStep, 4096);
+        var width = Math.Clamp((int)MathF.Ceiling((Size.Width * pixelsPerUnit / step) - 0.001f) * step, step, 4096);
         scale = width / Size.Width;
         for (var node = rasters.First; node is not null; node = node.Next)
         {
@@ -88,7 +97,7 @@ public sealed class VectorSprite : Sprite
     {
         RasterCount++;
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);

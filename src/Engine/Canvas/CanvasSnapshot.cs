@@ -11,7 +11,7 @@ public static class CanvasSnapshot
     {
         var system = CanvasSystem.Current;
         system.SetWindowSize(new Vector2(width, height));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(backdrop);
         CanvasRenderer.DrawAll(surface.Canvas, system);
         surface.Canvas.Flush();

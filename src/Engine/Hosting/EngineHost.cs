@@ -12,6 +12,7 @@ public sealed class EngineHost
 {
     private readonly EngineContext context;
     private bool quitRequested;
+    private bool inFrame;
 
     internal EngineHost(EngineContext context) => this.context = context;
 
@@ -56,16 +57,21 @@ public sealed class EngineHost
             throw new InvalidOperationException("The game has quit; no further frames run.");
         }
 
-        context.Clock.BeginFrame(unscaledDelta);
-        Raise(ReadInput);
-        context.Scheduler.RunFrame();
-        context.Scenes.RunFrame();
-        context.Lifecycle.RunStarts();
-        context.Lifecycle.RunUpdates();
-        context.Routines.RunFrame();
-        context.Lifecycle.RunLateUpdates();
-        context.Lifecycle.RunDestroys();
-        Raise(Draw);
+        if (inFrame)
+        {
+            throw new InvalidOperationException("A frame cannot run inside another frame.");
+        }
+
+        inFrame = true;
+        try
+        {
+            RunPhases(unscaledDelta);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+
         if (quitRequested)
         {
             FinishQuit();
@@ -86,6 +92,20 @@ public sealed class EngineHost
 
     /// <summary>Asks the game to quit at the end of the current frame.</summary>
     public void Quit() => quitRequested = true;
+
+    private void RunPhases(double unscaledDelta)
+    {
+        context.Clock.BeginFrame(unscaledDelta);
+        Raise(ReadInput);
+        context.Scheduler.RunFrame();
+        context.Scenes.RunFrame();
+        context.Lifecycle.RunStarts();
+        context.Lifecycle.RunUpdates();
+        context.Routines.RunFrame();
+        context.Lifecycle.RunLateUpdates();
+        context.Lifecycle.RunDestroys();
+        Raise(Draw);
+    }
 
     private void FinishQuit()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using PortKelm.Engine.Input;
 
 namespace PortKelm.Engine.Platform;
 
@@ -10,6 +11,7 @@ namespace PortKelm.Engine.Platform;
 public sealed class InputCollector
 {
     private readonly StringBuilder text = new();
+    private readonly List<EditKey> keys = [];
     private Vector2? pointer;
     private Vector2 lastTouch;
     private bool down;
@@ -54,14 +56,25 @@ public sealed class InputCollector
 
     public void Type(string typed) => text.Append(typed);
 
+    public void PressKey(EditKey key) => keys.Add(key);
+
     /// <summary>The frame's input; per-frame parts (presses, releases, wheel, keys, text) start again empty.</summary>
     public FrameInput TakeFrame()
     {
         var touch = down || ended ? MakeTouch() : (Touch?)null;
-        var frame = new FrameInput(touch, pointer, wheel, back, text.ToString());
+        var frame = new FrameInput
+        {
+            Touch = touch,
+            Hover = touch is null ? pointer : null,
+            Wheel = wheel,
+            Back = back,
+            Text = text.ToString(),
+            Keys = keys.Count == 0 ? [] : [.. keys],
+        };
         began = ended = back = false;
         wheel = 0;
         text.Clear();
+        keys.Clear();
         return frame;
     }
 
@@ -70,6 +83,6 @@ public sealed class InputCollector
         var position = pointer ?? lastTouch;
         var delta = position - lastTouch;
         lastTouch = position;
-        return new Touch(position, delta, down, began, ended);
+        return new Touch(position, delta, began, ended);
     }
 }

@@ -41,6 +41,7 @@ public sealed class FrameScheduler
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A delay lasts a finite, non-negative time.");
         }
 
+        EnsureMainThread();
         if (cancellation.IsCancellationRequested)
         {
             return Task.FromCanceled(cancellation);
@@ -103,12 +104,16 @@ public sealed class FrameScheduler
 
     internal void Enqueue(Action continuation)
     {
+        EnsureMainThread();
+        nextFrame.Add(continuation);
+    }
+
+    private void EnsureMainThread()
+    {
         if (!mainThread.IsMainThread)
         {
-            throw new InvalidOperationException("Frame yields are only awaited on the game's main thread.");
+            throw new InvalidOperationException("Frame yields and delays belong to the game's main thread; post to it first.");
         }
-
-        nextFrame.Add(continuation);
     }
 
     /// <summary>Serves posted work, the yields of the last frame and the delays that are due.</summary>

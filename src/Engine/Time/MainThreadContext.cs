@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 
 namespace PortKelm.Engine.Time;
 
@@ -29,6 +30,15 @@ public sealed class MainThreadContext : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
+
+        // A failed async void method posts its captured failure to be rethrown here; on the main thread it is
+        // reported at once instead, elsewhere it is rethrown when the queue is served.
+        if (state is ExceptionDispatchInfo failure && IsMainThread)
+        {
+            report(failure.SourceException);
+            return;
+        }
+
         posted.Enqueue((d, state));
     }
 

@@ -42,18 +42,15 @@ public sealed class Image : Graphic
         var rect = Rect.Rect;
         if (Sprite is null)
         {
-            if (Mode == ImageMode.Filled)
-            {
-                canvas.ClipRect(rect);
-            }
-
-            canvas.DrawRect(rect, paint);
+            ImageDrawing.DrawPlain(canvas, rect, Look, paint);
             return;
         }
 
         // The tint multiplies the sprite's own colours.
         paint.ColorFilter = Color == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tinted(1), SKBlendMode.Modulate);
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(Color.Alpha * alpha, 0, 255));
-        ImageDrawing.Draw(canvas, Sprite, rect, new ImageLook(Mode, FillMethod, FillAmount, FillFromEnd, PreserveAspect, MirrorX, MirrorY, FillCenter), paint);
+        ImageDrawing.Draw(canvas, Sprite, rect, Look, paint);
     }
+
+    private ImageLook Look => new(Mode, FillMethod, FillAmount, FillFromEnd, PreserveAspect, MirrorX, MirrorY, FillCenter);
 }

@@ -55,8 +55,11 @@ public static class ImageDrawing
         Mirror(canvas, rect, look);
         switch (look.Mode)
         {
+            case ImageMode.Sliced when !sprite.Border.IsEmpty && look.FillCenter:
+                sprite.DrawSliced(canvas, rect, paint);
+                break;
             case ImageMode.Sliced when !sprite.Border.IsEmpty:
-                DrawSliced(canvas, sprite, rect, look.FillCenter, paint);
+                DrawFrame(canvas, sprite, rect, paint);
                 break;
             case ImageMode.Filled:
                 DrawFilled(canvas, sprite, Fitted(sprite, rect, look.PreserveAspect), look, paint);
@@ -64,6 +67,19 @@ public static class ImageDrawing
             default:
                 sprite.Draw(canvas, Fitted(sprite, rect, look.PreserveAspect), paint);
                 break;
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>Fills <paramref name="rect"/> with the paint's colour, as much of it as a filled look shows.</summary>
+    public static void DrawPlain(SKCanvas canvas, SKRect rect, ImageLook look, SKPaint paint)
+    {
+        canvas.Save();
+        Mirror(canvas, rect, look);
+        if (look.Mode != ImageMode.Filled || ClipToFill(canvas, rect, look))
+        {
+            canvas.DrawRect(rect, paint);
         }
 
         canvas.Restore();
@@ -90,7 +106,8 @@ public static class ImageDrawing
         }
     }
 
-    private static void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect rect, bool fillCenter, SKPaint paint)
+    /// <summary>The eight border slices without the middle.</summary>
+    private static void DrawFrame(SKCanvas canvas, Sprite sprite, SKRect rect, SKPaint paint)
     {
         var border = sprite.Border;
 
@@ -107,7 +124,7 @@ public static class ImageDrawing
         {
             for (var column = 0; column < 3; column++)
             {
-                if (row == 1 && column == 1 && !fillCenter)
+                if (row == 1 && column == 1)
                 {
                     continue;
                 }
@@ -124,10 +141,19 @@ public static class ImageDrawing
 
     private static void DrawFilled(SKCanvas canvas, Sprite sprite, SKRect rect, ImageLook look, SKPaint paint)
     {
+        if (ClipToFill(canvas, rect, look))
+        {
+            sprite.Draw(canvas, rect, paint);
+        }
+    }
+
+    /// <summary>Clips to the share a filled look shows; false when it shows nothing.</summary>
+    private static bool ClipToFill(SKCanvas canvas, SKRect rect, ImageLook look)
+    {
         var amount = Math.Clamp(look.FillAmount, 0, 1);
         if (amount <= 0)
         {
-            return;
+            return false;
         }
 
         if (amount < 1)
@@ -143,7 +169,7 @@ public static class ImageDrawing
             }
         }
 
-        sprite.Draw(canvas, rect, paint);
+        return true;
     }
 
     private static SKRect LinearShare(SKRect rect, float amount, FillMethod method, bool fromEnd)

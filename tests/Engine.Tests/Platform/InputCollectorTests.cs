@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
 
 namespace PortKelm.Engine.Tests.Platform;
@@ -18,9 +19,9 @@ public sealed class InputCollectorTests
         var last = input.TakeFrame().Touch;
         var after = input.TakeFrame().Touch;
 
-        Assert.Equal(new Touch(new Vector2(10, 10), Vector2.Zero, IsDown: true, Began: true, Ended: false), first);
-        Assert.Equal(new Touch(new Vector2(14, 7), new Vector2(4, -3), IsDown: true, Began: false, Ended: false), second);
-        Assert.Equal(new Touch(new Vector2(20, 7), new Vector2(6, 0), IsDown: false, Began: false, Ended: true), last);
+        Assert.Equal(new Touch(new Vector2(10, 10), Vector2.Zero, Pressed: true, Released: false), first);
+        Assert.Equal(new Touch(new Vector2(14, 7), new Vector2(4, -3), Pressed: false, Released: false), second);
+        Assert.Equal(new Touch(new Vector2(20, 7), new Vector2(6, 0), Pressed: false, Released: true), last);
         Assert.Null(after);
     }
 
@@ -32,12 +33,14 @@ public sealed class InputCollectorTests
 
         var touch = input.TakeFrame().Touch;
 
-        Assert.Equal(new Touch(new Vector2(5, 5), Vector2.Zero, IsDown: false, Began: true, Ended: true), touch);
+        Assert.Equal(new Touch(new Vector2(5, 5), Vector2.Zero, Pressed: true, Released: true), touch);
     }
 
     [Fact]
-    public void Wheel_back_key_and_text_last_one_frame()
+    public void Wheel_back_key_and_text_last_one_frame_and_hover_is_only_reported_without_a_touch()
     {
+        input.MoveTo(new Vector2(3, 4));
+        input.PressKey(EditKey.Backspace);
         input.Scroll(1);
         input.Scroll(2);
         input.PressBack();
@@ -47,7 +50,10 @@ public sealed class InputCollectorTests
         var frame = input.TakeFrame();
         var next = input.TakeFrame();
 
-        Assert.Equal((3f, true, "Kelm"), (frame.Wheel, frame.Back, frame.Text));
-        Assert.Equal((0f, false, ""), (next.Wheel, next.Back, next.Text));
+        Assert.Equal((3f, true, "Kelm", new Vector2(3, 4)), (frame.Wheel, frame.Back, frame.Text, frame.Hover));
+        Assert.Equal([EditKey.Backspace], frame.Keys);
+        Assert.Equal((0f, false, "", 0), (next.Wheel, next.Back, next.Text, next.Keys.Count));
+        input.Press(new Vector2(3, 4));
+        Assert.Null(input.TakeFrame().Hover);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SortingTests
 
         public bool IsDrawn { get; set; } = true;
 
-        public void Draw(SKCanvas canvas, ViewSize view)
+        public void Draw(SKCanvas canvas, Viewport view)
         {
             using var paint = new SKPaint { Color = colour };
             canvas.DrawRect(0, 0, view.Width, view.Height, paint);

@@ -9,7 +9,7 @@ namespace PortKelm.Engine.Tests.Rendering;
 /// <summary>A loaded scene with a camera at z = -10 looking at the origin, and helpers to place and draw things.</summary>
 internal sealed class Stage : IDisposable
 {
-    public static readonly ViewSize View = new(160, 90);
+    public static readonly Viewport View = new(160, 90);
 
     public Stage(Projection projection = Projection.Orthographic)
     {

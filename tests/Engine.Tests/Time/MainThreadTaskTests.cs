@@ -153,9 +153,7 @@ public sealed class MainThreadTaskTests
         FailLater().Forget();
         FailInVoid();
         engine.Runner.RunFrames(1);
-        Assert.Equal(["later"], engine.Errors.Select(e => e.Message));
 
-        engine.Runner.RunFrames(1);
         Assert.Equal(["later", "void"], engine.Errors.Select(e => e.Message));
         engine.Errors.Clear();
     }
@@ -166,12 +164,18 @@ public sealed class MainThreadTaskTests
         using var engine = new TestEngine();
         var mainThread = Environment.CurrentManagedThreadId;
         var ranOn = 0;
+        Exception? delayOffThread = null;
 
-        var other = new Thread(() => engine.Context.MainThread.Post(_ => ranOn = Environment.CurrentManagedThreadId, null));
+        var other = new Thread(() =>
+        {
+            engine.Context.MainThread.Post(_ => ranOn = Environment.CurrentManagedThreadId, null);
+            delayOffThread = Record.Exception(() => { _ = engine.Context.Scheduler.Delay(1); });
+        });
         other.Start();
         other.Join();
         engine.Runner.RunFrames(1);
 
         Assert.Equal(mainThread, ranOn);
+        Assert.IsType<InvalidOperationException>(delayOffThread);
     }
 }

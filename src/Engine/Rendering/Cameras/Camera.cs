@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 
@@ -9,7 +10,7 @@ namespace PortKelm.Engine.Rendering;
 /// view. Orthographic or perspective; the perspective camera can be rolled, and either can be shaken once at a
 /// time (a new shake replaces the one running).
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IWorldCamera
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -66,22 +67,26 @@ public sealed class Camera : Component
     public Matrix4x4 WorldToCamera => Matrix4x4.CreateTranslation(-ViewPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(ViewRotation));
 
     /// <summary>
-    /// World to view pixels for a view of <paramref name="view"/>: a row vector (x, y, z, 1) times this matrix is
-    /// (X, Y, depth, W), and the pixel is (X / W, Y / W) from the top left.
+    /// World to window pixels for a viewport: a row vector (x, y, z, 1) times this matrix is (X, Y, depth, W),
+    /// and the pixel is (X / W, Y / W) from the window's top left.
     /// </summary>
-    public Matrix4x4 WorldToView(ViewSize view) => WorldToCamera * CameraToView(view);
+    public Matrix4x4 WorldToView(Viewport view) => WorldToCamera * CameraToView(view);
 
-    public Matrix4x4 CameraToView(ViewSize view)
+    /// <summary>World to view pixels at the size of the last drawn frame, for canvases placed in the world.</summary>
+    public Matrix4x4 WorldToScreen => WorldToView(RenderWorld.Current.View);
+
+    public Matrix4x4 CameraToView(Viewport view)
     {
         var halfWidth = view.Width / 2;
         var halfHeight = view.Height / 2;
+        var (centreX, centreY) = (view.X + halfWidth, view.Y + halfHeight);
         if (Projection == Projection.Perspective)
         {
             var focal = 1 / MathF.Tan(Radians(FieldOfView) / 2);
             return new Matrix4x4(
                 focal / view.Aspect * halfWidth, 0, 0, 0,
                 0, -focal * halfHeight, 0, 0,
-                halfWidth, halfHeight, 1, 1,
+                centreX, centreY, 1, 1,
                 0, 0, 0, 0);
         }
 
@@ -90,11 +95,11 @@ public sealed class Camera : Component
             halfWidth / (size * view.Aspect), 0, 0, 0,
             0, -halfHeight / size, 0, 0,
             0, 0, 1, 0,
-            halfWidth, halfHeight, 0, 1);
+            centreX, centreY, 0, 1);
     }
 
     /// <summary>The view pixel of a world point, and its distance ahead of the camera (negative behind it).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world, ViewSize view)
+    public Vector3 WorldToScreenPoint(Vector3 world, Viewport view)
     {
         var p = Vector4.Transform(new Vector4(world, 1), WorldToView(view));
         return p.W is > 1e-6f or < -1e-6f ? new Vector3(p.X / p.W, p.Y / p.W, p.Z) : new Vector3(float.NaN, float.NaN, p.Z);
@@ -103,10 +108,10 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, RenderWorld.Current.View);
 
     /// <summary>The ray from the camera through a view pixel.</summary>
-    public Ray ScreenPointToRay(Vector2 pixel, ViewSize view)
+    public Ray ScreenPointToRay(Vector2 pixel, Viewport view)
     {
-        var x = ((pixel.X / view.Width) * 2) - 1;
-        var y = 1 - ((pixel.Y / view.Height) * 2);
+        var x = (((pixel.X - view.X) / view.Width) * 2) - 1;
+        var y = 1 - (((pixel.Y - view.Y) / view.Height) * 2);
         var rotation = ViewRotation;
         if (Projection == Projection.Perspective)
         {
@@ -122,7 +127,7 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 pixel) => ScreenPointToRay(pixel, RenderWorld.Current.View);
 
     /// <summary>The world point at a view pixel, <paramref name="distance"/> ahead of the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector2 pixel, float distance, ViewSize view)
+    public Vector3 ScreenToWorldPoint(Vector2 pixel, float distance, Viewport view)
     {
         var ray = ScreenPointToRay(pixel, view);
         var forward = Vector3.Transform(Vector3.UnitZ, ViewRotation);

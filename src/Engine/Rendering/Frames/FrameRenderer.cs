@@ -1,10 +1,12 @@
+using PortKelm.Engine.Canvas;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Rendering;
 
 /// <summary>
-/// Draws one frame: every visible world renderer through the main camera and every screen layer, back to front
-/// in one order by sorting layer and order. The same code draws into the window and into memory.
+/// Draws one frame: every visible world renderer through the main camera, every shown canvas and every other
+/// screen layer, back to front in one order by sorting layer and order. The same code draws into the window and
+/// into memory. Canvases are laid out by the frame loop before this runs.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -12,12 +14,12 @@ public sealed class FrameRenderer
 
     private readonly List<Entry> entries = [];
 
-    private readonly record struct Entry(SortKey Key, Renderer? Renderer, IScreenLayer? Layer);
+    private readonly record struct Entry(SortKey Key, Renderer? Renderer, IScreenLayer? Layer, UiCanvas? Canvas);
 
     public SKColor Background { get; set; } = new(0x0d, 0x0b, 0x16);
 
     /// <summary>Sorts what the frame shows; split from drawing so that its cost can be measured alone.</summary>
-    public void Sort(ViewSize view)
+    public void Sort(Viewport view)
     {
         var world = RenderWorld.Current;
         world.View = view;
@@ -28,7 +30,7 @@ public sealed class FrameRenderer
         {
             foreach (var renderer in world.Renderers)
             {
-                entries.Add(new Entry(renderer.SortKey(camera, sequence++), renderer, null));
+                entries.Add(new Entry(renderer.SortKey(camera, sequence++), renderer, null, null));
             }
         }
 
@@ -36,7 +38,17 @@ public sealed class FrameRenderer
         {
             if (layer.IsDrawn)
             {
-                entries.Add(new Entry(new SortKey(layers.IndexOf(layer.SortingLayerName), layer.SortingOrder, 0, sequence++), null, layer));
+                entries.Add(new Entry(new SortKey(layers.IndexOf(layer.SortingLayerName), layer.SortingOrder, 0, sequence++), null, layer, null));
+            }
+        }
+
+        var canvases = CanvasSystem.Current;
+        foreach (var canvas in canvases.All)
+        {
+            // Nested canvases draw in their own turn; hidden ones not at all.
+            if (canvas.IsShown)
+            {
+                entries.Add(new Entry(new SortKey(layers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, 0, sequence++), null, null, canvas));
             }
         }
 
@@ -44,24 +56,32 @@ public sealed class FrameRenderer
     }
 
     /// <summary>Draws what <see cref="Sort"/> gathered.</summary>
-    public void Draw(SKCanvas canvas, ViewSize view)
+    public void Draw(SKCanvas canvas, Viewport view)
     {
         canvas.Clear(Background);
         var camera = RenderWorld.Current.MainCamera;
+        var canvases = CanvasSystem.Current;
         foreach (var entry in entries)
         {
             if (entry.Renderer is { } renderer && camera is not null)
             {
                 renderer.Draw(canvas, camera, view);
             }
-            else
+            else if (entry.Canvas is { } uiCanvas)
             {
-                entry.Layer?.Draw(canvas, view);
+                CanvasRenderer.Draw(canvas, canvases, uiCanvas);
+            }
+            else if (entry.Layer is { } layer)
+            {
+                canvas.Save();
+                canvas.Translate(view.X, view.Y);
+                layer.Draw(canvas, view);
+                canvas.Restore();
             }
         }
     }
 
-    public void Render(SKCanvas canvas, ViewSize view)
+    public void Render(SKCanvas canvas, Viewport view)
     {
         Sort(view);
         Draw(canvas, view);
@@ -71,7 +91,7 @@ public sealed class FrameRenderer
     public SKImage RenderToImage(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Render(surface.Canvas, new ViewSize(width, height));
+        Render(surface.Canvas, new Viewport(width, height));
         return surface.Snapshot();
     }
 }

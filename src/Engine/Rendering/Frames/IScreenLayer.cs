@@ -15,6 +15,6 @@ public interface IScreenLayer
     /// <summary>False while the layer is hidden; it is then skipped.</summary>
     bool IsDrawn { get; }
 
-    /// <summary>Draws into a canvas whose origin is the top left of the view, <paramref name="view"/> pixels large.</summary>
-    void Draw(SKCanvas canvas, ViewSize view);
+    /// <summary>Draws into a canvas whose origin is the top left of the viewport, <paramref name="view"/> pixels large.</summary>
+    void Draw(SKCanvas canvas, Viewport view);
 }

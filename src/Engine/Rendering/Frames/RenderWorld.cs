@@ -24,7 +24,7 @@ public sealed class RenderWorld
     public IReadOnlyList<IScreenLayer> ScreenLayers => screenLayers;
 
     /// <summary>The size of the view the last frame was drawn at (1280 x 720 before the first frame).</summary>
-    public ViewSize View { get; set; } = new(1280, 720);
+    public Viewport View { get; set; } = new(1280, 720);
 
     /// <summary>
     /// The camera that draws the world: the enabled camera tagged "MainCamera", else the enabled camera of

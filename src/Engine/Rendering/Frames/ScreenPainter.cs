@@ -12,7 +12,7 @@ public abstract class ScreenPainter : Component, IScreenLayer
 
     public bool IsDrawn => IsActiveAndEnabled;
 
-    public abstract void Draw(SKCanvas canvas, ViewSize view);
+    public abstract void Draw(SKCanvas canvas, Viewport view);
 
     protected override void OnEnable() => RenderWorld.Current.Add(this);
 

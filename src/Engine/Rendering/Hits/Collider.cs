@@ -15,7 +15,7 @@ public sealed class Collider : Component
 
     public SKRect LocalBounds => new(Offset.X - (Size.X / 2), Offset.Y - (Size.Y / 2), Offset.X + (Size.X / 2), Offset.Y + (Size.Y / 2));
 
-    public bool HitTest(Camera camera, Vector2 pixel, ViewSize view) =>
+    public bool HitTest(Camera camera, Vector2 pixel, Viewport view) =>
         PlaneHit.Contains(Transform.LocalToWorld, camera, view, LocalBounds, pixel);
 
     protected override void OnEnable() => RenderWorld.Current.Add(this);

@@ -6,7 +6,7 @@ namespace PortKelm.Engine.Rendering;
 /// <summary>Whether a view pixel lands inside a rectangle of an object's local plane.</summary>
 internal static class PlaneHit
 {
-    public static bool Contains(Matrix4x4 localToWorld, Camera camera, ViewSize view, SKRect area, Vector2 pixel)
+    public static bool Contains(Matrix4x4 localToWorld, Camera camera, Viewport view, SKRect area, Vector2 pixel)
     {
         if (PlaneProjection.LocalToView(localToWorld, camera, view, area) is not { } matrix || !matrix.TryInvert(out var inverse))
         {

@@ -22,7 +22,7 @@ public sealed class LineRenderer : Renderer
     public override float DistanceFrom(Camera camera) =>
         Positions.Count == 0 ? base.DistanceFrom(camera) : Vector3.Transform(ToWorld(Positions[0]), camera.WorldToCamera).Z;
 
-    public override void Draw(SKCanvas canvas, Camera camera, ViewSize view)
+    public override void Draw(SKCanvas canvas, Camera camera, Viewport view)
     {
         if (Positions.Count < 2)
         {
@@ -68,7 +68,7 @@ public sealed class LineRenderer : Renderer
 
     private Vector3 ToWorld(Vector3 point) => UseWorldSpace ? point : Transform.TransformPoint(point);
 
-    private static float PixelsPerWorldUnit(Camera camera, ViewSize view, float depth) =>
+    private static float PixelsPerWorldUnit(Camera camera, Viewport view, float depth) =>
         camera.Projection == Projection.Perspective
             ? view.Height / 2 / (MathF.Tan(camera.FieldOfView * MathF.PI / 360) * Math.Max(depth, camera.NearClip))
             : view.Height / 2 / camera.OrthographicSize;

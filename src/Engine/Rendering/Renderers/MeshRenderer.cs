@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The colour of vertices that have none of their own.</summary>
     public SKColor Color { get; set; } = SKColors.White;
 
-    public override void Draw(SKCanvas canvas, Camera camera, ViewSize view)
+    public override void Draw(SKCanvas canvas, Camera camera, Viewport view)
     {
         if (Mesh is not { } mesh || !Project(mesh, camera, view))
         {
@@ -33,7 +33,7 @@ public sealed class MeshRenderer : Renderer
             (c, p) => c.DrawVertices(SKVertexMode.Triangles, points, null, colors, indices, p));
     }
 
-    public override bool HitTest(Camera camera, Vector2 pixel, ViewSize view)
+    public override bool HitTest(Camera camera, Vector2 pixel, Viewport view)
     {
         if (Mesh is not { } mesh || !Project(mesh, camera, view))
         {
@@ -53,7 +53,7 @@ public sealed class MeshRenderer : Renderer
 
     protected override void OnDestroy() => paint.Dispose();
 
-    private bool Project(Mesh mesh, Camera camera, ViewSize view)
+    private bool Project(Mesh mesh, Camera camera, Viewport view)
     {
         Prepare(mesh);
         var matrix = Transform.LocalToWorld * camera.WorldToView(view);

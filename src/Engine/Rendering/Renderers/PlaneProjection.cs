@@ -10,7 +10,7 @@ namespace PortKelm.Engine.Rendering;
 internal static class PlaneProjection
 {
     /// <summary>The matrix from local plane points to view pixels, or null when part of the plane's area lies behind the camera.</summary>
-    public static SKMatrix? LocalToView(Matrix4x4 localToWorld, Camera camera, ViewSize view, SKRect localArea)
+    public static SKMatrix? LocalToView(Matrix4x4 localToWorld, Camera camera, Viewport view, SKRect localArea)
     {
         var m = localToWorld * camera.WorldToView(view);
         if (camera.Projection == Projection.Perspective && !InFront(m, localArea, camera.NearClip))

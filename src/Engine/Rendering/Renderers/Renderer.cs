@@ -56,10 +56,10 @@ public abstract class Renderer : Component
         Vector3.Transform(Transform.Position, camera.WorldToCamera).Z;
 
     /// <summary>Draws the renderer through <paramref name="camera"/> into a view of <paramref name="view"/> pixels.</summary>
-    public abstract void Draw(SKCanvas canvas, Camera camera, ViewSize view);
+    public abstract void Draw(SKCanvas canvas, Camera camera, Viewport view);
 
     /// <summary>Whether the view pixel falls on what this renderer draws; renderers that take no taps say no.</summary>
-    public virtual bool HitTest(Camera camera, Vector2 pixel, ViewSize view) => false;
+    public virtual bool HitTest(Camera camera, Vector2 pixel, Viewport view) => false;
 
     internal SortKey SortKey(Camera camera, int sequence) =>
         new(SortingLayers.Current.IndexOf(SortingLayerName), SortingOrder, DistanceFrom(camera), sequence);

@@ -44,7 +44,7 @@ public sealed class SpriteRenderer : Renderer
 
     private Vector2 WorldSize => Size ?? (Sprite is { } sprite ? new Vector2(sprite.Size.Width, sprite.Size.Height) / PixelsPerUnit : Vector2.Zero);
 
-    public override void Draw(SKCanvas canvas, Camera camera, ViewSize view)
+    public override void Draw(SKCanvas canvas, Camera camera, Viewport view)
     {
         if (Sprite is not { } sprite || Color.Alpha == 0)
         {
@@ -69,7 +69,7 @@ public sealed class SpriteRenderer : Renderer
         canvas.Restore();
     }
 
-    public override bool HitTest(Camera camera, Vector2 pixel, ViewSize view) =>
+    public override bool HitTest(Camera camera, Vector2 pixel, Viewport view) =>
         Sprite is not null && PlaneHit.Contains(Transform.LocalToWorld, camera, view, LocalBounds, pixel);
 
     protected override void OnDestroy() => paint.Dispose();

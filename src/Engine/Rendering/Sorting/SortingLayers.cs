@@ -1,22 +1,25 @@
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 
 namespace PortKelm.Engine.Rendering;
 
 /// <summary>
-/// The named sorting layers of a game, back to front. "Default" is always first; a layer named for the first
-/// time without being declared goes in front of all others, so a misspelt name shows up rather than vanishing.
+/// The named sorting layers of a game, back to front, shared by world renderers and canvases (it is the canvas
+/// system's layer list). A layer named for the first time without being declared goes in front of all others,
+/// so a misspelt name shows up rather than vanishing.
 /// </summary>
 public sealed class SortingLayers
 {
     public const string Default = "Default";
 
-    private readonly Dictionary<string, int> indices = new(StringComparer.Ordinal) { [Default] = 0 };
-    private readonly List<string> names = [Default];
+    private readonly IList<string> names;
+
+    private SortingLayers(IList<string> names) => this.names = names;
 
     /// <summary>The layers of the current engine context.</summary>
-    public static SortingLayers Current => EngineContext.Current.Slot(() => new SortingLayers());
+    public static SortingLayers Current => EngineContext.Current.Slot(() => new SortingLayers(CanvasSystem.Current.Layers));
 
-    public IReadOnlyList<string> Names => names;
+    public IReadOnlyList<string> Names => names.AsReadOnly();
 
     /// <summary>Declares layers back to front, after those already known; known names keep their place.</summary>
     public void Declare(params ReadOnlySpan<string> layers)
@@ -30,16 +33,11 @@ public sealed class SortingLayers
     /// <summary>The place of a layer from the back; an unknown name is added in front.</summary>
     public int IndexOf(string? name)
     {
-        if (string.IsNullOrEmpty(name))
-        {
-            return 0;
-        }
-
-        if (!indices.TryGetValue(name, out var index))
+        var index = names.IndexOf(string.IsNullOrEmpty(name) ? Default : name);
+        if (index < 0)
         {
             index = names.Count;
-            indices[name] = index;
-            names.Add(name);
+            names.Add(name!);
         }
 
         return index;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace PortKelm.Engine.Scenes;
@@ -169,9 +170,9 @@ public sealed partial class SceneObject
         Lifecycle.Refresh(this);
     }
 
-    private void KeepWorldPlacement(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, System.Numerics.Vector3 scale)
+    private void KeepWorldPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var parentScale = parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+        var parentScale = parent?.Transform.LossyScale ?? Vector3.One;
         Transform.Position = position;
         Transform.Rotation = rotation;
         Transform.LocalScale = new(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
