@@ -85,7 +85,7 @@ public sealed class WorldCompletionTests
 
         Assert.Equal(["xp_consumable_small_r"], xp["red01"].Keys);
         Assert.Equal(["xp_consumable_large_r", "xp_consumable_small_r"], xp["red02"].Keys);
-        Assert.DoesNotContain(xp.Keys, k => k.StartsWith("ColorDung_", StringComparison.Ordinal));
+        Assert.Equal(["SM_Normal", "SM_Hard", "SM_Hell", "BlackMarket", "red01", "red02"], xp.Keys);
     }
 
     [Fact]
