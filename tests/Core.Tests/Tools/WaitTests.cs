@@ -1,9 +1,9 @@
 using System.Numerics;
 using PortKelm.Core.Tests.Support;
 using PortKelm.Core.Tools;
-using static PortKelm.Core.Tools.Tools;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
+using static PortKelm.Core.Tools.Tools;
 
 namespace PortKelm.Core.Tests.Tools;
 
