@@ -1,7 +1,37 @@
+using PortKelm.Tools.Playtest.Commands;
+
 namespace PortKelm.Tools.Playtest;
 
-/// <summary>Entry point of the Playtest tool.</summary>
+/// <summary>Plays the game without a window: each command runs one kind of session and prints what it found.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => args.Length == 0 ? 0 : 2;
+    private static readonly ICommand[] Commands = [new BenchCommand(), new BattlesCommand()];
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            PrintUsage(Console.Out);
+            return args.Length == 0 ? 2 : 0;
+        }
+
+        var command = Array.Find(Commands, c => c.Name == args[0]);
+        if (command is null)
+        {
+            Console.Error.WriteLine($"Playtest: unknown command '{args[0]}'");
+            PrintUsage(Console.Error);
+            return 2;
+        }
+
+        return command.Run(args[1..]);
+    }
+
+    private static void PrintUsage(TextWriter writer)
+    {
+        writer.WriteLine("usage: Playtest COMMAND [ARGS]");
+        foreach (var command in Commands)
+        {
+            writer.WriteLine($"  {command.Name,-10} {command.Summary}");
+        }
+    }
 }

@@ -4,7 +4,8 @@ namespace PortKelm.Engine.Rendering;
 
 /// <summary>
 /// Draws content through a material: tint, grey-scale and blink as one colour filter on the content's paint;
-/// dissolve and health bar by masking the drawn content in a layer with a small shader over its rectangle.
+/// the health bar as clipped strips of the content; the dissolve by masking the drawn content in a layer with a
+/// small noise shader over its rectangle.
 /// </summary>
 public static class MaterialPainter
 {
@@ -16,9 +17,7 @@ public static class MaterialPainter
         uniform float mode;
         uniform float a;
         uniform float b;
-        uniform float c;
         uniform float4 first;
-        uniform float4 second;
 
         float hash(float2 p) { return fract(sin(dot(p, float2(127.1, 311.7))) * 43758.5453); }
 
@@ -31,15 +30,9 @@ public static class MaterialPainter
 
         half4 main(float2 p) {
             float2 q = (p - area.xy) / area.zw;
-            if (mode < 1.5) {
-                float n = noise(q * 7.0) * 0.6 + noise(q * 19.0) * 0.4;
-                if (mode < 0.5) { return half4(0, 0, 0, n >= a ? 1 : 0); }
-                return n < a + b ? half4(first.rgb * first.a, first.a) : half4(0);
-            }
-            if (mode < 2.5) { return half4(0, 0, 0, q.x < a + b ? 1 : 0); }
-            if (q.x >= a && q.x < a + b) { return half4(first.rgb * first.a, first.a); }
-            if (q.x >= a - c && q.x < a) { return half4(second.rgb * second.a, second.a); }
-            return half4(0);
+            float n = noise(q * 7.0) * 0.6 + noise(q * 19.0) * 0.4;
+            if (mode < 0.5) { return half4(0, 0, 0, n >= a ? 1 : 0); }
+            return n < a + b ? half4(first.rgb * first.a, first.a) : half4(0);
         }
         """;
 
@@ -60,7 +53,7 @@ public static class MaterialPainter
                 PaintMasked(canvas, area, paint, content, Dissolve(material, area));
                 break;
             case MaterialShader.HealthBar:
-                PaintMasked(canvas, area, paint, content, HealthBar(material, area));
+                PaintHealthBar(canvas, material, area, paint, content);
                 break;
             default:
                 content(canvas, paint);
@@ -124,21 +117,45 @@ public static class MaterialPainter
         var cutoff = material.GetFloat(Material.Cutoff);
         var border = material.GetFloat(Material.BorderSize, 0.05f);
         var tint = material.GetColor(Material.BorderTint, new SKColor(0xf5, 0xc4, 0x51));
-        return (Shader(area, 0, cutoff, border, 0, tint, tint), Shader(area, 1, cutoff, border, 0, tint, tint));
+        return (Shader(area, 0, cutoff, border, tint), Shader(area, 1, cutoff, border, tint));
     }
 
-    private static (SKShader, SKShader) HealthBar(Material material, SKRect area)
+    private static void PaintHealthBar(SKCanvas canvas, Material material, SKRect area, SKPaint paint, Action<SKCanvas, SKPaint> content)
     {
         var health = Math.Clamp(material.GetFloat(Material.Health, 1), 0, 1);
         var injury = Math.Max(0, material.GetFloat(Material.Injury));
-        var recovery = Math.Max(0, material.GetFloat(Material.Recovery));
-        var injuryColour = material.GetColor(Material.InjuryColor, DefaultInjury);
-        var recoveryColour = material.GetColor(Material.RecoveryColor, DefaultRecovery);
-        return (Shader(area, 2, health, injury, recovery, injuryColour, recoveryColour),
-            Shader(area, 3, health, injury, recovery, injuryColour, recoveryColour));
+        var recovery = Math.Clamp(material.GetFloat(Material.Recovery), 0, health);
+        var healthEnd = area.Left + (area.Width * health);
+        var recoveryStart = healthEnd - (area.Width * recovery);
+        var injuryEnd = Math.Min(area.Right, healthEnd + (area.Width * injury));
+        Strip(canvas, area, area.Left, recoveryStart, paint, content);
+        if (recovery > 0 || injury > 0)
+        {
+            var filter = paint.ColorFilter;
+            using var recovered = SKColorFilter.CreateBlendMode(material.GetColor(Material.RecoveryColor, DefaultRecovery), SKBlendMode.SrcIn);
+            using var injured = SKColorFilter.CreateBlendMode(material.GetColor(Material.InjuryColor, DefaultInjury), SKBlendMode.SrcIn);
+            paint.ColorFilter = recovered;
+            Strip(canvas, area, recoveryStart, healthEnd, paint, content);
+            paint.ColorFilter = injured;
+            Strip(canvas, area, healthEnd, injuryEnd, paint, content);
+            paint.ColorFilter = filter;
+        }
     }
 
-    private static SKShader Shader(SKRect area, float mode, float a, float b, float c, SKColor first, SKColor second)
+    private static void Strip(SKCanvas canvas, SKRect area, float left, float right, SKPaint paint, Action<SKCanvas, SKPaint> content)
+    {
+        if (right <= left)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(new SKRect(left, area.Top, right, area.Bottom));
+        content(canvas, paint);
+        canvas.Restore();
+    }
+
+    private static SKShader Shader(SKRect area, float mode, float a, float b, SKColor first)
     {
         var uniforms = new SKRuntimeEffectUniforms(Effect.Value)
         {
@@ -146,9 +163,7 @@ public static class MaterialPainter
             ["mode"] = mode,
             ["a"] = a,
             ["b"] = b,
-            ["c"] = c,
             ["first"] = Floats(first),
-            ["second"] = Floats(second),
         };
         return Effect.Value.ToShader(uniforms);
     }
