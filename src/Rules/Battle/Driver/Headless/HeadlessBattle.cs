@@ -50,6 +50,9 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>Every battle event sent, in order.</summary>
     public List<VisualEvent> Events { get; } = [];
 
+    /// <summary>Whether <see cref="Events"/> keeps every event; long runs that only count can turn it off.</summary>
+    public bool RecordEvents { get; init; } = true;
+
     public int Turns { get; private set; }
 
     /// <summary>Abilities run, counted by their start events.</summary>
@@ -140,7 +143,11 @@ public sealed class HeadlessBattle : IDisposable
 
     private void Record(VisualEvent visualEvent)
     {
-        Events.Add(visualEvent);
+        if (RecordEvents)
+        {
+            Events.Add(visualEvent);
+        }
+
         if (visualEvent.eventType == VisualEventType.AbilityStart)
         {
             AbilitiesRun++;
