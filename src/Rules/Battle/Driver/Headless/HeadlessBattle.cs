@@ -85,6 +85,11 @@ public sealed class HeadlessBattle : IDisposable
         while (!condition())
         {
             ThrowOnErrors();
+            if (!host.HasFrameWork && host.NextDueIn is null && record is not null)
+            {
+                throw new InvalidOperationException("The battle ended before the awaited moment came.");
+            }
+
             if (!host.HasFrameWork && host.NextDueIn is null)
             {
                 throw new BattleStuckException($"Nothing left to wait for after {Turns} turns, and the battle has not ended ({Where()}).");
