@@ -47,6 +47,13 @@ public sealed class LogService
         Sink.Write(LogLevel.Info, $"{frame}/{time} -> {message}");
     }
 
+    /// <summary>An info line that belongs to no section: always written, never buffered.</summary>
+    public void LogInfo(string message)
+    {
+        var (frame, time) = Clock();
+        Sink.Write(LogLevel.Info, $"{frame}/{time} -> {message}");
+    }
+
     /// <summary>Sectioned warnings are never buffered.</summary>
     public void LogWarning(LogConst section, string message)
     {

@@ -53,6 +53,20 @@ public sealed class UiCanvas : Component
         return sceneObject.Attach(new UiCanvas { SortingOrder = sortingOrder });
     }
 
+    /// <summary>
+    /// Makes a world canvas on a new object: <paramref name="size"/> canvas units across, <paramref name="worldPerUnit"/>
+    /// world units per canvas unit, centred on its object's position. Canvas space runs down while the world
+    /// runs up, so its scale turns y over.
+    /// </summary>
+    public static UiCanvas CreateWorld(string name, IWorldCamera camera, System.Numerics.Vector2 size, float worldPerUnit)
+    {
+        var rect = new RectTransform();
+        var sceneObject = new SceneObject(name, rect);
+        rect.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, size);
+        rect.LocalScale = new System.Numerics.Vector3(worldPerUnit, -worldPerUnit, worldPerUnit);
+        return sceneObject.Attach(new UiCanvas { Mode = CanvasMode.World, Camera = camera });
+    }
+
     protected override void Awake() => CanvasSystem.Current.Register(this);
 
     protected override void OnDestroy() => CanvasSystem.Current.Unregister(this);

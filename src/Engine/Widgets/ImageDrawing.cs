@@ -76,6 +76,7 @@ public static class ImageDrawing
     public static void DrawPlain(SKCanvas canvas, SKRect rect, ImageLook look, SKPaint paint)
     {
         canvas.Save();
+        Mirror(canvas, rect, look);
         if (look.Mode != ImageMode.Filled || ClipToFill(canvas, rect, look))
         {
             canvas.DrawRect(rect, paint);

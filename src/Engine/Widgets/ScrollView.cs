@@ -124,7 +124,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         {
             // The flick speed follows the last frames of the drag, smoothed against jitter.
             var frameVelocity = (Content.AnchoredPosition - lastContent) / dt;
-            Velocity = Vector2.Lerp(Velocity, frameVelocity, Math.Min(1, dt * 10));
+            Velocity = Vector2.Lerp(Velocity, frameVelocity, Math.Min(1, dt * 30));
         }
         else if (Inertia && Velocity != Vector2.Zero)
         {

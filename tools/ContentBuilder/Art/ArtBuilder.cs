@@ -25,6 +25,7 @@ public static class ArtBuilder
         ItemIcons.Write(sink);
         UiIcons.Write(sink);
         MapIcons.Write(sink);
+        Map.CityMap.Write(sink);
         EffectAssets.Write(sink);
         ScreenAssets.Write(sink);
         ButtonSounds.Write(sink);

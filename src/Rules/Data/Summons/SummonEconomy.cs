@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Profile;
 
 namespace PortKelm.Rules.Data.Summons;
 
@@ -29,6 +30,15 @@ public sealed class SummonEconomy
         => missionNumbers.TryGetValue(missionNumber, out var amount)
             ? amount
             : throw new KeyNotFoundException($"Invalid mission number '{missionNumber}'");
+
+    /// <summary>The basic tokens the player's last started battle drops when it is won.</summary>
+    public int GetTotalNumberOfBasicHiringTokens(IUserData user)
+    {
+        var battle = user.LastBattleStarted ?? throw new InvalidOperationException("No battle was started");
+        return battle.BattleType.IsMainStory()
+            ? GetTotalNumberOfBasicHiringTokensForStory(user.Level, battle.Difficulty)
+            : GetTotalNumberOfBasicHiringTokensForNonStory(user.Level, battle.Mission);
+    }
 
     public int GetTotalNumberOfBasicHiringTokensForStory(int userLevel, Difficulty difficulty)
         => BasedOnUserLevel(userLevel) + BasedOnDifficulty(difficulty);

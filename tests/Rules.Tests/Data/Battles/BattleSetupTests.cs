@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Tests.Fixtures;
 
@@ -65,6 +66,36 @@ public sealed class BattleSetupTests
         Assert.Equal(EnemyType.Boss, read.Waves[0].Units[0].EnemyType);
         Assert.Equal(long.MaxValue - 7, read.Waves[0].Units[1].gear![0].StatRngSeed);
         Assert.Equal(5, read.MultiplayBattleOptions.NumberOfRepeats);
+    }
+
+    [Fact]
+    public void An_opponent_spawn_copies_the_unit_and_the_gear_it_wears()
+    {
+        var user = new UserData(DateTimeOffset.UnixEpoch);
+        user.Gear[21] = new GearInfo { Id = 21, Slot = 1, GearSetId = "fury" };
+        user.Gear[22] = new GearInfo { Id = 22, Slot = 3, GearSetId = "guard" };
+        user.Units[5] = new UnitInfo { Id = 5, PrototypeId = "brute", Level = 17, Star = 4, AwakeningState = 2, EquippedGear = { [3] = 22, [1] = 21 } };
+
+        var spawn = MissionSpawnDefinition.FromUnitInfo(user, 5);
+
+        Assert.Equal(("brute", 17, 4, 2), (spawn.Unit, spawn.Level, spawn.Stars, spawn.AwakeningState));
+        Assert.Equal([22, 21], spawn.gear!.Select(g => g.Id));
+        Assert.Throws<KeyNotFoundException>(() => MissionSpawnDefinition.FromUnitInfo(user, 6));
+    }
+
+    [Theory]
+    [InlineData(BattleType.Story, Difficulty.Hard, 9, 2 + 1)]
+    [InlineData(BattleType.AwakeningRed, Difficulty.Normal, 9, 2 + 2)]
+    public void A_won_battle_drops_basic_tokens_by_level_and_difficulty_or_mission(BattleType type, Difficulty difficulty, int mission, int tokens)
+    {
+        var economy = FixtureWorld.Load().summonEconomy!;
+        var user = new UserData(DateTimeOffset.UnixEpoch)
+        {
+            Level = 4,
+            LastBattleStarted = new BattleSetup(DateTimeOffset.UnixEpoch) { BattleType = type, Difficulty = difficulty, Mission = mission },
+        };
+
+        Assert.Equal(tokens, economy.GetTotalNumberOfBasicHiringTokens(user));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Core.Logging;
+using PortKelm.Engine.Context;
 using PortKelm.Rules.Data.Json;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.World;
@@ -72,6 +74,21 @@ public sealed class WorldJsonConventionTests
         Assert.Equal(1.0f, world.globals.CashBackEnergyRate);
         Assert.Equal("ghost", world.globals.HiddenTutorialUnit);
         Assert.Equal(30, world.globals.MaxUserEnergy);
+    }
+
+    [Fact]
+    public void Each_missing_globals_key_is_logged_as_a_warning()
+    {
+        using var context = EngineContext.Create();
+        var log = new MemoryLogSink();
+        Dbg.Get().Sink = log;
+        Dbg.EnableAllSections();
+
+        FixtureWorld.LoadWith(doc => doc["globals"] = new JObject { ["MaxUserEnergy"] = 30 });
+
+        Assert.Contains("JSON is missing key 'RefillPriceHC' for object type 'PortKelm.Rules.Data.World.GlobalData'", log.Warnings);
+        Assert.Equal(typeof(GlobalData).GetFields().Length - 1, log.Warnings.Count());
+        Assert.Empty(log.Errors);
     }
 
     [Theory]

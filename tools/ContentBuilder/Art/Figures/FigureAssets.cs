@@ -43,9 +43,10 @@ public static class FigureAssets
     {
         var doc = new SvgDoc();
         new FigurePainter(doc, look, PoseName.Idle).Paint();
-        var centre = idle.Head + new Vec(-4, 22);
-        var half = PortraitSize / 2;
-        return doc.Write(centre.X - half, centre.Y - half, PortraitSize, PortraitSize, "256", "256");
+        // The crop grows with the figure, so a tall unit's portrait is as full as a short one's.
+        var size = PortraitSize * BodyShape.Of(look).Height;
+        var centre = idle.Head + new Vec(-4, 16);
+        return doc.Write(centre.X - (size / 2), centre.Y - (size / 2), size, size, "256", "256");
     }
 
     private static string PointsJson(Look look, FigurePoints p)

@@ -13,13 +13,41 @@ public sealed record FigurePoints(Vec Muzzle, Vec Impact, Vec Head);
 public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
 {
     private readonly BodyShape body = BodyShape.Of(look);
-    private readonly Pose pose = Stooped(Pose.For(WeaponPainter.AttackOf(look.Weapon), poseName), look);
+    private readonly Pose pose = Stance(Pose.For(WeaponPainter.AttackOf(look.Weapon), poseName), look, poseName);
     private readonly Attack attack = WeaponPainter.AttackOf(look.Weapon);
     private Vec muzzle;
 
     private double K => body.Limb;
 
-    private static Pose Stooped(Pose p, Look look) => p with { Lean = p.Lean + BodyShape.Stoop(look) };
+    /// <summary>
+    /// Suits the pose to the person: heavy builds stand wider, the old stoop, and at rest each family has its own
+    /// bearing (Road Kings lean back, the Lantern Clan waits low and ready, the Zorvu stand tall).
+    /// </summary>
+    private static Pose Stance(Pose p, Look look, PoseName name)
+    {
+        var spread = look.Build switch
+        {
+            Build.Slim => 0.9,
+            Build.Stocky or Build.Heavy => 1.12,
+            Build.Giant => 1.2,
+            _ => 1.0,
+        };
+        var (lean, drop) = name != PoseName.Idle ? (0.0, 0.0) : look.Family switch
+        {
+            "BIK" => (-4.0, 0.0),
+            "YAK" => (6.0, 10.0),
+            "ZRV" => (-1.0, -4.0),
+            _ => (0.0, 0.0),
+        };
+        Vec Widen(Vec v) => new(p.Hip.X + ((v.X - p.Hip.X) * spread), v.Y);
+        return p with
+        {
+            Hip = p.Hip + new Vec(0, drop),
+            Lean = p.Lean + lean + BodyShape.Stoop(look),
+            BackLeg = (Widen(p.BackLeg.Knee) + new Vec(0, drop * 0.5), Widen(p.BackLeg.Ankle)),
+            FrontLeg = (Widen(p.FrontLeg.Knee) + new Vec(0, drop * 0.5), Widen(p.FrontLeg.Ankle)),
+        };
+    }
 
     /// <summary>Draws the figure at the origin of the current space and says where its points are.</summary>
     public FigurePoints Paint()
@@ -75,14 +103,20 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         var wrist = new Vec(joints.Wrist.X * body.Reach, joints.Wrist.Y);
         var k = K;
         var along = elbow.AngleTo(wrist);
+        var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
+        var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
+        if (holdsWeapon && poseName == PoseName.Attack && attack == Attack.Swing)
+        {
+            var tip = wrist + (WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale).Rotate(handTurn);
+            WeaponPainter.SwingArc(d, shoulder, tip);
+        }
+
         d.Cel(Limb(shoulder, elbow, wrist, [22 * k, 23 * k, 16 * k, 19 * k, 13 * k]), sleeve, () => ArmDetail(shoulder, elbow, wrist), shadow: 9);
         if (look.Outfit == Outfit.LoudShirt)
         {
             d.Cel(Limb(shoulder, shoulder.Lerp(elbow, 0.4), shoulder.Lerp(elbow, 0.75), [24 * k, 25 * k, 24 * k, 23 * k, 22 * k]), look.CoatColour, () => Pattern(look.CoatColour), shadow: 6);
         }
 
-        var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
-        var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
         d.At(wrist, along, () => d.Fill(Poly(new(-9, -14 * k), new(1, -14 * k), new(1, 14 * k), new(-9, 14 * k)), BareArms ? Palette.Ink : look.ShirtColour));
         d.At(wrist, handTurn, () =>
         {
@@ -95,7 +129,17 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         });
     }
 
+    // Big hands carry big weapons; a slim figure's pistol is no smaller than its fist.
+    private double WeaponScale => Math.Pow(K, 0.6);
+
     private void Weapon(Vec wrist, double turn)
+    {
+        var tip = new Vec(0, 0);
+        d.At(new(0, 0), 0, () => tip = DrawWeapon() * WeaponScale, WeaponScale);
+        muzzle = ToFigure(wrist + tip.Rotate(turn));
+    }
+
+    private Vec DrawWeapon()
     {
         Vec tip;
         if (poseName == PoseName.Attack && attack == Attack.Throw)
@@ -104,11 +148,6 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         }
         else
         {
-            if (poseName == PoseName.Attack && attack == Attack.Swing)
-            {
-                WeaponPainter.SwingArc(d, 150);
-            }
-
             if (poseName == PoseName.Attack && attack == Attack.Lunge)
             {
                 WeaponPainter.Thrust(d, 160);
@@ -117,7 +156,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
             tip = WeaponPainter.Draw(d, look.Weapon, look.Accent);
         }
 
-        muzzle = ToFigure(wrist + tip.Rotate(turn));
+        return tip;
     }
 
     private void Hand(bool open)

@@ -67,11 +67,24 @@ public static class WeaponPainter
         return Bottle(d, at, 30);
     }
 
-    /// <summary>A bold arc behind a swung weapon of the given length.</summary>
-    public static void SwingArc(SvgDoc d, double length)
+    /// <summary>A bold crescent swept by the tip of a swung weapon about the shoulder, thickest where the tip is now.</summary>
+    public static void SwingArc(SvgDoc d, Vec shoulder, Vec tip)
     {
-        var l = length;
-        d.Flat($"M{Num.F(l * 0.25)} {Num.F(-l * 0.95)}Q{Num.F(l * 1.05)} {Num.F(-l * 0.85)} {Num.F(l * 1.0)} {Num.F(l * 0.0)}Q{Num.F(l * 0.75)} {Num.F(-l * 0.5)} {Num.F(l * 0.25)} {Num.F(-l * 0.95)}Z", Palette.Paper, 0.5);
+        var radius = (tip - shoulder).Length;
+        var end = shoulder.AngleTo(tip);
+        var outer = new List<Vec>();
+        var inner = new List<Vec>();
+        for (var i = 0; i <= 12; i++)
+        {
+            var t = i / 12.0;
+            var a = end - 110 + (110 * t);
+            outer.Add(shoulder + Vec.Polar(a, radius + 6));
+            inner.Add(shoulder + Vec.Polar(a, radius - (6 + (radius * 0.32 * t * t))));
+        }
+
+        inner.Reverse();
+        d.Flat(Poly(outer.Concat(inner)), Palette.Paper, 0.45);
+        d.Line(Poly(outer.Concat(inner)).TrimEnd('Z'), 2, Palette.Paper, 0.6);
     }
 
     /// <summary>Speed lines along a thrust.</summary>
@@ -153,7 +166,11 @@ public static class WeaponPainter
             var next = new Vec(6 + (i + 1) * 15, Math.Sin((i + 1) * 0.5) * 10 + (i * i * 0.6));
             var a = p.AngleTo(next);
             var mid = p.Lerp(next, 0.5);
-            d.At(mid, a, () => d.Cel(Ellipse(new(0, 0), 10, i % 2 == 0 ? 5 : 3), link, shadow: 1.5, ink: 2.4));
+            d.At(mid, a, () =>
+            {
+                d.Line(Ellipse(new(0, 0), 11, i % 2 == 0 ? 7 : 4), 7);
+                d.Line(Ellipse(new(0, 0), 11, i % 2 == 0 ? 7 : 4), 3.4, link);
+            });
             p = next;
         }
 

@@ -238,7 +238,7 @@ public static class Glyph
         ["crown"] = (d, c) => d.Cel("M14 76L12 28L32 48L50 18L68 48L88 28L86 76Z", Palette.Gold, () => d.Fill(Circle(new(50, 60), 7), c, 2.4), shadow: 5, ink: 3.6),
         ["pistol"] = (d, c) => d.At(new(12, 50), 0, () => d.Cel("M2 -24L76 -24L76 -8L30 -6L24 26L4 26Z", Steel, () => d.Line("M8 -17L70 -17", 2), shadow: 4, ink: 3.6)),
         ["vest"] = (d, c) => d.Cel("M30 14L42 22L58 22L70 14L84 30L78 86L22 86L16 30Z", c, () => d.Line("M50 26L50 86M26 48L44 48M56 48L74 48", 3), shadow: 5, ink: 3.6),
-        ["glove"] = (d, c) => d.Cel("M24 86L22 40L32 36L34 20L44 20L46 16L56 16L58 20L68 22L70 34L80 40L74 62L66 86Z", Rgb.Parse("#35303f"), () => d.Line("M34 36L70 36M22 74L68 74", 3, Palette.Gold), shadow: 5, ink: 3.6),
+        ["glove"] = (d, c) => d.Cel("M24 86L22 40L32 36L34 20L44 20L46 16L56 16L58 20L68 22L70 34L80 40L74 62L66 86Z", Rgb.Parse("#7a5638"), () => d.Line("M34 36L70 36M22 74L68 74", 3, Palette.Gold), shadow: 5, ink: 3.6),
         ["hat"] = (d, c) =>
         {
             d.Cel("M30 56L32 22L52 28L70 20L72 56Z", Rgb.Parse("#4b5068"), () => d.Fill("M26 46L76 44L76 56L26 58Z", c, 2.2), shadow: 5, ink: 3.6);
@@ -274,7 +274,7 @@ public static class Glyph
         ["lantern"] = (d, c) =>
         {
             d.Line("M50 6L50 16", 4);
-            d.Cel("M28 22L72 22Q86 50 72 78L28 78Q14 50 28 22Z", Blood, () => d.Line("M24 40L76 40M22 60L78 60", 2.4, Palette.Gold), shadow: 5, ink: 3.6);
+            d.Cel("M28 22L72 22Q86 50 72 78L28 78Q14 50 28 22Z", c, () => d.Line("M24 40L76 40M22 60L78 60", 2.4, c.Darker(0.4)), shadow: 5, ink: 3.6);
             d.Fill("M34 16L66 16L66 24L34 24Z M34 76L66 76L66 84L34 84Z", Palette.Ink.Lighter(0.2), 2);
         },
         ["wheel"] = (d, c) =>

@@ -43,13 +43,62 @@ public static class ItemIcons
         }
 
         Item("awaken_universal", Two("lantern", Palette.Gold, "star", Palette.Gold));
+        GradedItems(Item);
+    }
+
+    /// <summary>Consumables that come in sizes, grades and traits, named the way the world names its items.</summary>
+    private static void GradedItems(Action<string, Action<SvgDoc>> item)
+    {
+        var traitNames = new[] { ("r", "red", 'R'), ("y", "yellow", 'Y'), ("b", "blue", 'B'), ("l", "light", 'L'), ("d", "dark", 'D') };
+        foreach (var size in new[] { "small", "medium", "large" })
+        {
+            var stack = size == "small" ? One("book", Palette.Energy) : size == "medium" ? Two("book", Palette.Energy, "book", Palette.Energy) : Fan("book", Palette.Energy);
+            item($"xp_consumable_{size}", stack);
+            foreach (var (letter, _, trait) in traitNames)
+            {
+                var colour = Palette.Trait(trait);
+                item($"xp_consumable_{size}_{letter}", size == "small" ? One("book", colour) : size == "medium" ? Two("book", colour, "book", colour) : Fan("book", colour));
+            }
+        }
+
+        foreach (var (_, name, trait) in traitNames)
+        {
+            for (var grade = 1; grade <= 3; grade++)
+            {
+                var colour = Palette.Trait(trait);
+                item($"awaken_{name}_{grade}", grade == 1 ? One("lantern", colour) : grade == 2 ? Two("lantern", colour, "star", colour) : Fan("lantern", colour));
+            }
+
+            item($"hiring_token_{name}", Two("contract", Palette.Trait(trait), "star", Palette.Trait(trait)));
+        }
+
+        for (var grade = 1; grade <= 3; grade++)
+        {
+            item($"rank_consumable_{grade}", grade == 1 ? One("medal", Palette.Loss) : grade == 2 ? Two("medal", Palette.Loss, "medal", Palette.Gold) : Fan("medal", Palette.Gold));
+        }
+
+        foreach (var (from, to) in new[] { (1, 3), (3, 5), (4, 5) })
+        {
+            var colour = Palette.Rarities[Math.Min(to - 1, 4)];
+            item($"hiring_token_{from}_{to}", Two("contract", colour, "star", Palette.Gold));
+            item($"hiring_token_page_{from}_{to}", Two("contract", colour, "cross", Palette.Gain));
+        }
+
+        foreach (var hours in new[] { "1h", "12h", "24h" })
+        {
+            item($"xp_booster_{hours}", Two("book", Palette.Gold, "hourglass", Palette.Energy));
+        }
+
+        item("multi_play_token", One("dice", Palette.Energy));
+        item("SummonHC", Two("contract", Palette.Gold, "goldbar", Palette.Gold));
+        item("SummonSC", Two("contract", Palette.Gold, "cash", Palette.Gain));
     }
 
     private static void Gear(AssetSink sink)
     {
         (char Slot, string Glyph, Rgb Colour)[] slots =
         [
-            ('A', "pistol", Palette.Steel), ('B', "vest", Rgb.Parse("#4b5068")), ('C', "boot", Palette.Gold),
+            ('A', "pistol", Palette.Steel), ('B', "vest", Rgb.Parse("#6a7294")), ('C', "boot", Palette.Gold),
             ('D', "glove", Palette.Gold), ('E', "hat", Palette.Loss), ('F', "ring", Rgb.Parse("#3d9df2")),
         ];
         foreach (var (slot, glyph, colour) in slots)
@@ -66,12 +115,12 @@ public static class ItemIcons
     private static void Shop(AssetSink sink)
     {
         void Product(string id, Action<SvgDoc> draw) => sink.Text($"Sprites/Shop/{id}.svg", Badge.Bare(draw));
-        Product("cash_small", One("cash", Palette.Gain));
-        Product("cash_medium", Two("cash", Palette.Gain, "cash", Palette.Gain));
-        Product("cash_large", Fan("cash", Palette.Gain));
-        Product("gold_small", One("goldbar", Palette.Gold));
-        Product("gold_medium", Two("goldbar", Palette.Gold, "goldbar", Palette.Gold));
-        Product("gold_large", Fan("goldbar", Palette.Gold));
+        Product("sc_small", One("cash", Palette.Gain));
+        Product("sc_medium", Two("cash", Palette.Gain, "cash", Palette.Gain));
+        Product("sc_large", Fan("cash", Palette.Gain));
+        Product("hc_small", One("goldbar", Palette.Gold));
+        Product("hc_medium", Two("goldbar", Palette.Gold, "goldbar", Palette.Gold));
+        Product("hc_large", Fan("goldbar", Palette.Gold));
         Product("energy_refill", One("bolt", Palette.Energy));
         Product("contract_single", One("contract", Palette.Gold));
         Product("contract_bundle", Fan("contract", Palette.Gold));

@@ -21,6 +21,9 @@ public static class SheetBuilder
             yield return ($"figures{page + 1}.png", ContactSheet.Render(figures.Skip(page * 48).Take(48).ToList(), 300, 268, 6));
         }
 
+        var closeups = figures.Where(f => f.Item1.EndsWith("_attack", StringComparison.Ordinal) && f.Item1.EndsWith("1_attack", StringComparison.Ordinal)).ToList();
+        yield return ("closeups.png", ContactSheet.Render(closeups, 560, 500, 3));
+
         var portraits = Items("Sprites/Units/");
         yield return ("portraits80.png", ContactSheet.Render(portraits, 80, 80, 16));
         yield return ("statuses40.png", ContactSheet.Render(Items("Sprites/Statuses/"), 92, 40, 13));
@@ -29,6 +32,7 @@ public static class SheetBuilder
             Items("Sprites/Items/", "Sprites/Gear/", "Sprites/GearSets/", "Sprites/Shop/", "Sprites/Currencies/", "Sprites/Traits/", "Sprites/Stars/", "Sprites/Ui/"), 96, 80, 16));
         yield return ("map.png", ContactSheet.Render(Items("Sprites/ChapterIcons/", "Sprites/ChapterMapIcons/", "Sprites/SideMission", "Sprites/Effects/"), 110, 96, 14));
         yield return ("screens.png", ContactSheet.Render(Items("Sprites/Landing/", "Sprites/Boot/"), 300, 300, 5));
+        yield return ("city.png", ContactSheet.Render(Items("Sprites/Map/"), 1920, 1080, 1));
         yield return ("backdrops.png", ContactSheet.Render(Backdrops(assets), 960, 324, 2));
     }
 
