@@ -9,30 +9,20 @@ namespace PortKelm.Rules.Data.Json;
 /// Reads a record of plain public fields by exact field name over its defaults. A missing key keeps the default
 /// and is reported as a warning; unknown keys are ignored.
 /// </summary>
-public sealed class UniversalObjectFieldConverter<T> : JsonConverter
+public sealed class UniversalObjectFieldConverter<T> : JsonObjectConverter<T>
     where T : new()
 {
     private static readonly FieldInfo[] Fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
         .OrderBy(f => f.MetadataToken)
         .ToArray();
 
-    public override bool CanConvert(Type objectType) => objectType == typeof(T);
+    public override bool CanWrite => true;
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    protected override string NotAnObjectMessage => $"Unable to deserialize object '{typeof(T)}'";
+
+    protected override T Read(JObject json)
     {
-        // A null section is ignored like every other null value of the document.
-        if (reader.TokenType == JsonToken.Null)
-        {
-            return existingValue;
-        }
-
-        if (reader.TokenType != JsonToken.StartObject)
-        {
-            throw new JsonSerializationException($"Unable to deserialize object '{typeof(T)}'");
-        }
-
         object result = new T();
-        var json = JObject.Load(reader);
         foreach (var field in Fields)
         {
             if (json.TryGetValue(field.Name, StringComparison.Ordinal, out var token))
@@ -45,7 +35,7 @@ public sealed class UniversalObjectFieldConverter<T> : JsonConverter
             }
         }
 
-        return result;
+        return (T)result;
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)

@@ -28,5 +28,9 @@ public sealed class GameModeCalculator(WorldData world) : IGameModeCalculator
 
     private static int KilledLevels(BattleRecord record) => record.kills.Sum(kill => kill.level);
 
-    private GameModeModificators Modifiers(BattleSetup setup) => world.modificators[setup.BattleType.ToGameMode()];
+    private static readonly GameModeModificators Unscaled = new();
+
+    /// <summary>A mode the world does not list pays at the unscaled rates.</summary>
+    private GameModeModificators Modifiers(BattleSetup setup) =>
+        world.modificators.GetValueOrDefault(setup.BattleType.ToGameMode()) ?? Unscaled;
 }

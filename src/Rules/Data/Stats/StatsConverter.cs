@@ -1,35 +1,20 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Rules.Data.Json;
 
 namespace PortKelm.Rules.Data.Stats;
 
 /// <summary>Reads the world's stats section: one grade per key, the star taken from the key's first digit.</summary>
-public sealed class StatsConverter : JsonConverter
+public sealed class StatsConverter : JsonObjectConverter<StatsData>
 {
-    public override bool CanWrite => false;
-
-    public override bool CanConvert(Type objectType) => objectType == typeof(StatsData);
-
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
-    {
-        // A null section is ignored like every other null value of the document.
-        if (reader.TokenType == JsonToken.Null)
-        {
-            return existingValue;
-        }
-
-        if (reader.TokenType != JsonToken.StartObject)
-        {
-            throw new JsonSerializationException("Something is wrong with 'stats' section in world");
-        }
-
-        var grades = JObject.Load(reader).Properties().Select(ReadGrade).OrderBy(g => g.star).ToList();
-        return new StatsData(grades);
-    }
+    protected override string NotAnObjectMessage => "Something is wrong with 'stats' section in world";
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
         => throw new NotImplementedException("Too lazy");
+
+    protected override StatsData Read(JObject json)
+        => new(json.Properties().Select(ReadGrade).OrderBy(g => g.star).ToList());
 
     private static StatsGrade ReadGrade(JProperty property)
     {

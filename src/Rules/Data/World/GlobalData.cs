@@ -42,11 +42,4 @@ public sealed class GlobalData
     public string HiddenTutorialUnit = string.Empty;
     public string HiddenTutorialUnitReveal = string.Empty;
     public int RefreshPvpOpponentsPriceHC = 1;
-
-    /// <summary>Maximum energy of a player at <paramref name="level"/>.</summary>
-    public int MaxEnergyAt(int level) => MaxUserEnergy + (EnergyIncreasePerPlayerLevel * (level - 1));
-
-    /// <summary>The price of a dungeon key that overlaps the next one in the rotation, rounded half to even.</summary>
-    public int DiscountedDungeonUnlockKeyPriceHC
-        => (int)Math.Round((1 - DungeonUnlockOverlapDiscount) * DungeonUnlockKeyPriceHC, MidpointRounding.ToEven);
 }

@@ -5,7 +5,6 @@ using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Summons;
 using PortKelm.Rules.Data.Traits;
-using PortKelm.Rules.Data.World;
 using PortKelm.Rules.Tests.Fixtures;
 
 namespace PortKelm.Rules.Tests.Data.Definitions;
@@ -221,18 +220,5 @@ public sealed class EconomyDefinitionTests
         Assert.False(shop["sc_small"].IsIAP);
         Assert.True(shop["hc_small"].IsIAP);
         Assert.Equal(ProductType.HcPack, shop["hc_small"].type);
-    }
-
-    [Fact]
-    public void Globals_derive_energy_and_the_overlapping_key_price()
-    {
-        var globals = new GlobalData();
-
-        Assert.Equal(24, globals.MaxEnergyAt(5));
-        Assert.Equal(15, globals.DiscountedDungeonUnlockKeyPriceHC);
-        globals.DungeonUnlockKeyPriceHC = 10;
-        Assert.Equal(8, globals.DiscountedDungeonUnlockKeyPriceHC);
-        globals.DungeonUnlockKeyPriceHC = 14;
-        Assert.Equal(10, globals.DiscountedDungeonUnlockKeyPriceHC);
     }
 }

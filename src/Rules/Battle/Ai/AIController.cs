@@ -1,0 +1,172 @@
+using PortKelm.Engine.Time;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Turns;
+using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Data.Rewards;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Rules.Battle.Ai;
+
+/// <summary>
+/// Plays the sides given to it by pressing the same buttons the player presses: the ability at once when the
+/// abilities are offered, the target after a pause when the targets are offered.
+/// </summary>
+public abstract class AIController : IDisposable
+{
+    private ITurnSystem? turnSystem;
+    private IBattleManager? battleManager;
+    private List<AbilityOffer>? availableAbilities;
+    private bool listensToBattleEnd;
+    private int turnsEnded;
+
+    public HashSet<Side> SidesToPlayFor { get; } = [];
+
+    /// <summary>Raised when targets are offered.</summary>
+    public event Action? ReadyToAddSide;
+
+    /// <summary>Off once the battle has ended: the AI presses nothing more.</summary>
+    public bool Enabled { get; private set; } = true;
+
+    public abstract int? CurrentTargetPreference { get; }
+
+    protected IBattleManager BattleManager => battleManager!;
+
+    protected List<Unit> AvailableTargets { get; private set; } = [];
+
+    protected Unit? SelectedUnit { get; private set; }
+
+    /// <summary>How many turns of this battle have ended; a press made for an ended turn is dropped.</summary>
+    protected int TurnsEnded => turnsEnded;
+
+    public void Init(IBattleManager battleManager, IEnumerable<Side> sides)
+    {
+        this.battleManager = battleManager;
+        SidesToPlayFor.Clear();
+        SidesToPlayFor.UnionWith(sides);
+        turnSystem = battleManager.TurnSystem;
+        turnSystem.UnitSelected += HandleUnitSeleceted;
+        turnSystem.AvailableAbilities += HandleAvailableActions;
+        turnSystem.SelectedAvailableTargets += HandleActionTargets;
+        turnSystem.TurnEnd += HandleTurnEnd;
+        if (!listensToBattleEnd)
+        {
+            battleManager.BattleEnd += SwitchOff;
+            listensToBattleEnd = true;
+        }
+
+        AfterInit();
+    }
+
+    public void AddSide(Side side)
+    {
+        SidesToPlayFor.Add(side);
+        if (SelectedUnit?.Side == side)
+        {
+            battleManager?.InvokeEnableUi(false);
+        }
+
+        PlayNewTurn(side);
+    }
+
+    public void RemoveSide(Side side)
+    {
+        SidesToPlayFor.Remove(side);
+        if (SelectedUnit?.Side == side)
+        {
+            battleManager?.InvokeEnableUi(true);
+        }
+    }
+
+    public abstract void TargetPreference(int targetId);
+
+    public abstract void ResetTargetPreference();
+
+    public void Dispose()
+    {
+        if (turnSystem is not null)
+        {
+            turnSystem.UnitSelected -= HandleUnitSeleceted;
+            turnSystem.AvailableAbilities -= HandleAvailableActions;
+            turnSystem.SelectedAvailableTargets -= HandleActionTargets;
+            turnSystem.TurnEnd -= HandleTurnEnd;
+        }
+
+        if (battleManager is not null && listensToBattleEnd)
+        {
+            battleManager.BattleEnd -= SwitchOff;
+        }
+
+        Enabled = false;
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void AfterInit()
+    {
+    }
+
+    protected abstract void PickAction(List<AbilityOffer> offer);
+
+    protected abstract void PickTarget();
+
+    /// <summary>After an AI failure the acting unit loses its turn, so the battle goes on.</summary>
+    protected void LoseTurn(string error)
+    {
+        BattleLog.Error(error);
+        turnSystem?.EndCurrentTurnAsync().Forget();
+    }
+
+    private void HandleUnitSeleceted(Unit unit) => SelectedUnit = unit;
+
+    private void HandleAvailableActions(IEnumerable<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> offer)
+    {
+        availableAbilities = offer.Select(pair => new AbilityOffer(pair.Ability, pair.Targets.ToList())).ToList();
+        if (availableAbilities.Count == 0)
+        {
+            availableAbilities = null;
+            LoseTurn($"unit's [{SelectedUnit}] actions are empty");
+            return;
+        }
+
+        PlayNewTurn(SelectedUnit!.Side);
+    }
+
+    private void PlayNewTurn(Side side)
+    {
+        if (!SidesToPlayFor.Contains(side) || !Enabled)
+        {
+            battleManager?.InvokeEnableUi(true);
+            return;
+        }
+
+        battleManager?.InvokeEnableUi(false);
+        if (availableAbilities is { } offer)
+        {
+            availableAbilities = null;
+            PickAction(offer);
+        }
+    }
+
+    private void HandleActionTargets(Side casterSide, IEnumerable<Unit> targets)
+    {
+        ReadyToAddSide?.Invoke();
+        AvailableTargets = targets.ToList();
+        if (SidesToPlayFor.Contains(SelectedUnit!.Side) && Enabled)
+        {
+            PickTarget();
+        }
+        else
+        {
+            battleManager?.InvokeEnableUi(true);
+        }
+    }
+
+    // An offer not taken up by the end of its turn belongs to that turn only.
+    private void HandleTurnEnd()
+    {
+        turnsEnded++;
+        availableAbilities = null;
+        battleManager?.InvokeEnableUi(false);
+    }
+
+    private void SwitchOff(BattleRecord record, bool isForceQuit) => Enabled = false;
+}

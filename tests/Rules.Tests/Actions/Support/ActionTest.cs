@@ -1,0 +1,102 @@
+using PortKelm.Core.Logging;
+using PortKelm.Core.Services;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
+using PortKelm.Engine.Platform;
+using PortKelm.Rules.Actions.Pipeline;
+using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Actions.Server;
+using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.World;
+using PortKelm.Rules.Tests.Fixtures;
+
+namespace PortKelm.Rules.Tests.Actions.Support;
+
+/// <summary>
+/// A fresh game on a virtual clock with its own data folder, a recording screen and the fixture world. An error
+/// the test did not take out of the log fails it.
+/// </summary>
+public sealed class ActionTest : IDisposable
+{
+    public static readonly DateTimeOffset Start = new(2024, 3, 1, 9, 0, 0, TimeSpan.Zero);
+
+    private ActionTest(bool withProfile)
+    {
+        Context = EngineContext.Create();
+        Context.Clock.SetUtcNow(Start.UtcDateTime);
+        Runner = new HeadlessRunner(Context);
+        Dbg.Get().Sink = Log;
+        Dbg.EnableAllSections();
+        DataFolder = Directory.CreateTempSubdirectory("kelm-actions-").FullName;
+        Platform = new HeadlessPlatform(DataFolder);
+        Device.Use(Platform);
+        ServiceLocator.Register<IUserActionScreen>(Screen);
+        World = FixtureWorld.Load();
+        Server = new LocalServer();
+        Actions = new UserActionsAsync(Server);
+        if (withProfile)
+        {
+            Server.InjectUser(new User(Start) { Level = 1 });
+            Server.InjectWorld(World);
+        }
+    }
+
+    public EngineContext Context { get; }
+
+    public HeadlessRunner Runner { get; }
+
+    public MemoryLogSink Log { get; } = new();
+
+    public string DataFolder { get; }
+
+    public HeadlessPlatform Platform { get; }
+
+    public RecordingScreen Screen { get; } = new();
+
+    public WorldData World { get; }
+
+    public LocalServer Server { get; }
+
+    public UserActionsAsync Actions { get; }
+
+    public IUser User => Server.User;
+
+    public string ProfilePath => UserProfileFile.Path;
+
+    /// <summary>A game with a plain level-1 profile injected into the local server.</summary>
+    public static ActionTest WithProfile() => new(withProfile: true);
+
+    /// <summary>A game before start-up: no profile yet.</summary>
+    public static ActionTest Empty() => new(withProfile: false);
+
+    public User ReadProfileFile() => UserProfileFile.Read(Start);
+
+    /// <summary>Runs frames until the task ends and hands back its result.</summary>
+    public T Finish<T>(Task<T> task)
+    {
+        Runner.RunUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The result of a task that must have ended inside the call that started it.</summary>
+    public static T Done<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompleted, "The action waited for a frame");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public List<string> TakeErrors()
+    {
+        var errors = Log.Errors.ToList();
+        Log.Clear();
+        return errors;
+    }
+
+    public void Dispose()
+    {
+        var unexpected = Log.Errors.ToList();
+        Context.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        Assert.Empty(unexpected);
+    }
+}
