@@ -10,14 +10,21 @@ public sealed partial class SessionAsync
     private sealed class Holder
     {
         public SessionAsync? Session { get; set; }
+
+        public ISessionRoot? Root { get; set; }
     }
 
     /// <summary>The session of this game, none until start-up has made it.</summary>
     public static SessionAsync? Current
     {
-        get => EngineContext.Current.Slot(() => new Holder()).Session;
-        private set => EngineContext.Current.Slot(() => new Holder()).Session = value;
+        get => Slot.Session;
+        internal set => Slot.Session = value;
     }
+
+    /// <summary>The game's root, once installed.</summary>
+    public static ISessionRoot? Root => Slot.Root;
+
+    private static Holder Slot => EngineContext.Current.Slot(() => new Holder());
 
     public IUser? User { get; set; }
 
@@ -25,6 +32,8 @@ public sealed partial class SessionAsync
 
     /// <summary>The profile was made in this run (the stored flag is cleared by the first action).</summary>
     public bool IsNewProfile { get; private set; }
+
+    public static void UseRoot(ISessionRoot root) => Slot.Root = root ?? throw new ArgumentNullException(nameof(root));
 
     public void ClearUser() => User = null;
 }
