@@ -13,8 +13,13 @@ public static class FixtureGoals
         {
             document["goals"]![id] = new JObject
             {
-                ["goal_ID"] = id, ["type"] = "Achievement", ["condition"] = "", ["req_1"] = eventName, ["reqParam_1"] = param,
-                ["reward_1"] = "SC", ["rewParam_1"] = "1",
+                ["goal_ID"] = id,
+                ["type"] = "Achievement",
+                ["condition"] = "",
+                ["req_1"] = eventName,
+                ["reqParam_1"] = param,
+                ["reward_1"] = "SC",
+                ["rewParam_1"] = "1",
             };
         }
     });
