@@ -1,3 +1,5 @@
+using PortKelm.Core.Logging;
+using PortKelm.Core.Preferences;
 using PortKelm.Desktop.Audio;
 using PortKelm.Desktop.Boot;
 using PortKelm.Desktop.Hosting;
@@ -16,6 +18,7 @@ public static class Program
 {
     private const int Failure = 1;
     private const int UsageError = 2;
+    private const string PreferencesFileName = "Preferences.json";
 
     public static int Main(string[] args)
     {
@@ -47,6 +50,9 @@ public static class Program
         }
 
         using var engine = EngineContext.Create();
+        using var log = FileLogSink.Open(dataFolder);
+        Dbg.Get().Sink = log;
+        PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
         BootScene.RegisterIfMissing(engine.Scenes);
         if (!engine.Scenes.IsRegistered(options.Scene))
         {

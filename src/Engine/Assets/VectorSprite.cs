@@ -53,7 +53,8 @@ public sealed class VectorSprite : Sprite
 
     protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit)
     {
-        var image = RasterFor(pixelsPerUnit, out var scale);
+        // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
+        var image = RasterFor(pixelsPerUnit, out var scale, step: 1);
         return (image, scale);
     }
 
@@ -66,10 +67,10 @@ public sealed class VectorSprite : Sprite
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    private SKImage RasterFor(float pixelsPerUnit, out float scale)
+    private SKImage RasterFor(float pixelsPerUnit, out float scale, int step = SizeStep)
     {
         // Widths are rounded up to a step so that a slowly animated size does not rasterise every frame.
-        var width = Math.Clamp((int)MathF.Ceiling(Size.Width * pixelsPerUnit / SizeStep) * SizeStep, SizeStep, 4096);
+        var width = Math.Clamp((int)MathF.Ceiling((Size.Width * pixelsPerUnit / step) - 0.001f) * step, step, 4096);
         scale = width / Size.Width;
         for (var node = rasters.First; node is not null; node = node.Next)
         {

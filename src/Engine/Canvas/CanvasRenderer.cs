@@ -13,7 +13,7 @@ public static class CanvasRenderer
     /// <summary>Draws every shown canvas, back to front, after laying them out.</summary>
     public static void DrawAll(SKCanvas target, CanvasSystem system)
     {
-        system.LayOut();
+        system.LayOutBeforeDrawing();
         foreach (var canvas in system.ShownInDrawOrder())
         {
             Draw(target, system, canvas);
@@ -23,6 +23,7 @@ public static class CanvasRenderer
     /// <summary>Draws one canvas, for hosts that interleave canvases with world sprites by sort order.</summary>
     public static void Draw(SKCanvas target, CanvasSystem system, UiCanvas canvas)
     {
+        system.LayOutForDrawing();
         target.Save();
         ClipToAncestorMasks(target, system, canvas.SceneObject);
         DrawSubtree(target, system, canvas.SceneObject, GroupAlpha(canvas.SceneObject.Parent), isRoot: true);

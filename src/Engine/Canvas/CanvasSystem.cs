@@ -14,10 +14,15 @@ public sealed class CanvasSystem
     private readonly List<UiCanvas> canvases = [];
     private readonly List<string> layers = ["Background", "Default", "Units", "AboveUnits", "Ui", "Overlay"];
 
+    private readonly EngineContext context;
+    private long laidOutForDrawing = -1;
+
     private CanvasSystem(EngineContext context)
     {
+        this.context = context;
+
         // Layouts are rebuilt after all game code of a frame, so what is drawn and read next is up to date.
-        context.Host.Draw += LayOut;
+        context.Host.Draw += LayOutForDrawing;
     }
 
     public static CanvasSystem Current => EngineContext.Current.Slot(() => new CanvasSystem(EngineContext.Current));
@@ -28,7 +33,7 @@ public sealed class CanvasSystem
     /// <summary>Every canvas that has woken and not been destroyed.</summary>
     public IReadOnlyList<UiCanvas> All => canvases;
 
-    /// <summary>Sorting layers from back to front; a layer not listed sorts with "Default".</summary>
+    /// <summary>Sorting layers from back to front, shared with the world's renderers; a name not yet listed joins in front.</summary>
     public IList<string> Layers => layers;
 
     /// <summary>The window size in pixels, as the host reports it every frame.</summary>
@@ -37,8 +42,15 @@ public sealed class CanvasSystem
     /// <summary>The rank of a sorting layer, back to front.</summary>
     public int LayerRank(string layer)
     {
-        var index = layers.IndexOf(layer);
-        return index >= 0 ? index : Math.Max(0, layers.IndexOf("Default"));
+        var index = layers.IndexOf(string.IsNullOrEmpty(layer) ? "Default" : layer);
+        if (index < 0)
+        {
+            // A misspelt layer then shows in front rather than vanishing behind the rest.
+            index = layers.Count;
+            layers.Add(layer);
+        }
+
+        return index;
     }
 
     /// <summary>Canvases that are shown, back to front: by layer, then order, then the order they woke in.</summary>
@@ -55,6 +67,22 @@ public sealed class CanvasSystem
                 CanvasLayout.Rebuild(canvas.Rect);
             }
         }
+    }
+
+    /// <summary>Lays out once after the frame's game code, whichever of the drawing hooks asks first.</summary>
+    public void LayOutForDrawing()
+    {
+        if (laidOutForDrawing != context.Clock.FrameCount)
+        {
+            LayOutBeforeDrawing();
+        }
+    }
+
+    /// <summary>Lays out now, for a drawing of the present state (a snapshot between frames).</summary>
+    internal void LayOutBeforeDrawing()
+    {
+        laidOutForDrawing = context.Clock.FrameCount;
+        LayOut();
     }
 
     /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
@@ -84,6 +112,13 @@ public sealed class CanvasSystem
         var screen = ElementToScreen(element).MapPoint(local.X, local.Y);
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>
+    /// The point in a canvas's world (reference units for a screen canvas, world units for a world canvas) under
+    /// a window point, on the canvas's plane; none when the canvas is seen edge-on.
+    /// </summary>
+    public Vector3? ScreenToWorld(UiCanvas canvas, Vector2 screen) =>
+        ScreenToLocal(canvas.Rect, screen) is { } local ? canvas.Rect.TransformPoint(new Vector3(local, 0)) : null;
 
     /// <summary>The window point of a world point seen through a camera.</summary>
     public static Vector2 WorldToScreen(IWorldCamera camera, Vector3 world)

@@ -46,7 +46,7 @@ public sealed class PointerInput
     /// <summary>Whether the pointer is over a canvas graphic that takes it.</summary>
     public bool IsPointerOverUi { get; private set; }
 
-    /// <summary>The object that receives typed text, or none.</summary>
+    /// <summary>The selected object, which receives typed text: a press selects what it went down on, when that takes focus.</summary>
     public SceneObject? Focus
     {
         get => focus is { Exists: true } ? focus : null;
@@ -125,7 +125,12 @@ public sealed class PointerInput
         var down = Handler<IPointerDownHandler>(hit);
         e.PointerPress = down ?? Handler<IPointerClickHandler>(hit);
         e.PointerDrag = Handler<IDragHandler>(hit);
-        if (Focus is { } focused && !IsWithin(hit, focused))
+        var focusable = Handler<IFocusHandler>(hit);
+        if (focusable is not null)
+        {
+            Focus = focusable;
+        }
+        else if (Focus is { } focused && !IsWithin(hit, focused))
         {
             Focus = null;
         }

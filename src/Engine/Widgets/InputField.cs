@@ -13,11 +13,11 @@ public enum InputContent
 }
 
 /// <summary>
-/// A one-line text box. A tap gives it the keyboard focus; typed text and editing keys come from the host's
+/// A one-line text box. A tap gives it the keyboard focus, unless it is not interactable; typed text and editing keys come from the host's
 /// frame input; Enter or a tap elsewhere ends the edit. Every change of the text raises
 /// <see cref="ValueChanged"/>, whether typed or set by code.
 /// </summary>
-public sealed class InputField : Selectable, IPointerClickHandler, IFocusHandler
+public sealed class InputField : Selectable, IPointerClickHandler
 {
     private const double CaretBlink = 0.53;
     private string text = "";
@@ -64,8 +64,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusHandler
         }
     }
 
-    public void OnFocus(bool focused)
+    public override void OnFocus(bool focused)
     {
+        base.OnFocus(focused);
+        if (focused == IsFocused || focused && !IsInteractable)
+        {
+            return;
+        }
+
         IsFocused = focused;
         Show();
         if (!focused)

@@ -17,6 +17,7 @@ public sealed class Label : Graphic
     private TextSettings settings = new();
     private TextLayout? layout;
     private SKSize layoutBox;
+    private (string Text, TextSettings Settings, float Width, (AxisSize, AxisSize) Size)? asked;
 
     public string Text
     {
@@ -84,12 +85,28 @@ public sealed class Label : Graphic
     {
         get
         {
-            var unwrapped = TextLayouter.Build(text, settings with { Wrap = false, ShrinkToFit = false }, new SKSize(float.MaxValue, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
             var width = Math.Max(Rect.Width, 1);
-            var wrapped = TextLayouter.Build(text, settings with { ShrinkToFit = false }, new SKSize(width, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
-            return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
+            if (asked is { } known && known.Text == text && known.Settings == settings && known.Width == width)
+            {
+                return known.Size;
+            }
+
+            var size = Measure(width);
+            asked = (text, settings, width, size);
+            return size;
         }
     }
+
+    private (AxisSize Width, AxisSize Height) Measure(float width)
+    {
+        var unwrapped = TextLayouter.Build(text, settings with { Wrap = false, ShrinkToFit = false }, new SKSize(float.MaxValue, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
+        var wrapped = TextLayouter.Build(text, settings with { ShrinkToFit = false }, new SKSize(width, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
+        return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
+    }
+
+    /// <summary>The active labels under an object whose text runs past their box, for checks of whole screens.</summary>
+    public static List<Label> FindOverflowing(Scenes.SceneObject root) =>
+        [.. root.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Overflows)];
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -19,7 +19,7 @@ public enum SelectionState
 /// It is interactable while its own flag and every canvas group above it allow; a non-interactable one still
 /// receives its pointer events and only looks disabled, so derived widgets decide what to do with them.
 /// </summary>
-public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IFocusHandler
 {
     private SKColor? baseColor;
     private SelectionState shown = SelectionState.Normal;
@@ -76,6 +76,32 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     {
         IsPointerInside = false;
         RefreshLook();
+    }
+
+    /// <summary>A press selects the selectable it went down on and deselects the one before.</summary>
+    public virtual void OnFocus(bool focused)
+    {
+        IsSelected = focused;
+        if (focused)
+        {
+            OnSelect();
+        }
+        else
+        {
+            OnDeselect();
+        }
+    }
+
+    public bool IsSelected { get; private set; }
+
+    /// <summary>Called when a press selects it.</summary>
+    public virtual void OnSelect()
+    {
+    }
+
+    /// <summary>Called when a press elsewhere, or code, moves the selection away.</summary>
+    public virtual void OnDeselect()
+    {
     }
 
     /// <summary>Shows the present state; the frame calls it too, so group changes show without an event.</summary>

@@ -1,4 +1,6 @@
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Scenes.Templates;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Tests.Assets;
@@ -67,6 +69,18 @@ public sealed class AssetStoreTests : IDisposable
 
         Assert.Equal(2, store.Load<Clip>("Sounds/click").Length);
         Assert.Equal("{}", store.Load<string>("Texts/en"));
+    }
+
+    [Fact]
+    public void Templates_registered_in_code_load_by_path_through_the_assets()
+    {
+        using var engine = new TestEngine();
+        engine.Context.Templates.Register("Prefabs/Misc/NotificationDot", () => new SceneObject("NotificationDot"));
+
+        var template = Engine.Assets.Assets.Load<Template>("Prefabs/Misc/NotificationDot");
+
+        Assert.Equal("NotificationDot", template.Instantiate().Name);
+        Assert.Null(Engine.Assets.Assets.TryLoad<Template>("Prefabs/Misc/None"));
     }
 
     [Fact]

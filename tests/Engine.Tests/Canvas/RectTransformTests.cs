@@ -60,6 +60,26 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector3(230, 105, 0), child.WorldCorners()[0]);
     }
 
+    [Fact]
+    public void Moving_to_another_canvas_keeps_the_world_place_or_the_local_one_as_asked()
+    {
+        using var ui = new UiFixture();
+        var from = UiFixture.Element("From", ui.Root.Owner, 100, 100, 400, 400);
+        var to = UiFixture.Element("To", ui.Root.Owner, 900, 500, 400, 400);
+        to.Attach(new UiCanvas { SortingOrder = 3 });
+        var card = UiFixture.Element("Card", from, 50, 60, 100, 100);
+        var rect = (RectTransform)card.Transform;
+
+        card.SetParent(to, keepWorldPlacement: true);
+        var kept = rect.WorldCorners()[0];
+        var anchored = rect.AnchoredPosition;
+        card.SetParent(from, keepWorldPlacement: false);
+
+        Assert.Equal(new Vector3(150, 160, 0), kept);
+        Assert.Equal(new Vector2(-750, -340), anchored);
+        Assert.Equal(new Vector3(-650, -240, 0), rect.WorldCorners()[0]);
+    }
+
     [Theory]
     [InlineData(1280, 720, 2f / 3, 0, 0)]
     [InlineData(1920, 1200, 1, 0, 60)]

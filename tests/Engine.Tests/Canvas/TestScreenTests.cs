@@ -93,7 +93,8 @@ public sealed class TestScreenTests
         using var frame = ui.Render(1280, 720);
         SaveForViewing(frame, "test-screen.png");
 
-        Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" overflows its box"));
+        Assert.Empty(Label.FindOverflowing(ui.Root.Owner).Select(label => label.Text));
+        Assert.True(labels.Count > 20);
         var buttons = ui.Root.Owner.FindChild("Detail/Buttons")!.Children.Select(c => ((RectTransform)c.Transform).Width).ToList();
         Assert.All(buttons, width => Assert.Equal((1132 - 48) / 3f, width, 0.01f));
         Assert.Equal(Gold, frame.GetPixel((int)((680 + 40 + 1132 - 100) * 2 / 3f), (int)((120 + 780 + 56) * 2 / 3f)));

@@ -127,6 +127,36 @@ public sealed class PointerInputTests
         Assert.Contains("Unit.Click", log);
     }
 
+    [Fact]
+    public void A_hovering_mouse_enters_and_leaves_without_a_press_and_the_back_key_is_read_for_one_frame()
+    {
+        using var ui = new UiFixture();
+        ui.Panel("Button", ui.Root.Owner, 100, 100, 200, 80).Attach(new TapProbe(log));
+
+        ui.Input(new FrameInput { Hover = new Vector2(150, 120), Back = true });
+        var back = PointerInput.Current.BackPressed;
+        ui.Input(new FrameInput { Hover = new Vector2(900, 900) });
+
+        Assert.True(back);
+        Assert.False(PointerInput.Current.BackPressed);
+        Assert.Equal(["Button.Enter", "Button.Exit"], log);
+    }
+
+    [Fact]
+    public void A_press_selects_its_selectable_and_a_press_elsewhere_deselects_it()
+    {
+        using var ui = new UiFixture();
+        var first = ui.Panel("First", ui.Root.Owner, 0, 0, 100, 100).Attach(new Selectable());
+        ui.Panel("Empty", ui.Root.Owner, 500, 0, 100, 100);
+
+        ui.Tap(new Vector2(50, 50));
+        var selected = first.IsSelected;
+        ui.Tap(new Vector2(550, 50));
+
+        Assert.True(selected);
+        Assert.False(first.IsSelected);
+    }
+
     private sealed class FixedPicker(SceneObject target) : IWorldPicker
     {
         public SceneObject? Pick(Vector2 screenPoint) => target;

@@ -1,0 +1,61 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Time;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Particles;
+
+/// <summary>
+/// A particle effect inside a canvas, drawn in its element's space (reference units, y down) with the canvas's
+/// groups and fades; it never takes the pointer. Unscaled time keeps menu effects running while a battle is paused.
+/// </summary>
+public sealed class CanvasParticles : Graphic
+{
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private ParticleSimulation? simulation;
+
+    public CanvasParticles() => RaycastTarget = false;
+
+    public ParticleSettings Settings { get; set; } = new();
+
+    public Sprite? Sprite { get; set; }
+
+    public bool PlayOnStart { get; set; } = true;
+
+    public bool UseUnscaledTime { get; set; } = true;
+
+    public ParticleSimulation Simulation => simulation ??= new ParticleSimulation(Settings);
+
+    public void Play()
+    {
+        Simulation.Settings = Settings;
+        Simulation.Play();
+    }
+
+    public void Stop() => Simulation.Stop();
+
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        if (alpha <= 0 || Simulation.Count == 0)
+        {
+            return;
+        }
+
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1))) };
+        canvas.SaveLayer(layer);
+        Simulation.Draw(canvas, paint, Sprite);
+        canvas.Restore();
+    }
+
+    protected override void Start()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    protected override void Update() => Simulation.Step(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+
+    protected override void OnDestroy() => paint.Dispose();
+}
