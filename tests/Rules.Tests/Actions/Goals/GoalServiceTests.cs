@@ -17,8 +17,13 @@ public sealed class GoalServiceTests
             {
                 table[id] = new JObject
                 {
-                    ["goal_ID"] = id, ["type"] = type, ["condition"] = "", ["req_1"] = eventName, ["reqParam_1"] = param,
-                    ["reward_1"] = "SC", ["rewParam_1"] = "1",
+                    ["goal_ID"] = id,
+                    ["type"] = type,
+                    ["condition"] = "",
+                    ["req_1"] = eventName,
+                    ["reqParam_1"] = param,
+                    ["reward_1"] = "SC",
+                    ["rewParam_1"] = "1",
                 };
             }
 
