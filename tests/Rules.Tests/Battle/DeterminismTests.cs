@@ -22,11 +22,23 @@ public class DeterminismTests
         Assert.NotEqual(Play(BattleSpeed.Standard, timestamp: BattleFixture.Timestamp + 1).Events, runs[0].Events);
     }
 
+    [Fact]
+    public void A_battle_leaves_nothing_behind_that_plays_in_the_next_one()
+    {
+        var fresh = Play(BattleSpeed.Standard, newGame: true);
+        using var sameGame = PortKelm.Engine.Context.EngineContext.Create();
+        Play(BattleSpeed.Standard, newGame: false);
+
+        var next = Play(BattleSpeed.Standard, newGame: false);
+
+        Assert.Equal(fresh.Events, next.Events);
+    }
+
     // Duration is left out: it is the battle's scaled time, which the speed changes.
-    private (List<string> Events, string Record) Play(BattleSpeed speed, long timestamp = BattleFixture.Timestamp)
+    private (List<string> Events, string Record) Play(BattleSpeed speed, long timestamp = BattleFixture.Timestamp, bool newGame = true)
     {
         var user = BattleFixture.Owner(("captain", 15), ("seer", 15), ("jailer", 15), ("leech", 15));
-        using var run = BattleFixture.Prepare(world, user, BattleFixture.Story(world, "bt_mix", timestamp));
+        using var run = BattleFixture.Prepare(world, user, BattleFixture.Story(world, "bt_mix", timestamp), newGame: newGame);
         run.Manager.SetBattleSpeed(speed);
         var record = run.Battle.Play();
         return (run.Battle.Events.Select(Describe).ToList(), Describe(record));
