@@ -78,6 +78,13 @@ public sealed class ActionTest : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Runs frames until the task ends; its failure, if any, fails the test.</summary>
+    public void Finish(Task task)
+    {
+        Runner.RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>The result of a task that must have ended inside the call that started it.</summary>
     public static T Done<T>(Task<T> task)
     {
