@@ -2,6 +2,7 @@ using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
@@ -22,6 +23,8 @@ internal static class ConfirmMessageDialogLayout
         return area.Attach(new ConfirmMessageDialog
         {
             Id = "ConfirmMessageDialog",
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = question,
             ConfirmButton = confirm,
             PayButton = pay,

@@ -2,6 +2,7 @@ using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
@@ -20,6 +21,8 @@ internal static class MessageDialogLayout
         return area.Attach(new MessageDialog
         {
             Id = "MessageDialog",
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = message,
             CloseButton = close,
             Vlg = body.GetComponent<LayoutGroup>()!,

@@ -2,6 +2,7 @@ using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
@@ -21,6 +22,8 @@ internal static class YesNoDialogLayout
         return area.Attach(new YesNoDialog
         {
             Id = "YesNoDialog",
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = question,
             YesButton = yes,
             NoButton = no,
