@@ -37,8 +37,8 @@ public static class Program
 
     private static int Launch(LaunchOptions options, string version)
     {
-        var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable));
-        if (DataFolder.Prepare(dataFolder) is { } problem)
+        var dataFolder = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default(Environment.GetEnvironmentVariable));
+        if (UserDataFolder.Prepare(dataFolder) is { } problem)
         {
             return Refuse(problem);
         }

@@ -51,6 +51,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
         SetIcon(window);
+        // Typed text reaches the game only while text input is on; the game decides which field takes it.
+        SDL_StartTextInput(window);
         return new GameWindow(window, surface);
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Rendering;
+using PortKelm.Engine.Widgets;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Tests.Rendering;
@@ -80,5 +82,26 @@ public sealed class SortingTests
     {
         using var frame = stage.Draw();
         return frame.GetPixel(80, 45);
+    }
+
+    [Fact]
+    public void A_canvas_on_a_front_layer_covers_world_sprites_and_one_behind_them_does_not()
+    {
+        using var stage = new Stage();
+        SortingLayers.Current.Declare("Units", "Ui");
+        stage.AddSprite("Figure", SKColors.Red, Vector3.Zero, "Units");
+        var behind = UiCanvas.CreateScreen("Behind");
+        behind.SortingLayer = "Background";
+        behind.SceneObject.Attach(new Image { Color = SKColors.Blue });
+        stage.Root.Add(behind.SceneObject);
+        CanvasSystem.Current.SetWindowSize(new Vector2(Stage.View.Width, Stage.View.Height));
+
+        using (var frame = stage.Draw())
+        {
+            Assert.Equal((SKColors.Red, SKColors.Blue), (frame.GetPixel(80, 45), frame.GetPixel(5, 5)));
+        }
+
+        behind.SortingLayer = "Ui";
+        Assert.Equal(SKColors.Blue, Centre(stage));
     }
 }

@@ -17,7 +17,7 @@ namespace PortKelm.Tools.Playtest.Battles;
 /// </summary>
 internal sealed class BattleFuzz(WorldData world)
 {
-    private static readonly string[] Missions = ["bt_waves", "bt_boss", "bt_mix", "pve0101", "pve0201"];
+    private static readonly string[] Missions = ["bt_waves", "bt_boss", "bt_mix", "pve0201"];
 
     private static readonly EnemyType[] EnemyRoles = [EnemyType.Normal, EnemyType.Normal, EnemyType.Miniboss, EnemyType.Support];
 
@@ -44,7 +44,7 @@ internal sealed class BattleFuzz(WorldData world)
         var speed = (BattleSpeed)random.Next(3);
         BattleManager.AutoPlay = true;
         var flow = new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world) { ReviveAnswer = offer => revive && offer == 1 };
-        using var battle = new HeadlessBattle(flow);
+        using var battle = new HeadlessBattle(flow) { RecordEvents = Environment.GetEnvironmentVariable("BATTLE_EVENTS") == "1" };
         battle.Manager.SetBattleSpeed(speed);
 
         // A revive hands the team back to the player; this player switches auto-play on again at once.

@@ -28,15 +28,19 @@ public sealed class AbilitySelector : Disposable
 
     /// <summary>An ability is usable when it is active, off cooldown, and has at least one target.</summary>
     public static IEnumerable<IAbility> GetAvailableAbilities(Unit unit, ITargetSystem targetSystem) =>
-        unit.AllAbilities.Where(ability => !ability.Definition.isPassiveAbility
-            && !ability.IsOnCooldown
-            && TargetSelector.GetAvailableTargets(unit, ability, targetSystem).Count > 0);
+        unit.AllAbilities.Where(ability => IsUsable(unit, ability, targetSystem));
+
+    /// <summary>Whether this one ability could be chosen now.</summary>
+    public static bool IsUsable(Unit unit, IAbility ability, ITargetSystem targetSystem) =>
+        !ability.Definition.isPassiveAbility
+        && !ability.IsOnCooldown
+        && TargetSelector.GetAvailableTargets(unit, ability, targetSystem).Count > 0;
 
     public void SelectAbility(int index) => SelectAbility(AllAbilities[index]);
 
     public void SelectAbility(IAbility ability)
     {
-        if (!AvailableAbilities.Contains(ability))
+        if (!unit.AllAbilities.Contains(ability) || !IsUsable(unit, ability, targetSystem))
         {
             throw new ArgumentException("Invalid selection, action not available");
         }

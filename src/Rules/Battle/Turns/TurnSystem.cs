@@ -105,7 +105,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
             Signals.Get<UnitDataChangedSignal>().Dispatch(unit);
         }
 
-        UnregisterButtons(registeredButtons.ToDictionary());
+        UnregisterAllButtons();
         if (AliveUnits.Count == 0)
         {
             // Both sides fell at once: with no one left standing the player has lost, and there is no one to revive.
@@ -157,7 +157,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         abilitySelector?.Dispose();
         CurrentUnit = null;
         UnitsDied -= OnUnitsDead;
-        UnregisterButtons(registeredButtons.ToDictionary());
+        UnregisterAllButtons();
         UnitsDied = null;
         BattleEnd = null;
         UnitSelected = null;
@@ -195,7 +195,8 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         // A turn-start ability may have killed the unit or its last opponent, and every ability may be on cooldown:
         // with nothing to choose the turn is lost rather than left waiting for a press that cannot come.
         ReportDeaths();
-        if (unit.IsDead || DoesBattleEnded() || !abilitySelector.AvailableAbilities.Any())
+        var offer = unit.IsDead || DoesBattleEnded() ? [] : OfferedAbilities(unit);
+        if (offer.Count == 0)
         {
             EndCurrentTurnAsync().Forget();
             return;
@@ -208,16 +209,28 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         }
 
         RegisterButtons(buttons);
-        AvailableAbilities?.Invoke(OfferedAbilities(abilitySelector));
+        AvailableAbilities?.Invoke(offer);
     }
 
-    private IEnumerable<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> OfferedAbilities(AbilitySelector selector)
+    /// <summary>The usable abilities with their targets; each ability's targets (and prediction) computed once.</summary>
+    private List<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> OfferedAbilities(Unit unit)
     {
-        var unit = CurrentUnit!;
-        foreach (var ability in selector.AvailableAbilities)
+        var offer = new List<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)>();
+        foreach (var ability in unit.AllAbilities)
         {
-            yield return (ability, TargetSelector.GetAvailableTargets(unit, ability, TargetingSystem));
+            if (ability.Definition.isPassiveAbility || ability.IsOnCooldown)
+            {
+                continue;
+            }
+
+            var targets = TargetSelector.GetAvailableTargets(unit, ability, TargetingSystem);
+            if (targets.Count > 0)
+            {
+                offer.Add((ability, targets));
+            }
         }
+
+        return offer;
     }
 
     private void SelectAction(int id)
@@ -247,7 +260,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
     private void ProcessSelectedAction()
     {
         SafeToExitBattle?.Invoke(false);
-        UnregisterButtons(registeredButtons.ToDictionary());
+        UnregisterAllButtons();
         var processor = new AbilityProcessor(abilitySelector!, targetSelector!, TargetingSystem);
         processor.Process();
         new StatusEffectProcessor(CurrentUnit!, processor).Process();
@@ -257,14 +270,40 @@ public sealed class TurnSystem : Disposable, ITurnSystem
 
     private void ReportDeaths()
     {
-        var dead = AliveUnits.Where(unit => unit.IsDead).ToList();
-        if (dead.Count > 0)
+        List<Unit>? dead = null;
+        foreach (var unit in AliveUnits)
+        {
+            if (unit.IsDead)
+            {
+                (dead ??= []).Add(unit);
+            }
+        }
+
+        if (dead is not null)
         {
             UnitsDied?.Invoke(dead);
         }
     }
 
-    private bool DoesBattleEnded() => AliveUnits.Select(unit => unit.Side).Distinct().Count() == 1;
+    /// <summary>The units still in play all stand on one side.</summary>
+    private bool DoesBattleEnded()
+    {
+        var units = AliveUnits;
+        if (units.Count == 0)
+        {
+            return false;
+        }
+
+        for (var i = 1; i < units.Count; i++)
+        {
+            if (units[i].Side != units[0].Side)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void ReviveTeam(Side side)
     {
@@ -349,6 +388,16 @@ public sealed class TurnSystem : Disposable, ITurnSystem
             battleManager.RegisterEvent(id, press);
             registeredButtons[id] = press;
         }
+    }
+
+    private void UnregisterAllButtons()
+    {
+        foreach (var (id, press) in registeredButtons)
+        {
+            battleManager.UnregisterEvent(id, press);
+        }
+
+        registeredButtons.Clear();
     }
 
     private void UnregisterButtons(Dictionary<int, ButtonPress> buttons)

@@ -1,5 +1,6 @@
 using System.Text;
 using Newtonsoft.Json;
+using PortKelm.Engine.Files;
 
 namespace PortKelm.Rules.Data.Profile;
 
@@ -29,7 +30,7 @@ public static class ProfileFile
         {
             JsonConvert.PopulateObject(json, user, Settings);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
             throw new InvalidDataException($"The profile is damaged: {error.Message}", error);
         }
@@ -37,18 +38,8 @@ public static class ProfileFile
         return user;
     }
 
-    /// <summary>Writes beside the target, flushes to the disk, then renames over the target.</summary>
-    public static void Write(IUser user, string path)
-    {
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(Utf8.GetBytes(ToJson(user)));
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Replaces the file in one step; on failure the earlier file stays whole.</summary>
+    public static void Write(IUser user, string path) => AtomicFile.WriteAllText(path, ToJson(user));
 
     /// <summary>Reads a profile file; a missing, unreadable or malformed one fails with the reason, touching nothing.</summary>
     public static User Read(string path, DateTimeOffset currentTime) => FromJson(File.ReadAllText(path, Utf8), currentTime);

@@ -10,8 +10,6 @@ namespace PortKelm.Rules.Data.Rewards;
 /// </summary>
 public sealed class CashBackCalculator(WorldData world) : ICashBackCalculator
 {
-    private readonly WorldData world = world;
-
     /// <summary>The hard-currency roll is drawn for every kill; the energy roll only while under the cap.</summary>
     public CashBack CalcCashBackPerOneKill(CashBack currentCashBack, CashBackRandom rng)
     {

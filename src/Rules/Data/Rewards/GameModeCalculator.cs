@@ -8,7 +8,7 @@ namespace PortKelm.Rules.Data.Rewards;
 /// <summary>Rewards from the summed levels of the enemies killed, as single-precision products rounded up.</summary>
 public sealed class GameModeCalculator(WorldData world) : IGameModeCalculator
 {
-    private readonly WorldData world = world;
+    private static readonly GameModeModificators Unscaled = new();
 
     public int XP(BattleSetup setup, BattleRecord record) =>
         (int)MathF.Ceiling(Modifiers(setup).XPModifier * KilledLevels(record));
@@ -27,8 +27,6 @@ public sealed class GameModeCalculator(WorldData world) : IGameModeCalculator
     }
 
     private static int KilledLevels(BattleRecord record) => record.kills.Sum(kill => kill.level);
-
-    private static readonly GameModeModificators Unscaled = new();
 
     /// <summary>A mode the world does not list pays at the unscaled rates.</summary>
     private GameModeModificators Modifiers(BattleSetup setup) =>

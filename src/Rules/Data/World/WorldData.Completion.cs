@@ -1,5 +1,6 @@
 using System.Globalization;
 using PortKelm.Core.Collections;
+using PortKelm.Rules.Data.Conversions;
 using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
@@ -94,13 +95,27 @@ public sealed partial class WorldData
     private void GenerateColorDungeonConsumableDrops()
     {
         var xpTables = consumable.consumableXp;
-        var templates = xpTables.Where(t => t.Key.StartsWith(ColorDungeonTemplatePrefix, StringComparison.Ordinal)).ToList();
-        foreach (var template in templates)
+        var byKey = new StringKeyAwareDictionary<StringKeyAwareDictionary<float>>();
+        var kept = new List<KeyValuePair<string, StringKeyAwareDictionary<float>>>();
+        foreach (var table in xpTables)
         {
-            xpTables.Remove(template.Key);
+            if (table.Key.StartsWith(ColorDungeonTemplatePrefix, StringComparison.Ordinal))
+            {
+                byKey.Add(table.Key, table.Value);
+            }
+            else
+            {
+                kept.Add(table);
+            }
         }
 
-        var byKey = new StringKeyAwareDictionary<StringKeyAwareDictionary<float>>(templates.ToDictionary(t => t.Key, t => t.Value));
+        // Rebuilt rather than removed from, so the remaining tables and the new mission tables keep their order.
+        xpTables.Clear();
+        foreach (var (key, table) in kept)
+        {
+            xpTables.Add(key, table);
+        }
+
         var colourDungeons = dungeons
             .Where(d => d.Key.ToGameMode() == GameMode.Dungeon && d.Key != BattleType.AwakeningUniversal)
             .Select(d => d.Value);
@@ -116,7 +131,7 @@ public sealed partial class WorldData
         var table = new StringKeyAwareDictionary<float>();
         foreach (var (consumableId, weight) in template)
         {
-            if (ConsumableId.DecodeSizeAndTrait(consumableId).Trait is { } trait && trait == Conversions.EnumExtensions.ToTraitName(missionType))
+            if (ConsumableId.DecodeSizeAndTrait(consumableId).Trait is { } trait && trait == missionType.ToTraitName())
             {
                 table.Add(consumableId, weight);
             }

@@ -16,7 +16,7 @@ public sealed class MultiAnalyticsContainerTests
         var second = new OtherRecordingTracker();
         container.RegisterTracker(first);
         container.RegisterTracker(second);
-        game.Finish(container.InitialiseAfterBoot().ContinueWith(_ => true, TaskScheduler.Current));
+        game.Finish(container.InitialiseAfterBoot());
         return (container, first, second);
     }
 

@@ -1,5 +1,6 @@
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
+using PortKelm.Rules.Data.Actions;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Conversions;
 using PortKelm.Rules.Data.GameRules;
@@ -7,6 +8,7 @@ using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Statuses;
 using PortKelm.Rules.Data.Traits;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.Visuals;
@@ -160,6 +162,25 @@ public sealed class SharedRulesTests : IDisposable
         Assert.Equal(GoalRewardType.energy, CurrencyType.Energy.ToGoalReward());
         Assert.Equal("'Real' is not a valid currency (Parameter 'currency')", Assert.Throws<ArgumentException>(() => CurrencyType.Real.ToGoalReward()).Message);
         Assert.Throws<ArgumentException>(() => GoalRewardType.unit.ToCurrency());
+    }
+
+    [Theory]
+    [InlineData(StatusEffectType.BuffDamage, true, true)]
+    [InlineData(StatusEffectType.Tag, true, false)]
+    [InlineData(StatusEffectType.Shield, true, false)]
+    [InlineData(StatusEffectType.Stun, false, false)]
+    [InlineData(StatusEffectType.Poison, true, false)]
+    public void Stuns_cannot_be_consumed_and_only_plain_buffs_can_be_stripped(StatusEffectType type, bool consumable, bool strippable)
+    {
+        Assert.Equal(consumable, type.CanConsume());
+        Assert.Equal(strippable, type.IsBuffAndCanBeRemoved());
+    }
+
+    [Fact]
+    public void Passive_action_kinds_start_at_the_passive_effect()
+    {
+        Assert.True(ActionType.AddPassiveEffect.IsPassiveType());
+        Assert.False(ActionType.AddStatusEffect.IsPassiveType());
     }
 
     private static BattleSetup Setup(string missionId, BattleType type, Difficulty difficulty, int mission = 1) =>

@@ -56,6 +56,8 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Equal(written.JoinedTimestamp, read.JoinedTimestamp);
         Assert.Equal(long.MaxValue - 7, read.Gear[3].StatRngSeed);
         Assert.Equal(1_767_225_600_123L, read.LastBattleStarted!.StartTimestamp);
+        var spawn = read.LastBattleStarted.Waves[0].Units[0];
+        Assert.Equal((2, EnemyType.Boss, "bruiser"), (spawn.AwakeningState, spawn.EnemyType, spawn.gearProfile));
         Assert.Equal([3, 5], read.Progress.FusionsInProgress["boss_x"].attachedUnits.Order());
         Assert.Equal(Difficulty.Hard, read.Progress.Story[1].Keys.Last());
         Assert.True(read.Consent.HasConsent(Consent.ConsentType.Terms));
@@ -98,6 +100,8 @@ public sealed class ProfileFileTests : IDisposable
     [InlineData("{\"Level\":")]
     [InlineData("{\"Level\":\"high\"}")]
     [InlineData("[1,2]")]
+    [InlineData("{\"Timers\":[{\"Type\":\"Sundial\",\"EndTimestamp\":1}]}")]
+    [InlineData("{\"Progress\":{\"Goals\":{\"g\":{\"goalId\":\"g\",\"progress\":{\"no_such_event\":1}}}}}")]
     public void A_damaged_file_fails_with_a_clear_error_and_stays_as_it_was(string content)
     {
         var path = Path.Combine(folder, ProfileFile.FILE_NAME);
@@ -166,7 +170,15 @@ public sealed class ProfileFileTests : IDisposable
                 new ShopItem("xp_large", ItemType.XpConsumable, new Price(20, CurrencyType.HC), "xp_consumable"),
             },
         };
-        user.LastBattleStarted = new BattleSetup(DateTimeOffset.FromUnixTimeMilliseconds(1_767_225_600_123L)) { MissionId = "sm_1_2", BattleType = BattleType.Story, Difficulty = Difficulty.Hard, Mission = 2, EnergyCost = 6 };
+        user.LastBattleStarted = new BattleSetup(DateTimeOffset.FromUnixTimeMilliseconds(1_767_225_600_123L))
+        {
+            MissionId = "sm_1_2",
+            BattleType = BattleType.Story,
+            Difficulty = Difficulty.Hard,
+            Mission = 2,
+            EnergyCost = 6,
+            Waves = { new BattleWave([new MissionSpawnDefinition(3, 12, "brute", 2, "Boss", "bruiser")]) },
+        };
         return user;
     }
 }

@@ -85,7 +85,20 @@ public sealed class WorldCompletionTests
 
         Assert.Equal(["xp_consumable_small_r"], xp["red01"].Keys);
         Assert.Equal(["xp_consumable_large_r", "xp_consumable_small_r"], xp["red02"].Keys);
-        Assert.DoesNotContain(xp.Keys, k => k.StartsWith("ColorDung_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Mission_tables_follow_the_tables_of_the_document_in_order()
+    {
+        var world = FixtureWorld.LoadWith(doc =>
+        {
+            var tables = (JObject)doc["consumable"]!["consumableXp"]!;
+            var template = tables.Property("ColorDung_1")!;
+            template.Remove();
+            tables.AddFirst(template);
+        });
+
+        Assert.Equal(["SM_Normal", "SM_Hard", "SM_Hell", "BlackMarket", "red01", "red02"], world.consumable.consumableXp.Keys);
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public sealed class HeadlessBattle : IDisposable
     /// <summary>Every battle event sent, in order.</summary>
     public List<VisualEvent> Events { get; } = [];
 
+    /// <summary>Whether <see cref="Events"/> keeps every event; long runs that only count can turn it off.</summary>
+    public bool RecordEvents { get; init; } = true;
+
     public int Turns { get; private set; }
 
     /// <summary>Abilities run, counted by their start events.</summary>
@@ -82,6 +85,11 @@ public sealed class HeadlessBattle : IDisposable
         while (!condition())
         {
             ThrowOnErrors();
+            if (!host.HasFrameWork && host.NextDueIn is null && record is not null)
+            {
+                throw new InvalidOperationException("The battle ended before the awaited moment came.");
+            }
+
             if (!host.HasFrameWork && host.NextDueIn is null)
             {
                 throw new BattleStuckException($"Nothing left to wait for after {Turns} turns, and the battle has not ended ({Where()}).");
@@ -140,7 +148,11 @@ public sealed class HeadlessBattle : IDisposable
 
     private void Record(VisualEvent visualEvent)
     {
-        Events.Add(visualEvent);
+        if (RecordEvents)
+        {
+            Events.Add(visualEvent);
+        }
+
         if (visualEvent.eventType == VisualEventType.AbilityStart)
         {
             AbilitiesRun++;

@@ -1,7 +1,15 @@
-namespace PortKelm.Desktop.Launch;
+namespace PortKelm.Engine.Platform;
+
+/// <summary>The families of operating systems whose per-user folders differ.</summary>
+public enum OperatingSystemKind
+{
+    Unix,
+    Windows,
+    MacOS,
+}
 
 /// <summary>Where the game keeps the player's files.</summary>
-public static class DataFolder
+public static class UserDataFolder
 {
     public const string AppFolderName = "PortKelm";
 
@@ -9,13 +17,26 @@ public static class DataFolder
     /// The per-user data folder of this operating system followed by the game's own name: the XDG data home on
     /// Linux, the roaming application data on Windows, Application Support on macOS.
     /// </summary>
-    public static string Default(Func<string, string?> environment)
+    public static string Default(Func<string, string?> environment) => Default(environment, CurrentSystem);
+
+    /// <summary>The folder on <paramref name="system"/>, with the variables read through <paramref name="environment"/>.</summary>
+    public static string Default(Func<string, string?> environment, OperatingSystemKind system)
     {
-        var root = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)
-            : OperatingSystem.IsMacOS() ? Path.Combine(Home(environment), "Library", "Application Support")
-            : XdgDataHome(environment);
+        var root = system switch
+        {
+            OperatingSystemKind.Windows => environment("APPDATA") is { Length: > 0 } appData
+                ? appData
+                : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
+            OperatingSystemKind.MacOS => Path.Combine(Home(environment), "Library", "Application Support"),
+            _ => XdgDataHome(environment),
+        };
         return Path.Combine(root, AppFolderName);
     }
+
+    private static OperatingSystemKind CurrentSystem =>
+        OperatingSystem.IsWindows() ? OperatingSystemKind.Windows
+        : OperatingSystem.IsMacOS() ? OperatingSystemKind.MacOS
+        : OperatingSystemKind.Unix;
 
     /// <summary>
     /// Makes sure <paramref name="path"/> exists and accepts files; returns a message for the player when it does not.
