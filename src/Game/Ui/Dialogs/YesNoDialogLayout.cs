@@ -1,5 +1,6 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
@@ -13,7 +14,8 @@ internal static class YesNoDialogLayout
     public static YesNoDialog Build(SceneObject area)
     {
         var question = Labels.Body(name: "Message");
-        var no = Buttons.Plain("STR_UI_NO", "NoButton");
+        var no = Buttons.Plain("STR_UI_NO", "YesNoDialogNoButton");
+        no.SceneObject.Attach(new BackKey());
         var yes = Buttons.Gold("STR_UI_YES", "YesButton");
         var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, no, yes));
 

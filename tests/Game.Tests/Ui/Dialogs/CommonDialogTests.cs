@@ -13,7 +13,7 @@ public sealed class CommonDialogTests
         ui.Ui.ShowMessage("The docks are yours.", () => closed++);
         ui.Frames(12);
 
-        ui.DoubleTap("DialogLayer/MessageDialog/Frame/Body/CloseButton");
+        ui.DoubleTap("DialogLayer/MessageDialog/Frame/Body/MessageDialogCloseButton");
         ui.Frames(10);
 
         Assert.Equal(1, closed);
@@ -68,7 +68,7 @@ public sealed class CommonDialogTests
         ui.Ui.Show("YesNoDialog", new YesNoDialog.Properties { Message = "Leave the fight?" });
         ui.Frames(12);
 
-        ui.Tap("DialogLayer/YesNoDialog/Frame/Body/Row/NoButton");
+        ui.Tap("DialogLayer/YesNoDialog/Frame/Body/Row/YesNoDialogNoButton");
         ui.Frames(10);
 
         Assert.False(ui.Ui.IsAreaVisible("YesNoDialog"));
