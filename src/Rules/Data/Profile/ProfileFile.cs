@@ -30,7 +30,7 @@ public static class ProfileFile
         {
             JsonConvert.PopulateObject(json, user, Settings);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
             throw new InvalidDataException($"The profile is damaged: {error.Message}", error);
         }

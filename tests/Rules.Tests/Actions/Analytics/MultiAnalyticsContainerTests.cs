@@ -16,15 +16,8 @@ public sealed class MultiAnalyticsContainerTests
         var second = new OtherRecordingTracker();
         container.RegisterTracker(first);
         container.RegisterTracker(second);
-        game.Finish(Completion(container.InitialiseAfterBoot()));
+        game.Finish(container.InitialiseAfterBoot());
         return (container, first, second);
-    }
-
-    // Awaited on the game's own thread: a thread-pool continuation could come after the virtual clock has run out.
-    private static async Task<bool> Completion(Task task)
-    {
-        await task;
-        return true;
     }
 
     private static int RetentionEvents(RecordingTracker tracker, string day) => tracker.Calls.Count(c => c == $"TrackCustomEvent(d{day}_retention,timestamp)");

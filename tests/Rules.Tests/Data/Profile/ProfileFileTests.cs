@@ -100,6 +100,8 @@ public sealed class ProfileFileTests : IDisposable
     [InlineData("{\"Level\":")]
     [InlineData("{\"Level\":\"high\"}")]
     [InlineData("[1,2]")]
+    [InlineData("{\"Timers\":[{\"Type\":\"Sundial\",\"EndTimestamp\":1}]}")]
+    [InlineData("{\"Progress\":{\"Goals\":{\"g\":{\"goalId\":\"g\",\"progress\":{\"no_such_event\":1}}}}}")]
     public void A_damaged_file_fails_with_a_clear_error_and_stays_as_it_was(string content)
     {
         var path = Path.Combine(folder, ProfileFile.FILE_NAME);

@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Engine.Context;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Inbox;
 using PortKelm.Rules.Data.Rewards;
@@ -28,6 +30,31 @@ public sealed class ProfileRecordsTests
         Assert.Null(inbox.WithdrawItem(Now, 7));
         Assert.Equal("hiring_token_1_3", inbox.WithdrawItem(Now, 0)!.itemId);
         Assert.Empty(inbox.Items);
+    }
+
+    [Theory]
+    [InlineData("daily", "Reward from daily mission", 7)]
+    [InlineData("shop", "Item from shop", 100)]
+    [InlineData("gift", "A gift", 100)]
+    [InlineData("full", "Your inventory is full", 7)]
+    public void Held_rewards_say_where_they_came_from_and_wait_for_their_term(string kind, string message, int days)
+    {
+        using var context = EngineContext.Create();
+        context.Clock.SetUtcNow(Now.UtcDateTime);
+
+        var item = kind switch
+        {
+            "daily" => InboxItem.DailyReward("hiring_token_1_3", 2),
+            "shop" => InboxItem.ShopItem("hiring_token_1_3", 2),
+            "gift" => InboxItem.GiftItem("hiring_token_1_3", 2),
+            _ => InboxItem.FullInventory("hiring_token_1_3", 2),
+        };
+
+        Assert.Equal(message, item.message);
+        Assert.Equal(Now.AddDays(days).ToUnixTimeMilliseconds(), item.EndTimestamp);
+        Assert.Equal(TimerType.InboxItem, item.timer.Type);
+        Assert.False(item.IsExpired(Now.AddDays(days)));
+        Assert.True(item.IsExpired(Now.AddDays(days).AddMilliseconds(1)));
     }
 
     [Fact]
