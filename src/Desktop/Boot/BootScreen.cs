@@ -24,6 +24,8 @@ internal sealed class BootScreen : ScreenPainter
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly List<(SKPoint At, double Born)> rings = [];
+    private readonly SKShader vignette = SKShader.CreateRadialGradient(new SKPoint(960, 470), 1150,
+        [Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(190)], [0.5f, 1], SKShaderTileMode.Clamp);
     private double now;
     private float scale = 1;
 
@@ -88,12 +90,12 @@ internal sealed class BootScreen : ScreenPainter
         buttonFont.Dispose();
         paint.Dispose();
         stroke.Dispose();
+        vignette.Dispose();
     }
 
     private void DrawVignette(SKCanvas canvas)
     {
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(960, 470), 1150,
-            [Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(190)], [0.5f, 1], SKShaderTileMode.Clamp);
+        paint.Shader = vignette;
         canvas.DrawRect(0, 0, HarbourBackdrop.Width, HarbourBackdrop.Height, paint);
         paint.Shader = null;
     }
@@ -109,11 +111,14 @@ internal sealed class BootScreen : ScreenPainter
         stroke.StrokeWidth = 22;
         stroke.Color = Palette.Ink.WithAlpha((byte)(255 * rise));
         canvas.DrawText(Logo, x, baseline, SKTextAlign.Center, logoFont, stroke);
-        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, baseline - 170), new SKPoint(0, baseline),
-            [Palette.Text, new SKColor(0xf8, 0xd9, 0x86), Palette.Gold], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-        paint.Color = SKColors.White.WithAlpha((byte)(255 * rise));
-        canvas.DrawText(Logo, x, baseline, SKTextAlign.Center, logoFont, paint);
-        paint.Shader = null;
+        using (var gold = SKShader.CreateLinearGradient(new SKPoint(0, baseline - 170), new SKPoint(0, baseline),
+            [Palette.Text, new SKColor(0xf8, 0xd9, 0x86), Palette.Gold], [0, 0.55f, 1], SKShaderTileMode.Clamp))
+        {
+            paint.Shader = gold;
+            paint.Color = SKColors.White.WithAlpha((byte)(255 * rise));
+            canvas.DrawText(Logo, x, baseline, SKTextAlign.Center, logoFont, paint);
+            paint.Shader = null;
+        }
 
         DrawSlant(canvas, x - 330, baseline + 34, 660, 10, Palette.Gold.WithAlpha((byte)(255 * rise)));
         stroke.StrokeWidth = 10;

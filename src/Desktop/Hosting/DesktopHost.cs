@@ -30,7 +30,8 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
 
     public void Run()
     {
-        var pacer = new FramePacer(window.Surface.HasVerticalSync ? window.RefreshRate * 1.1 : 60);
+        var pacer = new FramePacer(window.Surface.HasVerticalSync);
+        var displayRate = window.RefreshRate;
         var last = Stopwatch.GetTimestamp();
         while (!engine.Host.HasQuit)
         {
@@ -45,7 +46,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
             }
 
             audio.Feed();
-            pacer.Wait();
+            pacer.Wait(displayRate);
         }
     }
 

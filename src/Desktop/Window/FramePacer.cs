@@ -4,19 +4,45 @@ using static SDL.SDL3;
 namespace PortKelm.Desktop.Window;
 
 /// <summary>
-/// Keeps frames to the display's rate whatever rate the game asks for. With vertical sync the swap already waits;
-/// the pacer then only catches drivers that claim sync and do not wait.
+/// Keeps frames to the display whatever rate the game asks for. With working vertical sync the swap already
+/// waits and the pacer stays out of the way; without it, or when a driver claims sync but does not wait (as
+/// virtual displays do), frames are held to 60 a second.
 /// </summary>
-internal sealed class FramePacer(double framesPerSecond)
+internal sealed class FramePacer
 {
-    private readonly long ticksPerFrame = (long)(Stopwatch.Frequency / framesPerSecond);
+    public const double FallbackRate = 60;
+
+    // Frames watched before deciding whether the swap really waits.
+    private const int TrialFrames = 30;
+
+    private long ticksPerFrame;
     private long nextDeadline = Stopwatch.GetTimestamp();
+    private long trialStart;
+    private int trialFrames;
+    private bool pacing;
+
+    public FramePacer(bool verticalSync)
+    {
+        pacing = !verticalSync;
+        ticksPerFrame = (long)(Stopwatch.Frequency / FallbackRate);
+        trialStart = nextDeadline;
+        trialFrames = verticalSync ? 0 : -1;
+    }
+
+    /// <summary>True while the pacer itself holds frames back.</summary>
+    public bool IsPacing => pacing;
 
     /// <summary>Waits for the end of the current frame's time slot.</summary>
-    public void Wait()
+    public void Wait(double displayRate)
     {
-        nextDeadline += ticksPerFrame;
         var now = Stopwatch.GetTimestamp();
+        if (!pacing)
+        {
+            JudgeSync(now, displayRate);
+            return;
+        }
+
+        nextDeadline += ticksPerFrame;
         if (nextDeadline > now)
         {
             SDL_DelayPrecise((ulong)((nextDeadline - now) * 1_000_000_000.0 / Stopwatch.Frequency));
@@ -24,6 +50,23 @@ internal sealed class FramePacer(double framesPerSecond)
         else if (now - nextDeadline > ticksPerFrame)
         {
             // A slow frame (or a pause) must not be made up for by a burst of fast ones.
+            nextDeadline = now;
+        }
+    }
+
+    private void JudgeSync(long now, double displayRate)
+    {
+        if (trialFrames < 0 || ++trialFrames < TrialFrames)
+        {
+            return;
+        }
+
+        var rate = trialFrames / ((now - trialStart) / (double)Stopwatch.Frequency);
+        trialFrames = -1;
+        if (rate > displayRate * 1.2)
+        {
+            pacing = true;
+            ticksPerFrame = (long)(Stopwatch.Frequency / FallbackRate);
             nextDeadline = now;
         }
     }

@@ -170,7 +170,8 @@ public static class MaterialPainter
 
     private static float[] Floats(SKColor colour) => [colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, colour.Alpha / 255f];
 
-    private static SKColor Multiply(SKColor a, SKColor b) => new(
+    /// <summary>Two colours multiplied channel by channel, alpha included.</summary>
+    internal static SKColor Multiply(SKColor a, SKColor b) => new(
         (byte)(a.Red * b.Red / 255),
         (byte)(a.Green * b.Green / 255),
         (byte)(a.Blue * b.Blue / 255),

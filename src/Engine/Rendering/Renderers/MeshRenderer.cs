@@ -26,7 +26,7 @@ public sealed class MeshRenderer : Renderer
 
         for (var i = 0; i < colors.Length; i++)
         {
-            colors[i] = Multiply(mesh.Colors?[i] ?? SKColors.White, Color);
+            colors[i] = MaterialPainter.Multiply(mesh.Colors?[i] ?? SKColors.White, Color);
         }
 
         MaterialPainter.Paint(canvas, SharedMaterial, SKColors.White, Bounds(), paint,
@@ -105,7 +105,4 @@ public sealed class MeshRenderer : Renderer
         var positive = d1 > 0 || d2 > 0 || d3 > 0;
         return !(negative && positive);
     }
-
-    private static SKColor Multiply(SKColor a, SKColor b) => new(
-        (byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
 }
