@@ -1,3 +1,4 @@
+using PortKelm.Core.Services;
 using PortKelm.Rules.Actions.Analytics;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Results;
@@ -11,7 +12,6 @@ using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Results;
 using PortKelm.Rules.Data.Rewards;
-using PortKelm.Core.Services;
 using PortKelm.Rules.Tests.Actions.Support;
 
 namespace PortKelm.Rules.Tests.Actions.Server;

@@ -69,7 +69,7 @@ public sealed class PlayAcrossRestartsTests
         using var first = ActionTest.Empty();
         first.Boot();
         Start(first);
-        Finish(first, first.Actions.FinishBattleAsync(FirstMission, new BattleRecord(Player.LastBattleStarted!, false)));
+        first.Succeed(first.Actions.FinishBattleAsync(FirstMission, new BattleRecord(Player.LastBattleStarted!, false)));
         Assert.Equal(26, Player.Energy);
 
         using var second = first.Restart(TimeSpan.FromMinutes((4 * 5) + 1));
@@ -83,17 +83,17 @@ public sealed class PlayAcrossRestartsTests
     {
         using var first = ActionTest.Empty(() => FixtureWorld.LoadWith(GearOnlyMarket));
         first.Boot();
-        var shown = Finish(first, first.Actions.GetBlackMarketItemsAsync()).Items;
+        var shown = first.Succeed(first.Actions.GetBlackMarketItemsAsync()).Items;
 
         using var second = first.Restart(TimeSpan.FromMinutes(10));
         second.Boot();
-        var again = Finish(second, second.Actions.GetBlackMarketItemsAsync());
+        var again = second.Succeed(second.Actions.GetBlackMarketItemsAsync());
 
         Assert.False(again.ShopContentUpdated);
         Assert.Equal(JsonConvert.SerializeObject(shown), JsonConvert.SerializeObject(again.Items));
         var offer = again.Items[0].gear!;
         Assert.NotEmpty(offer.Stats);
-        var bought = Finish(second, second.Actions.BuyShopItemAsync("BlackMarket", 0));
+        var bought = second.Succeed(second.Actions.BuyShopItemAsync("BlackMarket", 0));
         var piece = Player.Gear[bought.RewardGearId];
         Assert.Equal(JsonConvert.SerializeObject(offer.Stats), JsonConvert.SerializeObject(piece.Stats));
         Assert.True(piece.Price > 0);
@@ -107,7 +107,7 @@ public sealed class PlayAcrossRestartsTests
         var id = Player.Id;
         var user = Player;
 
-        Finish(first, first.Actions.ResetUserAsync());
+        first.Succeed(first.Actions.ResetUserAsync());
         LocalServer.SaveLocalUserProfileStatic(user);
 
         Assert.False(File.Exists(first.ProfilePath));
@@ -129,17 +129,9 @@ public sealed class PlayAcrossRestartsTests
     {
         var setup = Start(game).BattleSetup!;
         var record = new BattleRecord(setup, false) { victory = true, waveReached = 1 };
-        return Finish(game, game.Actions.FinishBattleAsync(FirstMission, record));
+        return game.Succeed(game.Actions.FinishBattleAsync(FirstMission, record));
     }
 
     private static StartBattleResult Start(ActionTest game) =>
-        Finish(game, game.Actions.StartBattleAsync(FirstMission, BattleType.Story, [.. Player.Team], Difficulty.Normal, MultiPlayOptions.NoMultiPlay));
-
-    private static T Finish<T>(ActionTest game, Task<T> task)
-        where T : BaseUserActionResult
-    {
-        var result = game.Finish(task);
-        Assert.True(result.Success, $"The action answered {result.ErrorCode}");
-        return result;
-    }
+        game.Succeed(game.Actions.StartBattleAsync(FirstMission, BattleType.Story, [.. Player.Team], Difficulty.Normal, MultiPlayOptions.NoMultiPlay));
 }
