@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using PortKelm.Rules.Actions.Analytics.Local;
+using PortKelm.Rules.Actions.Settings;
 using PortKelm.Rules.Tests.Actions.Support;
 
 namespace PortKelm.Rules.Tests.Actions.Analytics;
@@ -22,20 +23,21 @@ public sealed class AnalyticsRecorderTests
     }
 
     [Fact]
-    public void The_file_gets_one_json_line_per_call_once_flushed()
+    public void Only_when_the_settings_ask_does_each_call_become_a_json_line_in_the_data_folder()
     {
         using var game = ActionTest.Empty();
         var path = Path.Combine(game.DataFolder, AnalyticsRecorder.FileName);
-        var recorder = new AnalyticsRecorder(path);
-
-        recorder.Record("events", "level_start", new Dictionary<string, object?> { ["level_name"] = "m1" });
-        recorder.Record("engine", "level_fail", new Dictionary<string, object?> { ["mission_wave"] = 2 });
+        new AnalyticsRecorder(filePath: null).Record("events", "level_start");
         Assert.False(File.Exists(path));
-        recorder.Flush();
+        ServiceSettings.Current = new ServiceSettings { RecordAnalyticsToFile = true };
+
+        var analytics = game.BootWithAnalytics();
+        analytics.TrackLevelEnd("m1", false, 2, false);
 
         var lines = File.ReadAllLines(path).Select(JObject.Parse).ToList();
-        Assert.Equal(["level_start", "level_fail"], lines.Select(l => (string?)l["call"]));
-        Assert.Equal(2, (int)lines[1]["data"]!["mission_wave"]!);
+        Assert.Equal(AnalyticsRecorder.Current.Calls.Count, lines.Count);
+        var fail = lines.Single(l => (string?)l["call"] == "level_fail");
+        Assert.Equal(("engine", 2), ((string?)fail["service"], (int)fail["data"]!["mission_wave"]!));
     }
 
     [Fact]
@@ -45,9 +47,7 @@ public sealed class AnalyticsRecorderTests
         var recorder = new AnalyticsRecorder(Path.Combine(game.DataFolder, "missing", "folder", AnalyticsRecorder.FileName));
 
         recorder.Record("events", "shop_opened");
-        recorder.Flush();
         recorder.Record("events", "shop_opened");
-        recorder.Flush();
 
         Assert.Single(game.Log.Warnings);
         Assert.Equal(2, recorder.Calls.Count);

@@ -9,18 +9,15 @@ namespace PortKelm.Rules.Actions.Analytics.Local;
 
 /// <summary>
 /// Where the local clients put what they would have sent: the latest calls in memory and, when the settings ask
-/// for it, one JSON line per call in a file of the data folder. It never throws and never waits on the disk
-/// for long: lines are written in batches, and a file that cannot be written is given up with one warning.
+/// for it, one JSON line per call appended to a file of the data folder. It never throws: a file that cannot be
+/// written is given up with one warning, and the calls stay in memory.
 /// </summary>
 public sealed class AnalyticsRecorder
 {
     public const int Capacity = 1000;
     public const string FileName = "Analytics.jsonl";
 
-    private const int LinesPerWrite = 32;
-
     private readonly Queue<RecordedCall> calls = new();
-    private readonly List<string> pendingLines = [];
     private string? filePath;
 
     public AnalyticsRecorder(string? filePath) => this.filePath = filePath;
@@ -43,33 +40,21 @@ public sealed class AnalyticsRecorder
         calls.Enqueue(call);
         if (filePath is not null)
         {
-            pendingLines.Add(ToLine(call));
-            if (pendingLines.Count >= LinesPerWrite)
-            {
-                Flush();
-            }
+            Append(filePath, ToLine(call));
         }
     }
 
-    /// <summary>Writes the lines not yet in the file.</summary>
-    public void Flush()
+    private void Append(string path, string line)
     {
-        if (filePath is null || pendingLines.Count == 0)
-        {
-            return;
-        }
-
         try
         {
-            File.AppendAllLines(filePath, pendingLines);
+            File.AppendAllText(path, line + "\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Dbg.Get().LogWarning($"Analytics are no longer written to {FileName}: {error.Message}");
             filePath = null;
         }
-
-        pendingLines.Clear();
     }
 
     private static string ToLine(RecordedCall call)
