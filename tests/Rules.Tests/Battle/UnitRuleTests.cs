@@ -1,13 +1,17 @@
+using PortKelm.Core.Services;
+using PortKelm.Engine.Context;
 using PortKelm.Rules.Battle.Actions.Attacks;
 using PortKelm.Rules.Battle.Statuses;
 using PortKelm.Rules.Battle.Targeting;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Abilities;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Statuses;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
 using PortKelm.Rules.Tests.Battle.Fixtures;
+using PortKelm.Rules.Tests.Data.Units;
 
 namespace PortKelm.Rules.Tests.Battle;
 
@@ -138,6 +142,20 @@ public class UnitRuleTests
 
         Assert.Equal(0, unit.Health);
         Assert.Equal(fullHealth, unit.MaxHealth);
+    }
+
+    [Fact]
+    public void A_battle_unit_counts_its_gear_in_relative_critical_damage_where_the_record_does_not()
+    {
+        using var context = EngineContext.Create();
+        var calculator = ServiceLocator.Register<IUnitCalculator>(
+            new UnitCalculator(world, new FixedGearBonus(world, new() { [GearStat.CritDMG] = 30 })));
+        var record = new UnitInfo { Id = 1, PrototypeId = "enforcer", Level = 1, Star = 1 };
+
+        var unit = new Unit(1000, world.units["enforcer"], record);
+
+        Assert.Equal(0.5f, calculator.CriticalDamageRelative(record));
+        Assert.Equal(0.5f + 0.3f, unit.BaseCriticalDamageRelative);
     }
 
     [Fact]
