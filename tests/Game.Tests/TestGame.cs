@@ -21,7 +21,7 @@ internal sealed class TestGame : IDisposable
     private readonly MemoryLogSink log = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("portkelm-test-").FullName;
 
-    public TestGame(Action<string>? prepareDataFolder = null)
+    public TestGame(Action<string>? prepareDataFolder = null, Action? beforeBoot = null)
     {
         prepareDataFolder?.Invoke(dataFolder);
         Context = EngineContext.Create();
@@ -31,6 +31,7 @@ internal sealed class TestGame : IDisposable
         EngineSetup.Install(Context, new HeadlessPlatform(dataFolder, 1920, 1080));
         CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
         GameScenes.Register(Context.Scenes);
+        beforeBoot?.Invoke();
         _ = Context.Scenes.LoadAsync("Boot");
         Runner.RunFrames(1);
     }
@@ -42,6 +43,20 @@ internal sealed class TestGame : IDisposable
     public List<Exception> Errors { get; } = [];
 
     public List<string> LoggedErrors => [.. log.Errors];
+
+    /// <summary>The errors logged so far, taken out so that they do not fail the test.</summary>
+    public List<string> TakeLoggedErrors()
+    {
+        var errors = LoggedErrors;
+        var kept = log.Entries.Where(e => e.Level != LogLevel.Error).ToList();
+        log.Clear();
+        foreach (var (level, text) in kept)
+        {
+            log.Write(level, text);
+        }
+
+        return errors;
+    }
 
     /// <summary>Takes an expected error out of the log; fails when none was written.</summary>
     public void ExpectLoggedError(string part)
@@ -57,6 +72,8 @@ internal sealed class TestGame : IDisposable
     }
 
     public IUi Ui => ServiceLocator.GetService<IUi>();
+
+    public string DataFolder => dataFolder;
 
     public string? State => ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id;
 
