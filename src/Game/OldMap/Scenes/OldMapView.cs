@@ -5,6 +5,7 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.World;
+using PortKelm.Rules.Actions.Session;
 
 namespace PortKelm.MapOld;
 
@@ -14,8 +15,6 @@ namespace PortKelm.MapOld;
 /// </summary>
 public sealed class OldMapView : Component
 {
-    private const string WorldResource = "Data/world";
-
     private List<StoryMissionDefinition> missions = [];
 
     public required MapVisual Visual { get; init; }
@@ -66,11 +65,8 @@ public sealed class OldMapView : Component
         }
     }
 
-    private static List<StoryMissionDefinition> LoadMissions()
-    {
-        var text = Assets.TryLoad<string>(WorldResource);
-        return text is null ? [] : [.. WorldJson.Load(text).storyMissions.Values];
-    }
+    private static List<StoryMissionDefinition> LoadMissions() =>
+        Assets.TryLoad<string>(Paths.BuildInWorldPath) is { } world ? [.. WorldJson.Load(world).storyMissions.Values] : [];
 
     /// <summary>Draws the map in place of what was drawn before.</summary>
     public void Show(MapVisual.Map map)
@@ -102,9 +98,13 @@ public sealed class OldMapView : Component
             }
 
             tile.ApplyColor(MapLook.Resting(Visual.EnemyColor.GetColor(family)));
-            if (missions.Count > 0)
+            if (missions.Exists(m => m.Chapter == definition.DistrictId && m.Mission == definition.Id))
             {
                 tile.UpdateData();
+            }
+            else if (missions.Count > 0)
+            {
+                Dbg.Get().LogWarning($"The world has no story mission {definition.Id} in chapter {definition.DistrictId}: its tile shows no limits.");
             }
 
             Visual.Tiles.Add(tile);
