@@ -3,9 +3,9 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.World;
-using PortKelm.Rules.Actions.Session;
 
 namespace PortKelm.MapOld;
 
