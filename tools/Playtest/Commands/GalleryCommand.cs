@@ -81,6 +81,10 @@ internal sealed class GalleryCommand : ICommand
         }
 
         Console.WriteLine($"{environment}: {battle.AbilitiesRun} abilities drawn");
+        foreach (var error in battle.Errors)
+        {
+            Console.Error.WriteLine($"{environment}: {error}");
+        }
     }
 
     private static ScriptedBattleFlow Flow(WorldData world, string environment, int index)

@@ -70,6 +70,7 @@ public sealed class BattleStage
             TextOverlay = texts,
             Screen = screen,
         });
+        screen.Visuals = visuals;
         return new BattleStage(visuals, screen);
     }
 

@@ -1,3 +1,4 @@
+using PortKelm.Core.Bus;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
@@ -17,6 +18,7 @@ namespace PortKelm.Game.BattleView.Screen;
 /// </summary>
 public sealed partial class BattleScreen : Component, IBattleScreen
 {
+    private readonly HashSet<Unit> changedUnits = [];
     private BattleManager? battle;
     private ITurnSystem? turnSystem;
     private bool buttonsBound;
@@ -44,6 +46,9 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     public required HelpPanel HelpPanel { get; init; }
 
     public bool AcceptInput { get; private set; } = true;
+
+    /// <summary>The stage whose figures the screen refreshes when their units change.</summary>
+    public Visuals.VisualManager? Visuals { get; set; }
 
     /// <summary>The ability the player has picked for this turn.</summary>
     public IAbility? SelectedAbility { get; private set; }
@@ -105,7 +110,34 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         battle.OnButtonPress(button.Index);
     }
 
-    protected override void OnDestroy() => Unbind();
+    protected override void Awake() => Signals.Get<UnitDataChangedSignal>().AddListener(OnUnitDataChanged);
+
+    // Changes are gathered and shown once at the end of the frame, however many arrived.
+    protected override void LateUpdate()
+    {
+        if (changedUnits.Count == 0 || Visuals is null)
+        {
+            return;
+        }
+
+        var units = changedUnits.ToList();
+        changedUnits.Clear();
+        foreach (var unit in units)
+        {
+            if (Visuals.UnitVisuals.TryGetValue(unit.Id, out var visual) && visual.Exists)
+            {
+                Visuals.UpdateUnitData(visual, unit);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<UnitDataChangedSignal>().RemoveListener(OnUnitDataChanged);
+        Unbind();
+    }
+
+    private void OnUnitDataChanged(Unit unit) => changedUnits.Add(unit);
 
     private void BindButtons()
     {

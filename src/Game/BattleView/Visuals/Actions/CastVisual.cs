@@ -8,6 +8,8 @@ namespace PortKelm.Game.BattleView.Visuals.Actions;
 /// <summary>Puts the caster in its attack pose and the targets in their hit pose, and holds until the attack lands.</summary>
 public sealed class CastVisual : ActionVisual
 {
+    private const float LandingTimeout = 2;
+
     protected override async Task ExecuteTransitionIn(UnitVisual caster, List<UnitVisual> targets)
     {
         var landed = false;
@@ -27,9 +29,12 @@ public sealed class CastVisual : ActionVisual
         BattleVisuals.Send(VisualEvent.AttackPose(unit));
         landed = false;
         manager.RegisterEventAction(unit, EventAction.AttackLanded, () => landed = true);
-        while (!landed && caster.Exists)
+        // A figure that never reports its hit must not hold the battle: the action goes on after a while.
+        var waited = 0f;
+        while (!landed && caster.Exists && waited < LandingTimeout)
         {
             await Clock.NextFrame();
+            waited += Clock.DeltaTime;
         }
     }
 }
