@@ -2,7 +2,7 @@ using PortKelm.Core.Random;
 
 namespace PortKelm.Core.Collections;
 
-/// <summary>List helpers, and picks drawn from the game's shared random source.</summary>
+/// <summary>List operations, and picks drawn from the game's shared random source.</summary>
 public static class Containers
 {
     public static void FillBy<T>(this List<T> list, IEnumerable<T> fillBylist)

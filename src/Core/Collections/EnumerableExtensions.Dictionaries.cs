@@ -1,3 +1,4 @@
+using System.Numerics;
 using PortKelm.Core.Tools;
 
 namespace PortKelm.Core.Collections;
@@ -18,10 +19,9 @@ public static partial class EnumerableExtensions
 
     public static void AddRange<T>(this ISet<T> set, IEnumerable<T> collection) => set.UnionWith(collection);
 
-    public static void IncValue<TKey>(this IDictionary<TKey, int> dictionary, TKey key, int value) =>
-        dictionary[key] = dictionary.TryGetValue(key, out var old) ? old + value : value;
-
-    public static void IncValue<TKey>(this IDictionary<TKey, float> dictionary, TKey key, float value) =>
+    /// <summary>Adds to the counter under the key, or starts it at <paramref name="value"/>.</summary>
+    public static void IncValue<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TKey key, TValue value)
+        where TValue : INumber<TValue> =>
         dictionary[key] = dictionary.TryGetValue(key, out var old) ? old + value : value;
 
     /// <summary>One fresh value per enumeration value, in ascending order, after clearing.</summary>
@@ -36,7 +36,8 @@ public static partial class EnumerableExtensions
         }
     }
 
-    public static void PlusInplace<TKey>(this IDictionary<TKey, int> dict, IDictionary<TKey, int> otherDict)
+    public static void PlusInplace<TKey, TValue>(this IDictionary<TKey, TValue> dict, IDictionary<TKey, TValue> otherDict)
+        where TValue : INumber<TValue>
     {
         foreach (var (key, value) in otherDict)
         {
@@ -44,57 +45,37 @@ public static partial class EnumerableExtensions
         }
     }
 
-    public static void PlusInplace<TKey>(this IDictionary<TKey, float> dict, IDictionary<TKey, float> otherDict)
+    public static Dictionary<TKey, TValue> Plus<TKey, TValue>(this IDictionary<TKey, TValue> dict, IDictionary<TKey, TValue> otherDict)
+        where TKey : notnull
+        where TValue : INumber<TValue> => Sum(new Dictionary<TKey, TValue>(), dict, otherDict);
+
+    /// <summary>A new dictionary of the same kind as <paramref name="dict"/> holding the sums; both inputs stay as they were.</summary>
+    public static TDict PlusGeneric<TDict, TKey, TValue>(this TDict dict, IDictionary<TKey, TValue> otherDict)
+        where TDict : IDictionary<TKey, TValue>, new()
+        where TValue : INumber<TValue> => Sum(new TDict(), dict, otherDict);
+
+    public static HashSet<T> ExceptWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection) =>
+        Copied(hashSet, copy => copy.ExceptWith(collection));
+
+    public static HashSet<T> IntersectWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection) =>
+        Copied(hashSet, copy => copy.IntersectWith(collection));
+
+    public static HashSet<T> UnionWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection) =>
+        Copied(hashSet, copy => copy.UnionWith(collection));
+
+    private static TDict Sum<TDict, TKey, TValue>(TDict sum, IDictionary<TKey, TValue> dict, IDictionary<TKey, TValue> otherDict)
+        where TDict : IDictionary<TKey, TValue>
+        where TValue : INumber<TValue>
     {
-        foreach (var (key, value) in otherDict)
-        {
-            dict.IncValue(key, value);
-        }
-    }
-
-    public static Dictionary<TKey, int> Plus<TKey>(this IDictionary<TKey, int> dict, IDictionary<TKey, int> otherDict)
-        where TKey : notnull => dict.PlusGeneric<Dictionary<TKey, int>, TKey>(otherDict);
-
-    public static Dictionary<TKey, float> Plus<TKey>(this IDictionary<TKey, float> dict, IDictionary<TKey, float> otherDict)
-        where TKey : notnull => dict.PlusGeneric<Dictionary<TKey, float>, TKey>(otherDict);
-
-    /// <summary>A new dictionary of <typeparamref name="TDict"/> holding the sums; both inputs stay as they were.</summary>
-    public static TDict PlusGeneric<TDict, TKey>(this IDictionary<TKey, int> dict, IDictionary<TKey, int> otherDict)
-        where TDict : IDictionary<TKey, int>, new()
-    {
-        var sum = new TDict();
         sum.AddRange(dict);
         sum.PlusInplace(otherDict);
         return sum;
     }
 
-    public static TDict PlusGeneric<TDict, TKey>(this IDictionary<TKey, float> dict, IDictionary<TKey, float> otherDict)
-        where TDict : IDictionary<TKey, float>, new()
-    {
-        var sum = new TDict();
-        sum.AddRange(dict);
-        sum.PlusInplace(otherDict);
-        return sum;
-    }
-
-    public static HashSet<T> ExceptWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection)
+    private static HashSet<T> Copied<T>(HashSet<T> hashSet, Action<HashSet<T>> operation)
     {
         var copy = new HashSet<T>(hashSet, hashSet.Comparer);
-        copy.ExceptWith(collection);
-        return copy;
-    }
-
-    public static HashSet<T> IntersectWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection)
-    {
-        var copy = new HashSet<T>(hashSet, hashSet.Comparer);
-        copy.IntersectWith(collection);
-        return copy;
-    }
-
-    public static HashSet<T> UnionWithCopy<T>(this HashSet<T> hashSet, IEnumerable<T> collection)
-    {
-        var copy = new HashSet<T>(hashSet, hashSet.Comparer);
-        copy.UnionWith(collection);
+        operation(copy);
         return copy;
     }
 }

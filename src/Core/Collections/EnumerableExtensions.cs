@@ -1,4 +1,4 @@
 namespace PortKelm.Core.Collections;
 
-/// <summary>Helpers over sequences, lists, arrays, sets and dictionaries; sequence results are lazy.</summary>
+/// <summary>Operations over sequences, lists, arrays, sets and dictionaries; sequence results are lazy.</summary>
 public static partial class EnumerableExtensions;

@@ -1,4 +1,4 @@
 namespace PortKelm.Core.Extensions;
 
-/// <summary>Small value helpers: strings, bits, markup, casts, conditional calls, encodings and random draws.</summary>
+/// <summary>Small value operations: strings, bits, markup, casts, conditional calls, encodings and random draws.</summary>
 public static partial class OtherExtensions;

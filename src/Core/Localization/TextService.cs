@@ -82,7 +82,12 @@ public sealed class TextService : Service, IText
             return key;
         }
 
-        for (var i = 0; i + 1 < values.Length; i += 2)
+        if (values.Length % 2 != 0)
+        {
+            throw new ArgumentException($"The placeholders of \"{key}\" need a value for every name.", nameof(values));
+        }
+
+        for (var i = 0; i < values.Length; i += 2)
         {
             text = Fill(text, Invariant(values[i]), Invariant(values[i + 1]));
         }

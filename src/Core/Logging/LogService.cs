@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace PortKelm.Core.Logging;
@@ -43,16 +44,11 @@ public sealed class LogService
             return;
         }
 
-        var (frame, time) = Clock();
-        Sink.Write(LogLevel.Info, $"{frame}/{time} -> {message}");
+        WriteInfo(message);
     }
 
     /// <summary>An info line that belongs to no section: always written, never buffered.</summary>
-    public void LogInfo(string message)
-    {
-        var (frame, time) = Clock();
-        Sink.Write(LogLevel.Info, $"{frame}/{time} -> {message}");
-    }
+    public void LogInfo(string message) => WriteInfo(message);
 
     /// <summary>Sectioned warnings are never buffered.</summary>
     public void LogWarning(LogConst section, string message)
@@ -143,5 +139,11 @@ public sealed class LogService
         {
             buffer.Append(end);
         }
+    }
+
+    private void WriteInfo(string message)
+    {
+        var (frame, time) = Clock();
+        Sink.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"{frame}/{time} -> {message}"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 using PortKelm.Core.Logging;
 using PortKelm.Engine.Files;
 
@@ -66,7 +67,7 @@ public sealed class PreferenceStore : IPreferenceStore
     {
         if (path is not null)
         {
-            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(entries, Formatting.Indented));
+            AtomicFile.WriteAllText(path, JsonConvert.SerializeObject(entries, Formatting.Indented, new StringEnumConverter()));
         }
     }
 

@@ -1,4 +1,4 @@
 namespace PortKelm.Core.Tools;
 
-/// <summary>Shared helpers: waits and delays on the engine clock, number tools, and signing of text pairs.</summary>
+/// <summary>Shared tools: waits and delays on the engine clock, number tools, and signing of text pairs.</summary>
 public static partial class ToolsShared;

@@ -65,7 +65,7 @@ public sealed class EagerCollectionTests
         var mine = new StringKeyAwareDictionary<int> { ["hc"] = 5 };
         var loot = new StringKeyAwareDictionary<int> { ["hc"] = 2, ["sc"] = 3 };
 
-        var sum = mine.PlusGeneric<StringKeyAwareDictionary<int>, string>(loot);
+        var sum = mine.PlusGeneric(loot);
 
         Assert.IsType<StringKeyAwareDictionary<int>>(sum);
         Assert.Equal([("hc", 7), ("sc", 3)], sum.Select(p => (p.Key, p.Value)));

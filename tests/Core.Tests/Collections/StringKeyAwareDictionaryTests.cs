@@ -31,7 +31,7 @@ public sealed class StringKeyAwareDictionaryTests
     }
 
     [Fact]
-    public void List_helpers_move_copy_and_refill()
+    public void Lists_move_copy_and_refill()
     {
         List<string> list = ["a", "b", "c"];
 

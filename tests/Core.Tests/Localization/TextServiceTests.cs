@@ -71,6 +71,7 @@ public sealed class TextServiceTests
 
         Assert.Equal("Cannot parse modified valuefour to double value", error.Message);
         Assert.Equal("Cannot parse modificatorx to double value", Assert.Throws<ModifierException>(() => new Adder().Modify("x", "1")).Message);
+        Assert.Throws<ArgumentException>(() => Service(test).GetText("LEVEL", "L"));
     }
 
     [Fact]

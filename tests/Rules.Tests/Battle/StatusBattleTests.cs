@@ -14,7 +14,7 @@ public class StatusBattleTests
     [Fact]
     public void A_stunned_unit_loses_its_turn_and_the_stun_wears_off()
     {
-        using var run = OneOnOne(("bruiser", 10), ("enforcer", 10));
+        using var run = OneOnOne(("enforcer", 10), ("enforcer", 10));
         var enemy = run.Manager.UnitById(2000);
         enemy.Lay(world, "stun", 0, 1);
         var starts = new List<int>();

@@ -31,7 +31,7 @@ public sealed partial class SessionAsync
     public WorldData? World { get; set; }
 
     /// <summary>The profile was made in this run (the stored flag is cleared by the first action).</summary>
-    public bool IsNewProfile { get; private set; }
+    public bool IsNewProfile { get; internal set; }
 
     public static void UseRoot(ISessionRoot root) => Slot.Root = root ?? throw new ArgumentNullException(nameof(root));
 

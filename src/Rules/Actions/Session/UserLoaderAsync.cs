@@ -1,5 +1,7 @@
 using PortKelm.Core.Logging;
+using PortKelm.Core.Services;
 using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
@@ -16,6 +18,9 @@ public sealed class UserLoaderAsync(WorldData world)
     private readonly WorldData world = world ?? throw new ArgumentNullException(nameof(world));
 
     public IUser? UserProfile { get; private set; }
+
+    /// <summary>The profile was made by this loader rather than read from the file.</summary>
+    public bool CreatedProfile { get; private set; }
 
     private static LogService Log => Dbg.Get();
 
@@ -67,7 +72,27 @@ public sealed class UserLoaderAsync(WorldData world)
         }
 
         UserProfile = new User(DeviceClock.UtcNow) { New = true, Sfx = true, Level = 1, BundleCode = AppVersion.BundleCode };
+        CreatedProfile = true;
         return true;
+    }
+
+    /// <summary>
+    /// Makes a new profile and registers it with the game server; answers whether the server took it. Fails with
+    /// <see cref="NotSupportedException"/> when no server client is registered, as in the offline build.
+    /// </summary>
+    public Task<bool> CreateOnlineUserAsync()
+    {
+        if (UserProfile is not null)
+        {
+            throw new InvalidOperationException("User profile is already defined");
+        }
+
+        var server = ServiceLocator.HasService<IGameServerClient>()
+            ? ServiceLocator.GetService<IGameServerClient>()
+            : throw new NotSupportedException("This build has no game server to register the profile with");
+        UserProfile = new User(DeviceClock.UtcNow);
+        CreatedProfile = true;
+        return server.RequestCreateUserAsync(UserProfile);
     }
 
     private static void KeepUnusableFile()

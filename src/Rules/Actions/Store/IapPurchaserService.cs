@@ -155,13 +155,19 @@ public sealed class IapPurchaserService(IStore store) : IAPService, IStoreListen
         source.Cancel();
     }
 
+    // A cancellation wins over an outcome that came with it: a pack the world no longer sells cancels the purchase.
     private async Task WaitForOutcome(CancellationToken cancellation)
     {
-        while (pendingPurchase is null)
+        while (true)
         {
             if (cancellation.IsCancellationRequested)
             {
                 throw new OperationCanceledException("IAP timeout/canceled", cancellation);
+            }
+
+            if (pendingPurchase is not null)
+            {
+                return;
             }
 
             await Clock.NextFrame();

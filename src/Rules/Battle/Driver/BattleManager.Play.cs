@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Core.Preferences;
 using PortKelm.Engine.Time;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Units;
@@ -24,7 +25,7 @@ public sealed partial class BattleManager
     public static bool FastMode => BattleSpeed != BattleSpeed.Standard;
 
     /// <summary>The engine time scale of the current battle speed.</summary>
-    public static float BattleTimeScale => BattleProcessState.Current.Settings.TimeScaleOf(BattleSpeed);
+    public static float BattleTimeScale => BattleProcessState.Current.TimeScaleOf(BattleSpeed);
 
     public bool IsAISide(Side side) => AI?.SidesToPlayFor.Contains(side) == true;
 
@@ -48,7 +49,7 @@ public sealed partial class BattleManager
         }
 
         BattleSpeed = speed;
-        BattleProcessState.Current.SpeedPreference.Write((int)speed);
+        PlatformPrefs.Store.SetInt(BattleSpeedKey, (int)speed);
         Clock.TimeScale = BattleTimeScale;
         FastModeSet?.Invoke(speed);
     }

@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Core.Preferences;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
 using PortKelm.Rules.Battle.Abilities;
@@ -25,6 +26,9 @@ namespace PortKelm.Rules.Battle.Driver;
 /// </summary>
 public sealed partial class BattleManager : IBattleManager, IDisposable
 {
+    /// <summary>The preference that keeps the battle speed between runs.</summary>
+    public const string BattleSpeedKey = "BattleSpeed";
+
     private const float BattleEndDelay = 0.7f;
 
     private IEnumerator<IEnumerable<Unit>>? waves;
@@ -39,7 +43,7 @@ public sealed partial class BattleManager : IBattleManager, IDisposable
     /// <summary>A new manager applies the stored battle speed at once.</summary>
     public BattleManager()
     {
-        SetBattleSpeed((BattleSpeed)BattleProcessState.Current.SpeedPreference.Read());
+        SetBattleSpeed((BattleSpeed)PlatformPrefs.Store.GetInt(BattleSpeedKey));
     }
 
     public event Action<bool>? EnableUi;

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Rules.Data.Validation;
 using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Rules.Battle.Loading;
@@ -20,9 +21,12 @@ public interface IWorldFactory
 /// Reads a world with the shared settings (null values ignored, integer pairs by their converter), completes it,
 /// and, when asked, refuses a world with any error. The world is returned, not kept; the caller keeps it.
 /// </summary>
-public sealed class WorldFactory(Action<WorldData>? validate = null) : IWorldFactory
+public sealed class WorldFactory : IWorldFactory
 {
     public WorldData? LoadedWorld { get; private set; }
+
+    /// <summary>Refuses a world with any error, naming every one.</summary>
+    public static void Validate(WorldData world) => new WorldValidator(world).ValidateWorld(throwsException: true, onlyOutputLogs: false);
 
     public WorldData DeserializeWorld(string json, bool validateWorld) => Completed(WorldJson.Read(json), validateWorld);
 
@@ -37,7 +41,7 @@ public sealed class WorldFactory(Action<WorldData>? validate = null) : IWorldFac
         world.LoadDefaultObjects();
         if (validateWorld)
         {
-            validate?.Invoke(world);
+            Validate(world);
         }
 
         return world;

@@ -270,14 +270,40 @@ public sealed class TurnSystem : Disposable, ITurnSystem
 
     private void ReportDeaths()
     {
-        var dead = AliveUnits.Where(unit => unit.IsDead).ToList();
-        if (dead.Count > 0)
+        List<Unit>? dead = null;
+        foreach (var unit in AliveUnits)
+        {
+            if (unit.IsDead)
+            {
+                (dead ??= []).Add(unit);
+            }
+        }
+
+        if (dead is not null)
         {
             UnitsDied?.Invoke(dead);
         }
     }
 
-    private bool DoesBattleEnded() => AliveUnits.Select(unit => unit.Side).Distinct().Count() == 1;
+    /// <summary>The units still in play all stand on one side.</summary>
+    private bool DoesBattleEnded()
+    {
+        var units = AliveUnits;
+        if (units.Count == 0)
+        {
+            return false;
+        }
+
+        for (var i = 1; i < units.Count; i++)
+        {
+            if (units[i].Side != units[0].Side)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private void ReviveTeam(Side side)
     {

@@ -29,13 +29,15 @@ public sealed class UnitSelector(ITargetSystem targetSystem)
 
     public async Task Tick()
     {
-        foreach (var unit in targetSystem.ActiveUnits)
+        var units = targetSystem.ActiveUnits;
+        for (var i = 0; i < units.Count; i++)
         {
+            var unit = units[i];
             unit.TurnPosition += (unit.Speed * CHUNK_INCREMENT) + unit.TurnPositionBuffer;
             unit.TurnPositionBuffer = 0;
         }
 
-        var first = CurrentOrder.FirstOrDefault();
+        var first = Leader(units);
         if (first is { TurnPosition: >= MAX_TURN_POINTS })
         {
             CurrentlySelectedUnit = first;
@@ -67,6 +69,21 @@ public sealed class UnitSelector(ITargetSystem targetSystem)
 
         UnitSelected -= Found;
         return CurrentlySelectedUnit!;
+    }
+
+    /// <summary>The first of the current order: the highest turn position, the earliest in the list on ties.</summary>
+    private static Unit? Leader(IReadOnlyList<Unit> units)
+    {
+        Unit? leader = null;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (leader is null || units[i].TurnPosition > leader.TurnPosition)
+            {
+                leader = units[i];
+            }
+        }
+
+        return leader;
     }
 
     // A unit that would be due at the next tick ranks as if it had acted and started again from 0.

@@ -5,9 +5,11 @@ using PortKelm.Engine.Context;
 using PortKelm.Rules.Actions.Goals;
 using PortKelm.Rules.Actions.Rules;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Fusion;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Goals;
+using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Rewards;
 using PortKelm.Rules.Data.Units;
@@ -94,6 +96,18 @@ public sealed class RuleBench : IDisposable
         }
 
         return piece;
+    }
+
+    /// <summary>Dungeon rotations in turn: the first runs now, the others follow a day each.</summary>
+    public void RotateDungeons(params BattleType[] dungeons)
+    {
+        User.VolatileData.SortedGameEvents.Clear();
+        for (var turn = 0; turn < dungeons.Length; turn++)
+        {
+            var start = Start.AddDays(turn - 0.5);
+            var frame = new TimeFrame(start, start.AddDays(1));
+            User.VolatileData.AddGameEvent(new GameEventInfo(dungeons[turn].ToString(), GameEventType.DungeonRotation, frame));
+        }
     }
 
     /// <summary>The stored form of the profile, to show that a refused action changed nothing.</summary>

@@ -20,18 +20,22 @@ public sealed class ActionTest : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2024, 3, 1, 9, 0, 0, TimeSpan.Zero);
 
-    private ActionTest(bool withProfile)
+    private readonly Func<WorldData> loadWorld;
+    private bool ownsFolder = true;
+
+    private ActionTest(bool withProfile, string? dataFolder = null, DateTimeOffset? now = null, Func<WorldData>? loadWorld = null)
     {
         Context = EngineContext.Create();
-        Context.Clock.SetUtcNow(Start.UtcDateTime);
+        Context.Clock.SetUtcNow((now ?? Start).UtcDateTime);
         Runner = new HeadlessRunner(Context);
         Dbg.Get().Sink = Log;
         Dbg.EnableAllSections();
-        DataFolder = Directory.CreateTempSubdirectory("kelm-actions-").FullName;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("kelm-actions-").FullName;
         Platform = new HeadlessPlatform(DataFolder);
         Device.Use(Platform);
         ServiceLocator.Register<IUserActionScreen>(Screen);
-        World = FixtureWorld.Load();
+        this.loadWorld = loadWorld ?? FixtureWorld.Load;
+        World = this.loadWorld();
         Server = new LocalServer();
         Actions = new UserActionsAsync(Server);
         if (withProfile)
@@ -69,6 +73,21 @@ public sealed class ActionTest : IDisposable
     /// <summary>A game before start-up: no profile yet.</summary>
     public static ActionTest Empty() => new(withProfile: false);
 
+    /// <summary>A game before start-up on a world of the test's making.</summary>
+    public static ActionTest Empty(Func<WorldData> loadWorld) => new(withProfile: false, loadWorld: loadWorld);
+
+    /// <summary>
+    /// The game started again <paramref name="later"/> on the same data folder, before start-up. This game must
+    /// not be used afterwards; disposing both is safe.
+    /// </summary>
+    public ActionTest Restart(TimeSpan later = default)
+    {
+        Assert.Empty(TakeErrors());
+        ownsFolder = false;
+        var now = new DateTimeOffset(Context.Clock.UtcNow, TimeSpan.Zero) + later;
+        return new ActionTest(withProfile: false, DataFolder, now, loadWorld);
+    }
+
     public User ReadProfileFile() => UserProfileFile.Read(Start);
 
     /// <summary>Runs frames until the task ends and hands back its result.</summary>
@@ -103,7 +122,11 @@ public sealed class ActionTest : IDisposable
     {
         var unexpected = Log.Errors.ToList();
         Context.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (ownsFolder)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+
         Assert.Empty(unexpected);
     }
 }

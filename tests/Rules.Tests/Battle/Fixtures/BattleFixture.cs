@@ -57,11 +57,11 @@ public static class BattleFixture
         return setup;
     }
 
-    /// <summary>A new game context with a battle ready to start; auto-play off unless asked.</summary>
+    /// <summary>A battle ready to start, in a new game unless asked to follow the last one; auto-play on unless asked.</summary>
     public static BattleRun Prepare(
-        WorldData world, UserData user, BattleSetup setup, bool autoPlay = true, Func<int, bool>? revive = null)
+        WorldData world, UserData user, BattleSetup setup, bool autoPlay = true, Func<int, bool>? revive = null, bool newGame = true)
     {
-        var context = EngineContext.Create();
+        var context = newGame || !EngineContext.HasCurrent ? EngineContext.Create() : null;
         BattleManager.AutoPlay = autoPlay;
         var flow = new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world) { ReviveAnswer = revive ?? (_ => false) };
         return new BattleRun(context, new HeadlessBattle(flow));
@@ -69,7 +69,7 @@ public static class BattleFixture
 }
 
 /// <summary>A battle with the context it runs in; disposing it ends both.</summary>
-public sealed class BattleRun(EngineContext context, HeadlessBattle battle) : IDisposable
+public sealed class BattleRun(EngineContext? context, HeadlessBattle battle) : IDisposable
 {
     public HeadlessBattle Battle => battle;
 
@@ -78,6 +78,6 @@ public sealed class BattleRun(EngineContext context, HeadlessBattle battle) : ID
     public void Dispose()
     {
         battle.Dispose();
-        context.Dispose();
+        context?.Dispose();
     }
 }

@@ -1,20 +1,16 @@
 using PortKelm.Core.Bus;
-using PortKelm.Core.Services;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Statuses;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Actions;
 using PortKelm.Rules.Data.Statuses;
-using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Rules.Battle.Actions.Statuses;
 
 /// <summary>Lays the action's status effects on each target; a shield action lays one shield per turn of duration.</summary>
-public sealed class AddStatusEffectAction : AddDecayableAction<StatusEffectDefinition>
+public sealed class AddStatusEffectAction : StatusEffectLayingAction
 {
-    private readonly IStatusEffectFactory stateFactory;
-
     public AddStatusEffectAction(ActionDefinition definition, ActionSetup actionSetup, IAbility parentAbility)
         : base(definition, actionSetup, parentAbility)
     {
@@ -22,17 +18,7 @@ public sealed class AddStatusEffectAction : AddDecayableAction<StatusEffectDefin
         {
             throw new ArgumentException("This action '" + actionSetup.actionId + "' should not be used for adding passive states");
         }
-
-        stateFactory = ServiceLocator.GetService<IStatusEffectFactory>();
     }
-
-    protected override StatusEffectDefinition GetDefinition(string definitionId, WorldData world) =>
-        world.statusEffects[definitionId];
-
-    protected override IEnumerable<string> GetIDsFromDefinition(ActionDefinition definition) => definition.statusEffectIds;
-
-    protected override bool MayLay(StatusEffectDefinition candidate, Unit target) =>
-        ActionCaster.CanCastStatusEffectOnTarget(candidate, target);
 
     protected override void ProcessOne(Unit target)
     {
@@ -67,7 +53,7 @@ public sealed class AddStatusEffectAction : AddDecayableAction<StatusEffectDefin
         StatusEffect? last = null;
         for (var i = 0; i < ActionSetup.duration; i++)
         {
-            last = stateFactory.CreateEffect(ActionCaster, definition, this);
+            last = StateFactory.CreateEffect(ActionCaster, definition, this);
             target.AddStatusEffect(last);
         }
 
@@ -76,7 +62,7 @@ public sealed class AddStatusEffectAction : AddDecayableAction<StatusEffectDefin
 
     private StatusEffect LayOne(StatusEffectDefinition definition, Unit target)
     {
-        var effect = stateFactory.CreateEffect(ActionCaster, definition, this);
+        var effect = StateFactory.CreateEffect(ActionCaster, definition, this);
 
         // Laid on oneself during one's own turn, or by a counter attack: the end of this turn must not count against it.
         var onSelfInOwnTurn = IsPlayingOwnerCaster() && target == ActionCaster;

@@ -5,7 +5,7 @@ using PortKelm.Core.Tests.Support;
 
 namespace PortKelm.Core.Tests.Random;
 
-public sealed class RandomHelperTests
+public sealed class RandomCollectionTests
 {
     /// <summary>Hands out scripted values and counts the draws.</summary>
     private sealed class ScriptedRandom(params double[] doubles) : IRandom

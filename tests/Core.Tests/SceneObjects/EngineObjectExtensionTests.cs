@@ -10,7 +10,7 @@ using static PortKelm.Core.Tools.Tools;
 
 namespace PortKelm.Core.Tests.SceneObjects;
 
-public sealed class EngineObjectHelperTests
+public sealed class EngineObjectExtensionTests
 {
     private sealed class Marker : Component;
 

@@ -1,0 +1,32 @@
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Theme;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.Ui.Dialogs;
+
+/// <summary>The confirmation box: the question, then cancel and a gold confirm, or the price to pay in its place.</summary>
+internal static class ConfirmMessageDialogLayout
+{
+    public static ConfirmMessageDialog Build(SceneObject area, Func<IPriceButton> payButton)
+    {
+        var question = Labels.Body(name: "Message");
+        var cancel = Buttons.Plain("STR_UI_CANCEL", "CancelButton");
+        var confirm = Buttons.Gold("STR_UI_CONFIRM", "ConfirmButton");
+        var pay = payButton();
+        var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, cancel, confirm, pay.SceneObject));
+
+        area.Add(Frames.Dialog("STR_UI_CONFIRM_TITLE", null, body));
+
+        return area.Attach(new ConfirmMessageDialog
+        {
+            Id = "ConfirmMessageDialog",
+            MessageLabel = question,
+            ConfirmButton = confirm,
+            PayButton = pay,
+            CancelButton = cancel,
+            Vlg = body.GetComponent<LayoutGroup>()!,
+        });
+    }
+}

@@ -1,0 +1,26 @@
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Theme;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.Ui.Dialogs;
+
+/// <summary>The retry notice: a titled panel with the notice and no buttons, for it goes by itself.</summary>
+internal static class NetworkNotificationDialogLayout
+{
+    public static NetworkNotificationDialog Build(SceneObject area)
+    {
+        var notice = Labels.Body(name: "Message");
+        var body = Column("Body", Gap.Large, Picture("Sprites/Ui/Info", Measure.Icon * 2), notice);
+
+        area.Add(Frames.Dialog("STR_UI_NETWORK_TITLE", null, body));
+
+        return area.Attach(new NetworkNotificationDialog
+        {
+            Id = "NetworkNotificationDialog",
+            MessageLabel = notice,
+            Vlg = body.GetComponent<LayoutGroup>()!,
+        });
+    }
+}

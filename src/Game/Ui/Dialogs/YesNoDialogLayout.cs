@@ -1,0 +1,30 @@
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Theme;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.Ui.Dialogs;
+
+/// <summary>The question box: the question, then no and a gold yes side by side.</summary>
+internal static class YesNoDialogLayout
+{
+    public static YesNoDialog Build(SceneObject area)
+    {
+        var question = Labels.Body(name: "Message");
+        var no = Buttons.Plain("STR_UI_NO", "NoButton");
+        var yes = Buttons.Gold("STR_UI_YES", "YesButton");
+        var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, no, yes));
+
+        area.Add(Frames.Dialog("STR_UI_QUESTION_TITLE", null, body));
+
+        return area.Attach(new YesNoDialog
+        {
+            Id = "YesNoDialog",
+            MessageLabel = question,
+            YesButton = yes,
+            NoButton = no,
+            Vlg = body.GetComponent<LayoutGroup>()!,
+        });
+    }
+}

@@ -1,0 +1,76 @@
+using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Rules.Data.Items;
+
+namespace PortKelm.Game.Tests.Ui.Dialogs;
+
+public sealed class CommonDialogTests
+{
+    [Fact]
+    public void Double_click_on_a_message_closes_it_and_calls_back_once()
+    {
+        using var ui = new TestUi(CommonDialogs.AddTo);
+        var closed = 0;
+        ui.Ui.ShowMessage("The docks are yours.", () => closed++);
+        ui.Frames();
+
+        ui.DoubleTap("DialogLayer/MessageDialog/Frame/Body/CloseButton");
+        ui.Frames(10);
+
+        Assert.Equal(1, closed);
+        Assert.False(ui.Ui.IsAreaVisible("MessageDialog"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-5, true)]
+    [InlineData(40, false)]
+    public void A_confirmation_shows_its_price_in_place_of_the_plain_confirm(int price, bool plain)
+    {
+        using var ui = new TestUi(CommonDialogs.AddTo);
+        ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties { Message = "Refresh the market?", ConfirmPrice = price, Currency = CurrencyType.HC });
+        ui.Frames();
+
+        var dialog = (ConfirmMessageDialog)ui.Ui.GetController("ConfirmMessageDialog")!;
+        Assert.Equal(plain, dialog.ConfirmButton.SceneObject.ActiveSelf);
+        Assert.Equal(!plain, dialog.PayButton.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ConfirmButton", 0)]
+    [InlineData("PayButton", 25)]
+    public void Double_click_on_confirm_or_pay_confirms_once(string button, int price)
+    {
+        using var ui = new TestUi(CommonDialogs.AddTo);
+        var confirmed = 0;
+        ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties
+        {
+            Message = "Refresh the market?",
+            ConfirmPrice = price,
+            Currency = CurrencyType.HC,
+            OnConfirm = () =>
+            {
+                confirmed++;
+                return Task.CompletedTask;
+            },
+        });
+        ui.Frames();
+
+        ui.DoubleTap("DialogLayer/ConfirmMessageDialog/Frame/Body/Row/" + button);
+        ui.Frames(10);
+
+        Assert.Equal(1, confirmed);
+    }
+
+    [Fact]
+    public void Answering_without_callbacks_only_closes()
+    {
+        using var ui = new TestUi(CommonDialogs.AddTo);
+        ui.Ui.Show("YesNoDialog", new YesNoDialog.Properties { Message = "Leave the fight?" });
+        ui.Frames();
+
+        ui.Tap("DialogLayer/YesNoDialog/Frame/Body/Row/NoButton");
+        ui.Frames(10);
+
+        Assert.False(ui.Ui.IsAreaVisible("YesNoDialog"));
+    }
+}
