@@ -2,6 +2,7 @@ using System.Numerics;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
 using PortKelm.Rules.Battle.Driver.Headless;
@@ -64,6 +65,24 @@ public sealed class BattleShow : IDisposable
 
     /// <summary>Runs frames of game time.</summary>
     public void RunFor(double seconds) => Runner.RunFor(seconds);
+
+    /// <summary>A tap at a window pixel, through the same hit testing as the mouse.</summary>
+    public void Tap(Vector2 pixel)
+    {
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(pixel, Vector2.Zero, Pressed: true, Released: true) });
+        Runner.RunFrames(1);
+    }
+
+    /// <summary>Where a point of the world is in the window.</summary>
+    public Vector2 ScreenPointOf(Vector3 world)
+    {
+        var pixel = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world, Viewport);
+        return new Vector2(pixel.X, pixel.Y);
+    }
+
+    /// <summary>Where the middle of a screen element is in the window.</summary>
+    public static Vector2 ScreenPointOf(RectTransform element) =>
+        CanvasSystem.Current.LocalToScreen(element, new Vector2(element.Rect.MidX, element.Rect.MidY));
 
     public SKImage Render()
     {

@@ -24,8 +24,6 @@ public sealed class VisualQueue : IVisualQueue
 
     public VisualQueue() => Signals.Get<VisualEventSignal>().AddListener(OnVisualEvent);
 
-    ~VisualQueue() => Dispose();
-
     public event Action<List<VisualEvent>>? AbilityBatchReady;
 
     public void Clear()
@@ -44,7 +42,6 @@ public sealed class VisualQueue : IVisualQueue
 
         disposed = true;
         Signals.Get<VisualEventSignal>().RemoveListener(OnVisualEvent);
-        GC.SuppressFinalize(this);
     }
 
     private void OnVisualEvent(VisualEvent visualEvent)
