@@ -1,5 +1,6 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.App.Content;
+using PortKelm.Game.BattleView.Flow;
 
 namespace PortKelm.Game.App.Scenes;
 
@@ -16,6 +17,6 @@ public static class GameScenes
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene));
         scenes.Register(AppScenes.Landing, ScreenScenes.Landing);
         scenes.Register(AppScenes.Map, ScreenScenes.Empty);
-        scenes.Register(AppScenes.Battle, ScreenScenes.Empty);
+        scenes.Register(AppScenes.Battle, BattleScene.Build);
     }
 }
