@@ -114,10 +114,16 @@ public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
 
     public async Task<bool> AskReviveAsync()
     {
-        decisionMade = false;
-        AwaitingDecision = true;
+        OfferDecision();
         await Ui.ShowAsync("ReviveDialog", this);
         return await AwaitDecision();
+    }
+
+    /// <summary>Opens a new revive offer: an answer given to an earlier one does not carry over.</summary>
+    public void OfferDecision()
+    {
+        decisionMade = false;
+        AwaitingDecision = true;
     }
 
     public void HideRevive() => Ui.Hide("ReviveDialog");
