@@ -136,12 +136,12 @@ public sealed class UnitMessageController : Component
         {
             var healing = value.source == TriggerValue.Source.Healing;
             var text = (healing ? "+" : string.Empty) + value.intValue.ToString("N0", CultureInfo.InvariantCulture);
+            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Critical : Numbers);
             if (value.isCritical)
             {
-                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Critical, new Vector2(0, -58));
+                // The word stands over its own number, at the same anchor.
+                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Critical, new Vector2(0, -96), advance: false);
             }
-
-            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Critical : Numbers);
             shown.Add(value);
             await Clock.Delay(Pause);
         }
@@ -176,14 +176,18 @@ public sealed class UnitMessageController : Component
     }
 
     /// <summary>Starts one flying text over the unit; the anchors are used in turn.</summary>
-    public FlyingText? MakeNewEffectText(string text, SKColor colour, float size, FlyingTextStyle style, Vector2 offset = default)
+    public FlyingText? MakeNewEffectText(string text, SKColor colour, float size, FlyingTextStyle style, Vector2 offset = default, bool advance = true)
     {
         if (Visual.Manager?.TextOverlay is not { } overlay || MessageParents.Count == 0)
         {
             return null;
         }
 
-        currentMessageParent = (currentMessageParent + 1) % MessageParents.Count;
+        if (advance)
+        {
+            currentMessageParent = (currentMessageParent + 1) % MessageParents.Count;
+        }
+
         var anchorPoint = MessageParents[currentMessageParent];
         var flying = FlyingTexts.Create(overlay, text, colour, size, style);
         var anchor = flying.SceneObject.GetComponent<WorldAnchor>()!;
