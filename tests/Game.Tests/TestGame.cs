@@ -80,6 +80,11 @@ internal sealed class TestGame : IDisposable
 
     public void RunUntil(Func<bool> condition, double seconds = 60) => Runner.RunUntil(condition, seconds);
 
+    /// <summary>Taps the middle of the object at a path below the UI root.</summary>
+    public void Tap(string path) =>
+        TapOn(EngineContext.Current.Scenes.Find(UIManager.ObjectName + "/" + path)
+            ?? throw new InvalidOperationException($"Nothing at {path}."));
+
     /// <summary>Taps the object of that name inside the area.</summary>
     public void Tap(string areaId, string name)
     {
