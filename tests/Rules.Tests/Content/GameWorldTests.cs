@@ -14,4 +14,26 @@ public class GameWorldTests
 
         Assert.Empty(errors ?? []);
     }
+
+    [Fact]
+    public void Every_mission_plays_to_an_end_without_errors()
+    {
+        var world = BuiltContent.Load();
+        var battles = new MissionBattles(world);
+        var failures = new List<string>();
+        var crew = 0;
+        foreach (var (name, setup) in battles.All())
+        {
+            try
+            {
+                battles.Play(setup, crew++);
+            }
+            catch (Exception failure)
+            {
+                failures.Add($"{name} (crew {crew - 1}): {failure.GetType().Name}: {failure.Message}");
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
 }
