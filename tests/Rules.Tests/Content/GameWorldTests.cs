@@ -36,4 +36,12 @@ public class GameWorldTests
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
+
+    [Fact]
+    public void The_game_world_passes_the_content_check()
+    {
+        var faults = ContentCheck.Run(BuiltContent.Document(), BuiltContent.Texts, BuiltContent.Assets);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
