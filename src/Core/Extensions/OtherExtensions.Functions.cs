@@ -49,6 +49,10 @@ public static partial class OtherExtensions
         return condition;
     }
 
+    /// <summary>
+    /// Applies one of the functions to the object itself. An array or list receiver binds here too, before the
+    /// element mapping of <c>EnumerableExtensions.IfTrue</c>; map elements through an <see cref="IEnumerable{T}"/>.
+    /// </summary>
     public static TResult IfTrue<T, TResult>(this T obj, bool condition, Func<T, TResult> functionIfTrue, Func<T, TResult> functionIfFalse) =>
         condition ? functionIfTrue(obj) : functionIfFalse(obj);
 

@@ -31,8 +31,16 @@ public sealed partial class SessionAsync
     /// </summary>
     public static async Task CreateAsync(ISessionRoot root, WorldData world)
     {
-        ArgumentNullException.ThrowIfNull(root, "Root is null");
-        ArgumentNullException.ThrowIfNull(world, "World is null");
+        if (root is null)
+        {
+            throw new ArgumentNullException(nameof(root), "Root is null");
+        }
+
+        if (world is null)
+        {
+            throw new ArgumentNullException(nameof(world), "World is null");
+        }
+
         var session = new SessionAsync();
         var loader = new UserLoaderAsync(world);
         await loader.Load();

@@ -12,6 +12,7 @@ using PortKelm.Rules.Data.Abilities;
 using PortKelm.Rules.Data.Actions;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.Visuals;
+using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Rules.Battle.Actions;
 
@@ -29,6 +30,7 @@ public abstract class Action : Disposable, IAction
     ];
 
     private IBattleManager? battleManager;
+    private WorldData? world;
 
     protected Action(ActionDefinition definition, ActionSetup actionSetup, IAbility parentAbility)
     {
@@ -71,6 +73,9 @@ public abstract class Action : Disposable, IAction
     public bool IsPlayingOwner => ParentAbility.CurrentState?.AbilityOwner == BattleManager.TurnSystem.CurrentUnit;
 
     protected IBattleManager BattleManager => battleManager ??= ServiceLocator.GetService<IBattleManager>();
+
+    /// <summary>The loaded world, read once: it does not change during a battle.</summary>
+    protected WorldData World => world ??= BattleWorld.Current;
 
     /// <summary>The state of the running ability; actions only run inside one.</summary>
     protected AbilityState State =>
@@ -219,6 +224,7 @@ public abstract class Action : Disposable, IAction
         VisualPreset = null;
         Data = null;
         battleManager = null;
+        world = null;
     }
 
     private List<Unit> ByAbilityTarget(IEnumerable<Unit> units, Unit? selectedTarget, AbilityState? state)

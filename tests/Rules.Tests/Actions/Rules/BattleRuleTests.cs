@@ -56,7 +56,7 @@ public sealed class BattleRuleTests
     }
 
     [Fact]
-    public void A_colour_dungeon_opens_in_its_turn_or_with_a_key()
+    public void A_colour_dungeon_opens_in_its_turn_or_with_a_key_until_the_key_runs_out()
     {
         using var bench = new RuleBench();
         var unit = bench.Unit("enforcer");
@@ -67,6 +67,9 @@ public sealed class BattleRuleTests
         Assert.Equal(30, bench.User.Energy);
         Assert.True(Start(bench, "red01", BattleType.AwakeningRed, [unit.Id], withKey: true).Success);
         Assert.Equal([unit.Id], bench.User.SideTeams[BattleType.AwakeningRed]);
+
+        bench.At(RuleBench.Start.AddSeconds(bench.World.timers.DungeonUnlockKeyDurationS + 1));
+        Assert.Equal(ErrorCodeResult.BATTLE_IS_EXPIRED, Start(bench, "red01", BattleType.AwakeningRed, [unit.Id]).ErrorCode);
 
         bench.RotateDungeons(BattleType.AwakeningRed);
         bench.User.TimedItems.Clear();

@@ -2,7 +2,6 @@ using Newtonsoft.Json.Linq;
 using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
 using PortKelm.Rules.Actions.Goals;
-using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Fusion;
 using PortKelm.Rules.Data.Gear;
@@ -47,7 +46,7 @@ public sealed class SessionStartTests
         using var first = ActionTest.Empty();
         first.Boot();
         var id = Player.Id;
-        Finish(first, first.Actions.SummonUnitAsync("hiring_token_1_3"));
+        first.Succeed(first.Actions.SummonUnitAsync("hiring_token_1_3"));
 
         using var second = first.Restart(TimeSpan.FromMinutes(5));
         second.Boot();
@@ -109,12 +108,4 @@ public sealed class SessionStartTests
     }
 
     private static void TwoLogInsADay(JObject world) => world["goals"]!["daily_login"]!["reqParam_1"] = "2";
-
-    private static T Finish<T>(ActionTest game, Task<T> task)
-        where T : BaseUserActionResult
-    {
-        var result = game.Finish(task);
-        Assert.True(result.Success, $"The action answered {result.ErrorCode}");
-        return result;
-    }
 }

@@ -5,6 +5,7 @@ using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.World;
@@ -95,6 +96,15 @@ public sealed class ActionTest : IDisposable
     {
         Runner.RunUntil(() => task.IsCompleted);
         return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs frames until the action ends; an action that does not succeed fails the test.</summary>
+    public T Succeed<T>(Task<T> action)
+        where T : BaseUserActionResult
+    {
+        var result = Finish(action);
+        Assert.True(result.Success, $"The action answered {result.ErrorCode}");
+        return result;
     }
 
     /// <summary>Runs frames until the task ends; its failure, if any, fails the test.</summary>

@@ -1,6 +1,5 @@
 using PortKelm.Core.Bus;
 using PortKelm.Rules.Battle.Abilities;
-using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Battle.Statuses;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
@@ -24,7 +23,7 @@ public class AttackAction(ActionDefinition definition, ActionSetup actionSetup, 
     /// <summary>The damage formula, in single precision; the critical draw comes first, the nervous draw second.</summary>
     public virtual DmgCalculation CalculateDamage(Unit target, bool isCounterAttack)
     {
-        var world = BattleWorld.Current;
+        var world = World;
         var caster = ActionCaster;
         var critical = caster.CanDealCriticalDmg(target, world.traits);
         var globals = world.globals;

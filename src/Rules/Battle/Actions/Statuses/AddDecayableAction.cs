@@ -1,5 +1,4 @@
 using PortKelm.Rules.Battle.Abilities;
-using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Actions;
 using PortKelm.Rules.Data.World;
@@ -15,9 +14,6 @@ public abstract class AddDecayableAction<TDefinition>(ActionDefinition definitio
     where TDefinition : class
 {
     private Dictionary<Unit, List<TDefinition>?>? definitionsToApply;
-    private WorldData? world;
-
-    protected WorldData World => world ??= BattleWorld.Current;
 
     /// <summary>The definitions accepted for the target, or none when every one was refused.</summary>
     protected bool TryGetAccepted(Unit target, out List<TDefinition>? accepted) =>
