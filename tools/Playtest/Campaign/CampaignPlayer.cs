@@ -31,6 +31,7 @@ internal sealed class CampaignPlayer(CampaignGame game)
     public void Sit()
     {
         game.Run(game.Actions.RefreshAsync());
+        game.Run(game.Actions.RefreshTimersAsync());
         Manage();
         for (var fought = 0; fought < 60 && NextBattle() is { } next && game.User.Energy >= next.Cost; fought++)
         {
@@ -100,9 +101,9 @@ internal sealed class CampaignPlayer(CampaignGame game)
 
         var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
             .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 5))).Take(10).ToList();
-        // Spare units are fed only once the bench is deep enough to keep some for rank-ups.
-        var spare = Spare(unit);
-        var fodder = spare.Count > 6 ? spare.Where(u => u.Star < unit.Star || unit.Star == 1).Take(spare.Count - 6).Take(4).Select(u => u.Id).ToList() : [];
+        // Units below the target's star are fed once the bench is full enough; those of its star wait for rank-ups.
+        var spare = Spare(unit).Where(u => u.Star < unit.Star).ToList();
+        var fodder = game.User.Units.Count >= 8 ? spare.Take(4).Select(u => u.Id).ToList() : [];
         if (consumables.Count + fodder.Count > 0)
         {
             game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables));
