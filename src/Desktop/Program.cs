@@ -9,6 +9,7 @@ using PortKelm.Engine.Audio;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
 using PortKelm.Engine.Platform;
+using PortKelm.Game.App.Scenes;
 using static SDL.SDL3;
 
 namespace PortKelm.Desktop;
@@ -53,6 +54,7 @@ public static class Program
         using var log = FileLogSink.Open(dataFolder);
         Dbg.Get().Sink = log;
         PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
+        GameScenes.Register(engine.Scenes);
         BootScene.RegisterIfMissing(engine.Scenes);
         if (!engine.Scenes.IsRegistered(options.Scene))
         {

@@ -29,6 +29,7 @@ internal sealed class TestUi : IDisposable
         Runner = new HeadlessRunner(Context);
         Context.Errors.Handler = Errors.Add;
         Dbg.Get().Sink = log;
+        Dbg.EnableAllSections();
         GameContent.Use();
         CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
         Context.Scenes.Register("Ui", scene =>
@@ -56,6 +57,20 @@ internal sealed class TestUi : IDisposable
 
     /// <summary>Errors written to the log; a test that expects one takes it out.</summary>
     public List<string> LoggedErrors => [.. log.Errors];
+
+    /// <summary>The errors logged so far, taken out so that they do not fail the test.</summary>
+    public List<string> TakeLoggedErrors()
+    {
+        var errors = LoggedErrors;
+        var kept = log.Entries.Where(e => e.Level != LogLevel.Error).ToList();
+        log.Clear();
+        foreach (var (level, text) in kept)
+        {
+            log.Write(level, text);
+        }
+
+        return errors;
+    }
 
     public void Frames(int count = 1) => Runner.RunFrames(count);
 

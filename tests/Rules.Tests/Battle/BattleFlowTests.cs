@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Units;
@@ -119,6 +120,37 @@ public class BattleFlowTests
 
         Assert.Equal(2001, run.Manager.AI!.CurrentTargetPreference);
         Assert.All(damaged, id => Assert.Equal(2001, id));
+    }
+
+    [Fact]
+    public void A_target_the_ai_was_about_to_press_is_dropped_once_the_player_has_finished_that_turn_by_hand()
+    {
+        using var run = BattleFixture.Prepare(world, BattleFixture.Owner(("bruiser", 10)),
+            BattleFixture.Against(("enforcer", 10, EnemyType.Normal)));
+        var player = run.Manager.UnitById(1000);
+        player.TurnPositionBuffer = 100;
+        var offers = 0;
+        run.Manager.TurnSystem.SelectedAvailableTargets += (side, _) => offers += side == Side.Left ? 1 : 0;
+        run.Manager.TurnSystem.AvailableAbilities += _ =>
+        {
+            if (offers == 1 && run.Manager.TurnSystem.CurrentUnit == player)
+            {
+                run.Manager.DelayedButtonPress(0);
+            }
+        };
+        run.Manager.Start();
+        run.Battle.RunUntil(() => offers == 1);
+
+        // The AI has chosen the ability and waits to press its target; the player takes over and finishes the turn,
+        // then, due again at once, chooses an ability and leaves its target open.
+        run.Manager.SetAutoPlay(false);
+        player.TurnPositionBuffer = 200;
+        run.Manager.OnButtonPress(2000);
+        var handOver = Clock.Time;
+        run.Battle.RunUntil(() => Clock.Time > handOver + 1.39);
+
+        Assert.Equal(2, offers);
+        Assert.Equal(1, run.Battle.Events.AbilityStarts().Count(id => id == 1000));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using PortKelm.Rules.Battle.Actions.Attacks;
 using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
@@ -45,6 +46,26 @@ public class LoopRuleTests
 
         Assert.True(record.victory);
         Assert.True(run.Battle.Turns > 2);
+    }
+
+    [Fact]
+    public void A_unit_killed_by_its_own_turn_start_ability_loses_the_rest_of_its_turn()
+    {
+        using var run = BattleFixture.Prepare(world, BattleFixture.Owner(("captain", 10)),
+            BattleFixture.Against(("enforcer", 30, EnemyType.Normal)));
+        var captain = run.Manager.UnitById(1000);
+        var enemy = run.Manager.UnitById(2000);
+        run.Manager.Start();
+
+        // Its ambush at turn start strikes a reflecting enemy, and the reflection is lethal.
+        enemy.Lay(world, "reflect", 1, 9);
+        captain.Health = 1;
+        captain.TurnPositionBuffer = 100;
+        var record = run.Battle.RunUntilEnd();
+
+        Assert.False(record.victory);
+        Assert.DoesNotContain(run.Battle.Events,
+            e => e.eventType == VisualEventType.AbilityStart && e.unit == captain && e.sourceAbility!.Index >= 0);
     }
 
     [Fact]

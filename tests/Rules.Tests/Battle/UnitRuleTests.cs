@@ -1,11 +1,17 @@
+using PortKelm.Core.Services;
+using PortKelm.Engine.Context;
 using PortKelm.Rules.Battle.Actions.Attacks;
+using PortKelm.Rules.Battle.Statuses;
 using PortKelm.Rules.Battle.Targeting;
 using PortKelm.Rules.Battle.Turns;
+using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Abilities;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Statuses;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
 using PortKelm.Rules.Tests.Battle.Fixtures;
+using PortKelm.Rules.Tests.Data.Units;
 
 namespace PortKelm.Rules.Tests.Battle;
 
@@ -102,6 +108,56 @@ public class UnitRuleTests
         Assert.False(unit.IsStunned);
     }
 
+    [Theory]
+    [InlineData("stun", "stun_long")]
+    [InlineData("counter_p", "counter")]
+    [InlineData("nervous", "deny_debuff")]
+    [InlineData("deny_debuff", "nervous")]
+    public void A_state_set_by_two_effects_lasts_until_both_are_gone(string first, string second)
+    {
+        using var run = Duel();
+        var unit = run.Manager.UnitById(1000);
+        var kept = unit.Lay(world, first, 0.5f, 3);
+        var removed = unit.Lay(world, second, 0.5f, 3);
+        var type = kept.Definition.Type;
+
+        unit.RemoveStatusEffect(removed);
+        Assert.Equal((true, kept), StateOf(unit, type));
+
+        unit.RemoveStatusEffect(kept);
+        Assert.Equal((false, null), StateOf(unit, type));
+    }
+
+    [Fact]
+    public void A_fallen_unit_stays_at_zero_health_when_its_health_debuff_is_cleared()
+    {
+        using var run = Duel();
+        var unit = run.Manager.UnitById(1000);
+        var fullHealth = unit.MaxHealth;
+        unit.Lay(world, "hp_down", 0.2f, 3);
+        Assert.True(unit.MaxHealth < fullHealth);
+
+        unit.KillUnit();
+        unit.RemoveAllStatusEffects();
+
+        Assert.Equal(0, unit.Health);
+        Assert.Equal(fullHealth, unit.MaxHealth);
+    }
+
+    [Fact]
+    public void A_battle_unit_counts_its_gear_in_relative_critical_damage_where_the_record_does_not()
+    {
+        using var context = EngineContext.Create();
+        var calculator = ServiceLocator.Register<IUnitCalculator>(
+            new UnitCalculator(world, new FixedGearBonus(world, new() { [GearStat.CritDMG] = 30 })));
+        var record = new UnitInfo { Id = 1, PrototypeId = "enforcer", Level = 1, Star = 1 };
+
+        var unit = new Unit(1000, world.units["enforcer"], record);
+
+        Assert.Equal(0.5f, calculator.CriticalDamageRelative(record));
+        Assert.Equal(0.5f + 0.3f, unit.BaseCriticalDamageRelative);
+    }
+
     [Fact]
     public void The_faster_unit_is_due_first_and_the_slower_one_keeps_its_progress()
     {
@@ -152,6 +208,15 @@ public class UnitRuleTests
 
         Assert.Equal([earlier], picked);
     }
+
+    private static (bool IsSet, StatusEffect? State) StateOf(Unit unit, StatusEffectType type) => type switch
+    {
+        StatusEffectType.Stun => (unit.IsStunned, unit.FirstStatusOfType(type)),
+        StatusEffectType.CounterAttack => (unit.CounterAttackState is not null, unit.CounterAttackState),
+        StatusEffectType.Nervous => (!unit.CanCastDebuffs, unit.NervousState),
+        StatusEffectType.DenyCastDebuff => (!unit.CanCastDebuffs, unit.FirstStatusOfType(type)),
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
 
     private BattleRun Duel() =>
         BattleFixture.Prepare(world, BattleFixture.Owner(("enforcer", 5)), BattleFixture.Against(("bruiser", 5, EnemyType.Normal)));

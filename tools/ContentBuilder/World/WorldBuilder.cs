@@ -69,14 +69,41 @@ public static class WorldBuilder
         return new BuiltWorld(world.ToJsonString(Indented), texts.ToJson().ToJsonString(Indented), texts);
     }
 
+    /// <summary>
+    /// Text files map keys to English texts; a file in the text table's own shape ("Languages", "Translations")
+    /// is read by its English column, so screens may keep their texts in that form.
+    /// </summary>
     private static void LoadTexts(string folder, TextTable texts)
     {
         var source = new ContentFolder(folder);
-        foreach (var (key, value) in source.Folder(".", stamp: false))
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
-            var text = value is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new FormatException($"texts: {key} must be text");
-            texts.Add(key, text, "texts");
+            var name = Path.GetFileName(file);
+            var document = source.File(name);
+            var entries = document["Translations"] is JsonObject table ? English(document, table, name) : document;
+            foreach (var (key, value) in entries)
+            {
+                var text = value is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new FormatException($"texts/{name}: {key} must be text");
+                texts.Add(key, text, $"texts/{name}");
+            }
         }
+    }
+
+    private static JsonObject English(JsonObject document, JsonObject table, string name)
+    {
+        var column = document["Languages"]?.AsArray().Select(l => l?.GetValue<string>()).ToList().IndexOf(TextTable.Language) ?? -1;
+        if (column < 0)
+        {
+            throw new FormatException($"texts/{name}: the table has no {TextTable.Language} column");
+        }
+
+        var english = new JsonObject();
+        foreach (var (key, value) in table)
+        {
+            english[key] = value?.AsArray().ElementAtOrDefault(column)?.DeepClone();
+        }
+
+        return english;
     }
 
     private static void AddCurves(JsonObject world, JsonObject dungeons)

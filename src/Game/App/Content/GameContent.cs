@@ -1,4 +1,5 @@
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Audio;
 
 namespace PortKelm.Game.App.Content;
 
@@ -14,6 +15,7 @@ public static class GameContent
         if (!Assets.Store.Roots.Contains(Folder))
         {
             Assets.Store.AddRoot(Folder);
+            AudioAssets.RegisterWith(Assets.Store);
         }
     }
 }

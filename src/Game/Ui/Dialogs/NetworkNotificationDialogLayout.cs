@@ -2,6 +2,7 @@ using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
@@ -19,6 +20,8 @@ internal static class NetworkNotificationDialogLayout
         return area.Attach(new NetworkNotificationDialog
         {
             Id = "NetworkNotificationDialog",
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = notice,
             Vlg = body.GetComponent<LayoutGroup>()!,
         });

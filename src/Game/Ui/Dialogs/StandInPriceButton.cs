@@ -19,7 +19,7 @@ public sealed class StandInPriceButton : SceneGod, IPriceButton
 
     public static StandInPriceButton Make(string name)
     {
-        var button = Buttons.Gold("STR_UI_CONFIRM", name);
+        var button = Buttons.Gold(key: null, name);
         return button.SceneObject.Attach(new StandInPriceButton { Button = button });
     }
 

@@ -1,7 +1,9 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
@@ -12,7 +14,8 @@ internal static class YesNoDialogLayout
     public static YesNoDialog Build(SceneObject area)
     {
         var question = Labels.Body(name: "Message");
-        var no = Buttons.Plain("STR_UI_NO", "NoButton");
+        var no = Buttons.Plain("STR_UI_NO", "YesNoDialogNoButton");
+        no.SceneObject.Attach(new BackKey());
         var yes = Buttons.Gold("STR_UI_YES", "YesButton");
         var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, no, yes));
 
@@ -21,6 +24,8 @@ internal static class YesNoDialogLayout
         return area.Attach(new YesNoDialog
         {
             Id = "YesNoDialog",
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = question,
             YesButton = yes,
             NoButton = no,

@@ -14,9 +14,9 @@ namespace PortKelm.Game.Ui.Kit;
 public static class Buttons
 {
     /// <summary>The screen's main action.</summary>
-    public static KelmButton Gold(string key, string name) => Captioned(name, key, Palette.Gold, Palette.Ink, Palette.Gold);
+    public static KelmButton Gold(string? key, string name) => Captioned(name, key, Palette.Gold, Palette.Ink, Palette.Gold);
 
-    public static KelmButton Plain(string key, string name) => Captioned(name, key, Palette.Raised, Palette.Text, Palette.Edge);
+    public static KelmButton Plain(string? key, string name) => Captioned(name, key, Palette.Raised, Palette.Text, Palette.Edge);
 
     /// <summary>The close mark at a dialog's top right.</summary>
     public static KelmButton Close(string name = "CloseButton") => Marked(name, "Sprites/Ui/Close");
@@ -38,7 +38,7 @@ public static class Buttons
         return button;
     }
 
-    private static KelmButton Captioned(string name, string key, SKColor fill, SKColor text, SKColor edge)
+    private static KelmButton Captioned(string name, string? key, SKColor fill, SKColor text, SKColor edge)
     {
         var element = Layout.Element(name);
         var shape = element.Attach(new Slant { Fill = fill, Edge = edge });

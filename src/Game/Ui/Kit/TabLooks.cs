@@ -6,7 +6,7 @@ namespace PortKelm.Game.Ui.Kit;
 /// <summary>The buttons of a row of tabs: plain until chosen, gold while chosen.</summary>
 public static class TabLooks
 {
-    public static KelmButton Tab(string key, string name)
+    public static KelmButton Tab(string? key, string name)
     {
         var button = Buttons.Plain(key, name);
         Layout.Sized(button, height: Measure.TabHeight);

@@ -17,7 +17,7 @@ public abstract class AIController : IDisposable
     private IBattleManager? battleManager;
     private List<AbilityOffer>? availableAbilities;
     private bool listensToBattleEnd;
-    private int turnsEnded;
+    private int turnsStarted;
 
     public HashSet<Side> SidesToPlayFor { get; } = [];
 
@@ -35,8 +35,11 @@ public abstract class AIController : IDisposable
 
     protected Unit? SelectedUnit { get; private set; }
 
-    /// <summary>How many turns of this battle have ended; a press made for an ended turn is dropped.</summary>
-    protected int TurnsEnded => turnsEnded;
+    /// <summary>
+    /// How many turns of this battle have begun; a press made for one turn is dropped once another has begun, even
+    /// across a wave change, where the last turn of a wave raises no turn end.
+    /// </summary>
+    protected int TurnsStarted => turnsStarted;
 
     public void Init(IBattleManager battleManager, IEnumerable<Side> sides)
     {
@@ -115,7 +118,11 @@ public abstract class AIController : IDisposable
         turnSystem?.EndCurrentTurnAsync().Forget();
     }
 
-    private void HandleUnitSeleceted(Unit unit) => SelectedUnit = unit;
+    private void HandleUnitSeleceted(Unit unit)
+    {
+        turnsStarted++;
+        SelectedUnit = unit;
+    }
 
     private void HandleAvailableActions(IEnumerable<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> offer)
     {
@@ -163,7 +170,6 @@ public abstract class AIController : IDisposable
     // An offer not taken up by the end of its turn belongs to that turn only.
     private void HandleTurnEnd()
     {
-        turnsEnded++;
         availableAbilities = null;
         battleManager?.InvokeEnableUi(false);
     }

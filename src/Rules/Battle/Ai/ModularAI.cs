@@ -89,7 +89,7 @@ public sealed class ModularAI : AIController
             return;
         }
 
-        PressTargetLater(lastResult.targetId, TurnsEnded).Forget();
+        PressTargetLater(lastResult.targetId, TurnsStarted).Forget();
     }
 
     private async Task PressTargetLater(int targetId, int turn)
@@ -97,7 +97,7 @@ public sealed class ModularAI : AIController
         await Clock.Delay(TargetPause);
 
         // A turn finished by hand in the meantime (auto-play switched off) must not take a target in a later turn.
-        if (turn == TurnsEnded && Enabled)
+        if (turn == TurnsStarted && Enabled)
         {
             BattleManager.OnButtonPress(targetId);
         }

@@ -1,4 +1,5 @@
 using PortKelm.Rules.Data.Statuses;
+using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Rules.Battle.Units;
 
@@ -108,6 +109,7 @@ public sealed partial class Unit
         baseResistance = calculator.Resistance(UnitInfo);
         baseCriticalRate = calculator.CriticalRate(UnitInfo);
         baseCriticalDamageAbsolute = calculator.CriticalDamageAbsolute(UnitInfo);
-        baseCriticalDamageRelative = calculator.CriticalDamageRelative(UnitInfo);
+        // Unlike the record's own value, a combatant's relative critical damage includes its gear.
+        baseCriticalDamageRelative = calculator.CriticalDamageRelativeSplit(UnitInfo).Sum();
     }
 }

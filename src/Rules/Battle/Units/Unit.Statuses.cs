@@ -164,6 +164,10 @@ public sealed partial class Unit
 
     public bool HasStatusOfType(StatusEffectType type) => FirstStatusOfType(type) is not null;
 
+    /// <summary>The last status of that type in container order, or none.</summary>
+    public StatusEffect? LastStatusOfType(StatusEffectType type) =>
+        statusEffects.LastOrDefault(effect => effect.Definition.Type == type);
+
     private void DispatchStatusHandlers(DecayableChange<StatusEffect> change)
     {
         var isActive = change.Kind == DecayableChangeKind.Add;
@@ -200,7 +204,12 @@ public sealed partial class Unit
         }
 
         healthBuffBonus += sign * step;
-        health = Math.Clamp(health + (sign * step), 0, MaxHealth);
+
+        // A fallen unit loses its statuses; giving back a health debuff's step would make it look alive to revives.
+        if (!IsDead)
+        {
+            health = Math.Clamp(health + (sign * step), 0, MaxHealth);
+        }
     }
 
     internal void ApplyThickSkin(bool isActive, StatusEffect effect)

@@ -15,36 +15,36 @@ internal static class UnitStatusHandlers
 
     private static readonly Dictionary<StatusEffectType, Handler> Handlers = new()
     {
-        [StatusEffectType.Invincible] = (unit, active, _) => unit.IsInvincible = active,
+        [StatusEffectType.Invincible] = Flag((unit, on) => unit.IsInvincible = on),
         [StatusEffectType.GuardedByBodyguard] = GuardedByBodyguard,
         [StatusEffectType.Bodyguard] = Bodyguard,
         [StatusEffectType.Seducer] = Seducer,
         [StatusEffectType.Seduced] = Seduced,
-        [StatusEffectType.Reflect] = (unit, active, effect) => unit.ReflectDMGState = active ? effect : null,
+        [StatusEffectType.Reflect] = State((unit, state) => unit.ReflectDMGState = state),
         [StatusEffectType.CounterAttack] = CounterAttack,
         [StatusEffectType.ThiccSkin] = (unit, active, effect) => unit.ApplyThickSkin(active, effect),
-        [StatusEffectType.Masochist] = (unit, active, effect) => unit.MasochistState = active ? effect : null,
+        [StatusEffectType.Masochist] = State((unit, state) => unit.MasochistState = state),
         [StatusEffectType.CantTouchMe] = CantTouchMe,
-        [StatusEffectType.NarrowEscape] = (unit, active, effect) => unit.NarrowEscapeState = active ? effect : null,
-        [StatusEffectType.FightForLife] = (unit, active, effect) => unit.FightForLifeState = active ? effect : null,
+        [StatusEffectType.NarrowEscape] = State((unit, state) => unit.NarrowEscapeState = state),
+        [StatusEffectType.FightForLife] = State((unit, state) => unit.FightForLifeState = state),
         [StatusEffectType.ThickSkull] = ThickSkull,
-        [StatusEffectType.OneOnOne] = (unit, active, effect) => unit.OneOnOneState = active ? effect : null,
-        [StatusEffectType.Stun] = (unit, active, _) => unit.IsStunned = active,
-        [StatusEffectType.Immovable] = (unit, active, _) => unit.IsImmovable = active,
-        [StatusEffectType.Taunt] = Taunt,
-        [StatusEffectType.Confuse] = (unit, active, effect) => unit.ConfusedEffect = active ? effect : null,
-        [StatusEffectType.EnemyMasochist] = (unit, active, effect) => unit.EnemyMasochistState = active ? effect : null,
-        [StatusEffectType.Unhealable] = (unit, active, _) => unit.IsUnhealable = active,
-        [StatusEffectType.Nervous] = Nervous,
-        [StatusEffectType.DenyCastBuff] = (unit, active, _) => unit.CanCastBuffs = !active,
-        [StatusEffectType.DenyCastDebuff] = (unit, active, _) => unit.CanCastDebuffs = !active,
-        [StatusEffectType.Unbuffable] = (unit, active, _) => unit.IsUnbuffable = active,
+        [StatusEffectType.OneOnOne] = State((unit, state) => unit.OneOnOneState = state),
+        [StatusEffectType.Stun] = Flag((unit, on) => unit.IsStunned = on),
+        [StatusEffectType.Immovable] = Flag((unit, on) => unit.IsImmovable = on),
+        [StatusEffectType.Taunt] = State(Taunt),
+        [StatusEffectType.Confuse] = State((unit, state) => unit.ConfusedEffect = state),
+        [StatusEffectType.EnemyMasochist] = State((unit, state) => unit.EnemyMasochistState = state),
+        [StatusEffectType.Unhealable] = Flag((unit, on) => unit.IsUnhealable = on),
+        [StatusEffectType.Nervous] = State(Nervous),
+        [StatusEffectType.DenyCastBuff] = Flag((unit, on) => unit.CanCastBuffs = !on),
+        [StatusEffectType.DenyCastDebuff] = (unit, _, _) => RefreshCanCastDebuffs(unit),
+        [StatusEffectType.Unbuffable] = Flag((unit, on) => unit.IsUnbuffable = on),
         [StatusEffectType.BuffHP] = (unit, active, effect) => unit.ApplyHealthBuff(1, active, effect),
         [StatusEffectType.DebuffHP] = (unit, active, effect) => unit.ApplyHealthBuff(-1, active, effect),
-        [StatusEffectType.Marked] = (unit, active, _) => unit.IsMarked = active,
-        [StatusEffectType.Weakened] = (unit, active, _) => unit.IsWeakened = active,
+        [StatusEffectType.Marked] = Flag((unit, on) => unit.IsMarked = on),
+        [StatusEffectType.Weakened] = Flag((unit, on) => unit.IsWeakened = on),
         [StatusEffectType.Tag] = Tag,
-        [StatusEffectType.IgnoreTauntDmg] = (unit, active, effect) => unit.IgnoresTauntDmgStatus = active ? effect : null,
+        [StatusEffectType.IgnoreTauntDmg] = State((unit, state) => unit.IgnoresTauntDmgStatus = state),
         [StatusEffectType.Shield] = Shield,
     };
 
@@ -55,6 +55,18 @@ internal static class UnitStatusHandlers
             handler(unit, isActive, effect);
         }
     }
+
+    // A plain flag or state field follows the effects still on the unit, so that removing one of two effects that
+    // set it leaves it set. The container has already taken the removed effect out when the handlers run.
+    private static Handler Flag(Action<Unit, bool> set) =>
+        (unit, _, effect) => set(unit, unit.HasStatusOfType(effect.Definition.Type));
+
+    private static Handler State(Action<Unit, StatusEffect?> set) =>
+        (unit, active, effect) => set(unit, active ? effect : unit.LastStatusOfType(effect.Definition.Type));
+
+    private static void RefreshCanCastDebuffs(Unit unit) =>
+        unit.CanCastDebuffs = !unit.HasStatusOfType(StatusEffectType.Nervous)
+            && !unit.HasStatusOfType(StatusEffectType.DenyCastDebuff);
 
     private static void GuardedByBodyguard(Unit unit, bool active, StatusEffect effect)
     {
@@ -107,7 +119,7 @@ internal static class UnitStatusHandlers
 
     private static void CounterAttack(Unit unit, bool active, StatusEffect effect)
     {
-        unit.CounterAttackState = active ? effect : null;
+        unit.CounterAttackState = active ? effect : unit.LastStatusOfType(StatusEffectType.CounterAttack);
         if (active && effect.IsPersistent)
         {
             effect.Data = new PassiveCounterAttackState(effect);
@@ -116,7 +128,7 @@ internal static class UnitStatusHandlers
 
     private static void CantTouchMe(Unit unit, bool active, StatusEffect effect)
     {
-        unit.IsIntouchable = active;
+        unit.IsIntouchable = unit.HasStatusOfType(StatusEffectType.CantTouchMe);
         if (active)
         {
             RemoveWhere(unit, type => type.IsNotImmuneToIntouchable());
@@ -125,23 +137,23 @@ internal static class UnitStatusHandlers
 
     private static void ThickSkull(Unit unit, bool active, StatusEffect effect)
     {
-        unit.HasThickSkull = active;
+        unit.HasThickSkull = unit.HasStatusOfType(StatusEffectType.ThickSkull);
         if (active)
         {
             RemoveWhere(unit, type => type.IsNotImmuneToThickSkull());
         }
     }
 
-    private static void Taunt(Unit unit, bool active, StatusEffect effect)
+    private static void Taunt(Unit unit, StatusEffect? taunt)
     {
-        unit.TauntEffect = active ? effect : null;
-        unit.TauntedBy = active ? effect.StatusCaster : null;
+        unit.TauntEffect = taunt;
+        unit.TauntedBy = taunt?.StatusCaster;
     }
 
-    private static void Nervous(Unit unit, bool active, StatusEffect effect)
+    private static void Nervous(Unit unit, StatusEffect? nervous)
     {
-        unit.NervousState = active ? effect : null;
-        unit.CanCastDebuffs = !active;
+        unit.NervousState = nervous;
+        RefreshCanCastDebuffs(unit);
     }
 
     private static void Tag(Unit unit, bool active, StatusEffect effect)

@@ -11,9 +11,9 @@ public sealed class CommonDialogTests
         using var ui = new TestUi(CommonDialogs.AddTo);
         var closed = 0;
         ui.Ui.ShowMessage("The docks are yours.", () => closed++);
-        ui.Frames();
+        ui.Frames(12);
 
-        ui.DoubleTap("DialogLayer/MessageDialog/Frame/Body/CloseButton");
+        ui.DoubleTap("DialogLayer/MessageDialog/Frame/Body/MessageDialogCloseButton");
         ui.Frames(10);
 
         Assert.Equal(1, closed);
@@ -28,7 +28,7 @@ public sealed class CommonDialogTests
     {
         using var ui = new TestUi(CommonDialogs.AddTo);
         ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties { Message = "Refresh the market?", ConfirmPrice = price, Currency = CurrencyType.HC });
-        ui.Frames();
+        ui.Frames(12);
 
         var dialog = (ConfirmMessageDialog)ui.Ui.GetController("ConfirmMessageDialog")!;
         Assert.Equal(plain, dialog.ConfirmButton.SceneObject.ActiveSelf);
@@ -53,7 +53,7 @@ public sealed class CommonDialogTests
                 return Task.CompletedTask;
             },
         });
-        ui.Frames();
+        ui.Frames(12);
 
         ui.DoubleTap("DialogLayer/ConfirmMessageDialog/Frame/Body/Row/" + button);
         ui.Frames(10);
@@ -66,9 +66,9 @@ public sealed class CommonDialogTests
     {
         using var ui = new TestUi(CommonDialogs.AddTo);
         ui.Ui.Show("YesNoDialog", new YesNoDialog.Properties { Message = "Leave the fight?" });
-        ui.Frames();
+        ui.Frames(12);
 
-        ui.Tap("DialogLayer/YesNoDialog/Frame/Body/Row/NoButton");
+        ui.Tap("DialogLayer/YesNoDialog/Frame/Body/Row/YesNoDialogNoButton");
         ui.Frames(10);
 
         Assert.False(ui.Ui.IsAreaVisible("YesNoDialog"));

@@ -33,6 +33,18 @@ public static class BattleFixture
 
     public static WorldData Load() => WorldJson.Load(Json);
 
+    /// <summary>The world with these statuses stacking, as a status does unless its definition limits it.</summary>
+    public static WorldData LoadStacking(params string[] statusIds)
+    {
+        var world = JObject.Parse(Json);
+        foreach (var id in statusIds)
+        {
+            ((JObject)world["statusEffects"]![id]!).Remove("maxStack");
+        }
+
+        return WorldJson.Load(world.ToString());
+    }
+
     /// <summary>A profile owning one unit of each kind named, with ids from 1 in that order.</summary>
     public static UserData Owner(params (string Kind, int Level)[] units)
     {

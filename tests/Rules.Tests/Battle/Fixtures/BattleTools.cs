@@ -15,9 +15,11 @@ public static class BattleTools
         manager.TurnSystem.AliveUnits.Concat(manager.TurnSystem.DeadUnits).Single(unit => unit.Id == id);
 
     /// <summary>Lays a status as if an action of that power and duration had.</summary>
-    public static StatusEffect Lay(this Unit target, WorldData world, string statusId, float power, int duration, Unit? caster = null)
+    public static StatusEffect Lay(
+        this Unit target, WorldData world, string statusId, float power, int duration, Unit? caster = null,
+        ActionTarget aim = ActionTarget.Target)
     {
-        var setup = new ActionSetup("test", power, 1, duration, ActionTarget.Target, null, 0, null, null, 1, false);
+        var setup = new ActionSetup("test", power, 1, duration, aim, null, 0, null, null, 1, false);
         var effect = new StatusEffect(caster ?? target, world.statusEffects[statusId], setup);
         target.AddStatusEffect(effect);
         return effect;

@@ -1,0 +1,15 @@
+namespace PortKelm.Game.App.Scenes;
+
+/// <summary>
+/// The names of every back button's object, the topmost dialogs first: the back key clicks the first one on
+/// screen. Each back button has a name of its own.
+/// </summary>
+public static class BackButtons
+{
+    public static readonly IReadOnlyList<string> TopmostFirst =
+    [
+        "MessageDialogCloseButton",
+        "YesNoDialogNoButton",
+        "ConfirmMessageDialogCancelButton",
+    ];
+}

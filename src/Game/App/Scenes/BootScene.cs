@@ -1,0 +1,112 @@
+using System.Numerics;
+using PortKelm.Core.Audio;
+using PortKelm.Core.Build;
+using PortKelm.Core.Bus;
+using PortKelm.Core.Localization;
+using PortKelm.Core.Resources;
+using PortKelm.Core.Scheduling;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Rules.Actions.Analytics;
+using PortKelm.Rules.Actions.Session;
+
+namespace PortKelm.Game.App.Scenes;
+
+/// <summary>
+/// The first scene: the root with its services and states, the UI manager with the shared dialogs, the sound
+/// of buttons, the back key, the analytics container, and the boot screen that shows until the menu loads.
+/// </summary>
+internal static class BootScene
+{
+    /// <summary>Every button click is heard through this sound, unless a button names its own.</summary>
+    public const string ClickSound = "ButtonClicked";
+
+    public static void Build(Scene scene)
+    {
+        scene.Add(BootScreen());
+        var ui = UiRootLayout.Build();
+        CommonDialogs.AddTo(ui);
+        ui.DialogLayer.SceneObject.Add(StandInTermsDialog.Build(AreaObjects.Dialog("TermsDialog")).SceneObject);
+        scene.Add(ui.SceneObject);
+        scene.Add(RootObject());
+        scene.Add(Sound());
+        scene.Add(BackKeys());
+        scene.Add(Analytics());
+    }
+
+    private static SceneObject RootObject()
+    {
+        var services = new SceneObject("Services");
+        services.Attach(new TextService());
+        services.Attach(new ResourceService());
+        services.Attach(new Scheduler());
+        var states = new SceneObject("States");
+        var root = new SceneObject("Root");
+        root.Add(services);
+        root.Add(states);
+        root.Attach(new Root
+        {
+            GlobalBattleSettings = new BattleSettings { StandardBattleSpeed = 1.75f, FastBattleSpeed = 3, SuperFastBattleSpeed = 4 },
+            ServiceContainer = services,
+            StateContainer = states,
+        });
+        return root;
+    }
+
+    // Clicks are heard only once there is a profile, whose sound switch mutes the engine.
+    private static SceneObject Sound()
+    {
+        var sound = new SceneObject("SfxEngine");
+        var table = new SfxTable();
+        foreach (var id in new[] { ClickSound, "Back", "Confirm", "Purchase", "Fight" })
+        {
+            if (Assets.TryLoad<Engine.Audio.AudioClip>("Sounds/" + id) is { } clip)
+            {
+                table.Entries.Add(new SfxTable.Entry(id, [clip]));
+            }
+        }
+
+        var engine = sound.Attach(new SfxEngine { Table = table, DontDestroy = true });
+        var handler = sound.Attach(new UiSfxSignalHandler { Engine = engine, SoundOn = () => SessionAsync.Current?.User is not null });
+        Signals.Get<UIButtonClickSignal>().AddListener(handler.SfxOnClick);
+        sound.Attach(new Survivor());
+        return sound;
+    }
+
+    private static SceneObject BackKeys()
+    {
+        var keys = new SceneObject("BackKeyResolver");
+        keys.Attach(new BackKeyResolver { BackKeysPriorityList = [.. BackButtons.TopmostFirst] });
+        return keys;
+    }
+
+    private static SceneObject Analytics()
+    {
+        var analytics = new SceneObject("Analytics");
+        analytics.Attach(new MultiAnalyticsContainer());
+        analytics.Attach(new Survivor());
+        analytics.Add(new SceneObject("AppsFlyerTrackerCallbacks"));
+        return analytics;
+    }
+
+    private static SceneObject BootScreen()
+    {
+        var canvas = UiCanvas.CreateScreen("BootScreen", sortingOrder: -100);
+        canvas.SceneObject.Add(Frames.Backdrop("Sprites/Boot/Backdrop").SceneObject);
+        var logo = Layout.Picture("Sprites/Boot/Logo", 600, "Logo");
+        canvas.SceneObject.Add(Layout.Anchored(logo, new Vector2(0.5f, 0.45f), 0));
+        return canvas.SceneObject;
+    }
+
+    /// <summary>Keeps its object across scene loads.</summary>
+    private sealed class Survivor : Component
+    {
+        protected override void Awake() => SceneObject.SurviveSceneLoads();
+    }
+}

@@ -1,0 +1,18 @@
+using PortKelm.Engine.Rendering;
+
+namespace PortKelm.MapOld;
+
+/// <summary>What one conversion shares across its districts; one set per game, so one conversion at a time.</summary>
+internal sealed class ConverterState
+{
+    public bool Freeze { get; set; }
+
+    /// <summary>Restore steps, each lowering one road point's bound index again.</summary>
+    public List<Action> Cleanup { get; } = [];
+
+    public List<RoadPoint> ProcessedBoundIntersectors { get; } = [];
+
+    public List<RoadPoint> ProcessedInnerPoints { get; } = [];
+
+    public LineRenderer? LineRenderer { get; set; }
+}

@@ -1,0 +1,10 @@
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Game.Ui.Cards.Units;
+
+/// <summary>What the unit info panel explains: one unit, owned or shown for display.</summary>
+public sealed class UnitDetailProperties : IUIAreaProperties
+{
+    public required UnitInfo UnitInfo { get; init; }
+}

@@ -1,0 +1,66 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Time;
+using PortKelm.Game.App.States;
+using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Game.Tests.App;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void A_new_player_accepts_the_terms_and_reaches_the_menu_when_the_first_battle_cannot_start()
+    {
+        using var game = new TestGame();
+        game.RunUntil(() => game.Ui.IsAreaVisible("TermsDialog"));
+        game.Runner.RunFor(0.5);
+
+        game.Tap("DialogLayer/TermsDialog/Frame/Body/AgreeButton");
+        game.RunUntil(() => game.State == "Menu");
+
+        Assert.False(game.Ui.IsAreaVisible("TermsDialog"));
+        game.ExpectLoggedError("The first battle could not start");
+    }
+
+    [Fact]
+    public void A_broken_text_table_stops_boot_with_the_reason_and_where_the_log_is()
+    {
+        using var game = new TestGame(beforeBoot: () => Assets.Store.Register("Texts/BuiltInTexts", "{ not a table"));
+
+        game.RunUntil(() => game.Ui.IsAreaVisible("MessageDialog"));
+
+        var message = ((MessageDialog)((UIManager)game.Ui).GetController("MessageDialog")!).MessageLabel.Text;
+        Assert.Contains("cannot start", message, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(game.DataFolder, message, StringComparison.Ordinal);
+        Assert.NotEmpty(game.TakeLoggedErrors());
+    }
+
+    [Fact]
+    public void A_player_past_the_first_battle_goes_straight_to_the_menu_after_at_least_three_seconds()
+    {
+        using var game = new TestGame(beforeBoot: () => Profiles.LivedIn());
+
+        game.RunUntil(() => game.State == "Menu");
+
+        Assert.True(Clock.UnscaledTime >= BootState.MinBootTime);
+        Assert.False(game.Ui.IsAreaVisible("TermsDialog"));
+    }
+
+    [Fact]
+    public void The_first_battle_takes_the_first_four_units_and_never_the_hidden_one()
+    {
+        using var context = EngineContext.Create();
+        var world = Profiles.World();
+        var user = new User(DateTimeOffset.UnixEpoch);
+        user.Units[1] = new UnitInfo { Id = 1, PrototypeId = world.globals.HiddenTutorialUnit };
+        for (var id = 2; id <= 7; id++)
+        {
+            user.Units[id] = new UnitInfo { Id = id, PrototypeId = "enforcer" };
+        }
+
+        Assert.Equal([2, 3, 4, 5], BootState.TutorialTeam(user, world));
+    }
+}

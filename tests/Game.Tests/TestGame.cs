@@ -1,0 +1,99 @@
+using System.Numerics;
+using PortKelm.Core.Logging;
+using PortKelm.Core.Services;
+using PortKelm.Core.States;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
+using PortKelm.Engine.Input;
+using PortKelm.Engine.Platform;
+using PortKelm.Game.App.Scenes;
+using PortKelm.Game.Ui.Manager;
+
+namespace PortKelm.Game.Tests;
+
+/// <summary>
+/// The real game without a window, on a data folder of its own: it boots from the first scene on a virtual
+/// clock. Taps go through hit testing. Any error logged or reported fails the test unless it is taken out.
+/// </summary>
+internal sealed class TestGame : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("portkelm-test-").FullName;
+
+    public TestGame(Action<string>? prepareDataFolder = null, Action? beforeBoot = null)
+    {
+        prepareDataFolder?.Invoke(dataFolder);
+        Context = EngineContext.Create();
+        Runner = new HeadlessRunner(Context);
+        Context.Errors.Handler = Errors.Add;
+        Dbg.Get().Sink = log;
+        EngineSetup.Install(Context, new HeadlessPlatform(dataFolder, 1920, 1080));
+        CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
+        GameScenes.Register(Context.Scenes);
+        beforeBoot?.Invoke();
+        _ = Context.Scenes.LoadAsync("Boot");
+        Runner.RunFrames(1);
+    }
+
+    public EngineContext Context { get; }
+
+    public HeadlessRunner Runner { get; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public List<string> LoggedErrors => [.. log.Errors];
+
+    /// <summary>The errors logged so far, taken out so that they do not fail the test.</summary>
+    public List<string> TakeLoggedErrors()
+    {
+        var errors = LoggedErrors;
+        var kept = log.Entries.Where(e => e.Level != LogLevel.Error).ToList();
+        log.Clear();
+        foreach (var (level, text) in kept)
+        {
+            log.Write(level, text);
+        }
+
+        return errors;
+    }
+
+    /// <summary>Takes an expected error out of the log; fails when none was written.</summary>
+    public void ExpectLoggedError(string part)
+    {
+        var found = log.Entries.FirstOrDefault(e => e.Level == LogLevel.Error && e.Text.Contains(part, StringComparison.Ordinal));
+        Assert.NotEqual(default, found);
+        var kept = log.Entries.Where(e => e != found).ToList();
+        log.Clear();
+        foreach (var (level, text) in kept)
+        {
+            log.Write(level, text);
+        }
+    }
+
+    public IUi Ui => ServiceLocator.GetService<IUi>();
+
+    public string DataFolder => dataFolder;
+
+    public string? State => ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id;
+
+    public void RunUntil(Func<bool> condition, double seconds = 60) => Runner.RunUntil(condition, seconds);
+
+    public void Tap(string path)
+    {
+        var element = Context.Scenes.Find(UIManager.ObjectName + "/" + path) ?? throw new InvalidOperationException($"Nothing at {path}.");
+        var corners = ((RectTransform)element.Transform).WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(new Vector2(centre.X, centre.Y), Vector2.Zero, Pressed: true, Released: true) });
+        Runner.RunFrames(1);
+    }
+
+    public void Dispose()
+    {
+        var errors = LoggedErrors;
+        Context.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+        Assert.Empty(Errors);
+        Assert.Empty(errors);
+    }
+}

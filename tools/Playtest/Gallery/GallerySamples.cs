@@ -1,0 +1,28 @@
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Rules.Data.Items;
+
+namespace PortKelm.Tools.Playtest.Gallery;
+
+/// <summary>
+/// What each area is shown with in the gallery, and its further states as extra pictures. An area that is
+/// listed nowhere is shown without properties.
+/// </summary>
+internal static class GallerySamples
+{
+    /// <summary>Areas that are not pictured: they need a running battle or map, or show only inside another.</summary>
+    public static readonly IReadOnlySet<string> Skipped = new HashSet<string>();
+
+    public static IReadOnlyList<(string State, IUIAreaProperties? Properties)> For(string id) => id switch
+    {
+        "MessageDialog" => [("", new MessageDialog.Properties { Message = "Your crew is back from the docks with 1,200 cash and two crates of gear." })],
+        "YesNoDialog" => [("", new YesNoDialog.Properties { Message = "Leave the fight? The energy you paid is lost." })],
+        "ConfirmMessageDialog" =>
+        [
+            ("", new ConfirmMessageDialog.Properties { Message = "Send the crew home for the night?" }),
+            ("price", new ConfirmMessageDialog.Properties { Message = "Refresh the black market now?", ConfirmPrice = 40, Currency = CurrencyType.HC }),
+        ],
+        "NetworkNotificationDialog" => [("", new NetworkNotificationDialog.Properties { Message = "The street is busy. Trying again..." })],
+        _ => [("", null)],
+    };
+}
