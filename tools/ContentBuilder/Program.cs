@@ -1,10 +1,11 @@
 using PortKelm.Tools.ContentBuilder.Art;
 using PortKelm.Tools.ContentBuilder.Art.Sheets;
+using PortKelm.Tools.ContentBuilder.World;
 
 namespace PortKelm.Tools.ContentBuilder;
 
 /// <summary>
-/// Turns content/ into the game's assets. Commands:
+/// Turns content/ into the game's assets: pictures, sounds, the world document and the text table. Commands:
 /// <c>build CONTENT OUT</c> writes every asset under OUT; <c>sheets DIR [CONTENT]</c> renders contact sheets to look at.
 /// </summary>
 public static class Program
@@ -31,6 +32,9 @@ public static class Program
     private static int Build(string content, string output)
     {
         var assets = ArtBuilder.Build(content);
+        var world = WorldBuilder.Build(content);
+        assets.Text(WorldBuilder.WorldPath, world.WorldJson);
+        assets.Text(WorldBuilder.TextsPath, world.TextsJson);
         var written = assets.WriteTo(output);
         Console.WriteLine($"ContentBuilder: {assets.Paths.Count} assets, {written} written to {output}");
         return 0;

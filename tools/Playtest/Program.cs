@@ -5,7 +5,8 @@ namespace PortKelm.Tools.Playtest;
 /// <summary>Plays the game without a window: each command runs one kind of session and prints what it found.</summary>
 public static class Program
 {
-    private static readonly ICommand[] Commands = [new BenchCommand(), new BattlesCommand(), new GalleryCommand(), new BattleStripCommand()];
+    private static readonly ICommand[] Commands =
+        [new BenchCommand(), new BattlesCommand(), new GalleryCommand(), new BattleStripCommand(), new CampaignCommand()];
 
     public static int Main(string[] args)
     {

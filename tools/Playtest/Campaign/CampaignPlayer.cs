@@ -1,0 +1,207 @@
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Progress;
+using PortKelm.Rules.Data.Rewards;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Tools.Playtest.Campaign;
+
+/// <summary>
+/// A sensible player who never pays: at each sitting they claim what they have earned, hire with every contract,
+/// feed, rank up, awaken and equip their best four, then fight the next story mission until the energy runs out,
+/// farming a won mission for a while after a defeat.
+/// </summary>
+internal sealed class CampaignPlayer(CampaignGame game)
+{
+    private const int TeamSize = 4;
+    private const int FarmAfterDefeat = 3;
+
+    private int farming;
+
+    public int Battles { get; private set; }
+
+    /// <summary>Battles that could not end: a fault of the world, counted with the errors.</summary>
+    public List<string> Stuck { get; } = [];
+
+    public int Wins { get; private set; }
+
+    /// <summary>One sitting: management, then battles while the energy lasts (and a cap on battles, for safety).</summary>
+    public void Sit()
+    {
+        game.Run(game.Actions.RefreshAsync());
+        game.Run(game.Actions.RefreshTimersAsync());
+        Manage();
+        for (var fought = 0; fought < 60 && NextBattle() is { } next && game.User.Energy >= next.Cost; fought++)
+        {
+            Fight(next.Id, next.Type, next.Difficulty);
+            Manage();
+        }
+    }
+
+    public bool Cleared(Difficulty difficulty) =>
+        game.World.Tools.StoryMissionsOrdered.All(m => game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
+
+    public int ClearedCount(Difficulty difficulty) =>
+        game.World.Tools.StoryMissionsOrdered.Count(m => m.Chapter > 0 && game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
+
+    public IEnumerable<UnitInfo> Team() => game.User.Units.Values
+        .OrderByDescending(u => u.Star).ThenByDescending(u => u.AwakeningState).ThenByDescending(u => u.Level).Take(TeamSize);
+
+    private void Manage()
+    {
+        ClaimGoals();
+        Hire();
+        foreach (var unit in Team().ToList())
+        {
+            Feed(unit);
+            RankUp(unit);
+            game.Run(game.Actions.AwakeUnitAsync(unit.Id));
+            Equip(unit);
+        }
+    }
+
+    private void ClaimGoals()
+    {
+        foreach (var goal in game.User.Progress.Goals.Values.Where(g => g.isFinished && !g.isRewardClaimed).Select(g => g.goalId).ToList())
+        {
+            game.Run(game.Actions.ClaimGoalRewardAsync(goal));
+        }
+    }
+
+    private void Hire()
+    {
+        foreach (var token in game.World.summons.Keys.Where(t => t != "SummonHC"))
+        {
+            for (var tries = 0; tries < 20 && game.User.Items.GetValueOrDefault(token) > 0; tries++)
+            {
+                if (!game.Run(game.Actions.SummonUnitAsync(token)).Success)
+                {
+                    break;
+                }
+            }
+        }
+    }
+
+    private int MaxLevel(UnitInfo unit) => game.World.stats.maxLevel[unit.Star - 1];
+
+    private List<UnitInfo> Spare(UnitInfo target)
+    {
+        var team = Team().Select(u => u.Id).ToHashSet();
+        return [.. game.User.Units.Values.Where(u => u.Id != target.Id && !team.Contains(u.Id) && !u.IsUsedInFusionRecipe).OrderBy(u => u.Star).ThenBy(u => u.Level)];
+    }
+
+    private void Feed(UnitInfo unit)
+    {
+        if (unit.Level >= MaxLevel(unit))
+        {
+            return;
+        }
+
+        var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
+            .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 5))).Take(10).ToList();
+        // Units below the target's star are fed once the bench is full enough; those of its star wait for rank-ups.
+        var spare = Spare(unit).Where(u => u.Star < unit.Star).ToList();
+        var fodder = game.User.Units.Count >= 8 ? spare.Take(4).Select(u => u.Id).ToList() : [];
+        if (consumables.Count + fodder.Count > 0)
+        {
+            game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables));
+        }
+    }
+
+    private void RankUp(UnitInfo unit)
+    {
+        if (unit.Level < MaxLevel(unit) || unit.Star >= game.World.stats.maxStar)
+        {
+            return;
+        }
+
+        var rank = $"rank_consumable_{unit.Star}";
+        var consumables = Enumerable.Repeat(rank, Math.Min(unit.Star, game.User.Items.GetValueOrDefault(rank))).ToList();
+        var sources = Spare(unit).Where(u => u.Star == unit.Star).Take(unit.Star - consumables.Count).Select(u => u.Id).ToList();
+        if (sources.Count + consumables.Count == unit.Star)
+        {
+            game.Run(game.Actions.EvolveUnitAsync(unit.Id, sources, consumables));
+        }
+    }
+
+    private void Equip(UnitInfo unit)
+    {
+        for (var slot = 1; slot <= 6; slot++)
+        {
+            var worn = unit.EquippedGear.TryGetValue(slot, out var id) && game.User.Gear.TryGetValue(id, out var piece) ? piece.Grade * 10 + (int)piece.Rarity : -1;
+            var best = game.User.Gear.Values.Where(g => g.Slot == slot && !g.IsEquipped).MaxBy(g => g.Grade * 10 + (int)g.Rarity);
+            if (best is not null && best.Grade * 10 + (int)best.Rarity > worn)
+            {
+                game.Run(game.Actions.EquipGearAsync(unit.Id, best.Id));
+            }
+        }
+    }
+
+    private (string Id, BattleType Type, Difficulty Difficulty, int Cost)? NextBattle()
+    {
+        foreach (var difficulty in new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.Hell })
+        {
+            var missions = game.World.Tools.StoryMissionsOrdered;
+            var next = missions.FirstOrDefault(m => !game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
+            if (next is null)
+            {
+                continue;
+            }
+
+            if (farming > 0)
+            {
+                next = missions.LastOrDefault(m => m.Chapter > 0 && game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World)) ?? next;
+            }
+
+            return (next.MissionId, next.Type, difficulty, next.Difficulties[(int)difficulty].EnergyCost);
+        }
+
+        return null;
+    }
+
+    private void Fight(string missionId, BattleType type, Difficulty difficulty)
+    {
+        var team = Team().Select(u => u.Id).ToList();
+        var start = game.Run(game.Actions.StartBattleAsync(missionId, type, team, difficulty, MultiPlayOptions.NoMultiPlay));
+        if (!start.Success || start.BattleSetup is null)
+        {
+            farming = 0;
+            return;
+        }
+
+        BattleManager.AutoPlay = true;
+        var flow = new ScriptedBattleFlow(start.BattleSetup, team, game.User, game.World);
+        using var battle = new HeadlessBattle(flow);
+        battle.Manager.AutoPlaySet += on =>
+        {
+            if (!on && !battle.Manager.IsBattleOver)
+            {
+                battle.Manager.SetAutoPlay(true);
+            }
+        };
+        BattleRecord record;
+        try
+        {
+            record = battle.Play();
+        }
+        catch (BattleStuckException stuck)
+        {
+            Stuck.Add($"{missionId} {difficulty}: {stuck.Message}");
+            return;
+        }
+
+        game.Run(game.Actions.FinishBattleAsync(missionId, record));
+        Battles++;
+        farming = Math.Max(0, farming - 1);
+        if (record.victory)
+        {
+            Wins++;
+        }
+        else
+        {
+            farming = FarmAfterDefeat;
+        }
+    }
+}
