@@ -3,7 +3,7 @@ using PortKelm.Rules.Data.Items;
 
 namespace PortKelm.Game.Tests.App;
 
-public sealed class PaymentTests
+public sealed class LandingTests
 {
     [Fact]
     public void Double_click_on_a_price_pays_once()
@@ -30,5 +30,21 @@ public sealed class PaymentTests
         game.Runner.RunFor(1);
 
         Assert.Equal(1, confirmed);
+    }
+
+    [Fact]
+    public void Escape_closes_the_dialog_on_top()
+    {
+        using var game = new TestGame(beforeBoot: Profiles.LivedIn);
+        game.RunUntil(() => game.State == "Menu");
+        game.Ui.Show("OptionsDialog");
+        game.Ui.ShowMessage("The docks are yours.");
+        game.Runner.RunFor(0.5);
+
+        PortKelm.Engine.Input.PointerInput.Current.Submit(new PortKelm.Engine.Input.FrameInput { Back = true });
+        game.Runner.RunFor(0.5);
+
+        Assert.False(game.Ui.IsAreaVisible("MessageDialog"));
+        Assert.True(game.Ui.IsAreaVisible("OptionsDialog"));
     }
 }
