@@ -10,6 +10,7 @@ using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
 using PortKelm.Engine.Platform;
 using PortKelm.Game.App.Scenes;
+using PortKelm.MapOld;
 using static SDL.SDL3;
 
 namespace PortKelm.Desktop;
@@ -55,6 +56,7 @@ public static class Program
         Dbg.Get().Sink = log;
         PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
         GameScenes.Register(engine.Scenes);
+        OldMapScenes.Register(engine.Scenes);
         BootScene.RegisterIfMissing(engine.Scenes);
         if (!engine.Scenes.IsRegistered(options.Scene))
         {

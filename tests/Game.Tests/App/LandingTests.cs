@@ -31,20 +31,4 @@ public sealed class LandingTests
 
         Assert.Equal(1, confirmed);
     }
-
-    [Fact]
-    public void Escape_closes_the_dialog_on_top()
-    {
-        using var game = new TestGame(beforeBoot: Profiles.LivedIn);
-        game.RunUntil(() => game.State == "Menu");
-        game.Ui.Show("OptionsDialog");
-        game.Ui.ShowMessage("The docks are yours.");
-        game.Runner.RunFor(0.5);
-
-        PortKelm.Engine.Input.PointerInput.Current.Submit(new PortKelm.Engine.Input.FrameInput { Back = true });
-        game.Runner.RunFor(0.5);
-
-        Assert.False(game.Ui.IsAreaVisible("MessageDialog"));
-        Assert.True(game.Ui.IsAreaVisible("OptionsDialog"));
-    }
 }

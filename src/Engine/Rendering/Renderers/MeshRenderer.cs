@@ -6,7 +6,8 @@ namespace PortKelm.Engine.Rendering;
 /// <summary>Draws a <see cref="Mesh"/> in flat colours; its triangles also take taps.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    private readonly SKPaint paint = new() { IsAntialias = true };
+    // Vertex colours are modulated by the paint's colour, so it must be white for them to show as they are.
+    private readonly SKPaint paint = new() { IsAntialias = true, Color = SKColors.White };
     private SKPoint[] points = [];
     private SKColor[] colors = [];
     private ushort[] indices = [];

@@ -108,12 +108,28 @@ public sealed class ManualMapTool : Component
     /// <summary>Snaps, then writes the authored map, converts it and writes the generated map.</summary>
     public void Save() => SaveAsync().Forget();
 
-    internal async Task SaveAsync()
+    /// <summary>The save, with the generated map it wrote.</summary>
+    public async Task<MapVisual.Map> SaveAsync()
     {
         Generate();
         MapResources.WriteText(mapFilePath, MapFiles.Write(MapDefinition!));
         var generated = await ManualMapConverter.Convert(MapDefinition!);
+        RefuseFlatTiles(generated);
         MapResources.WriteText(MapFiles.GeneratedResource, MapFiles.Write(generated));
+        return generated;
+    }
+
+    // A tile without area has no centroid, and a file holding one could not be read back.
+    private static void RefuseFlatTiles(MapVisual.Map generated)
+    {
+        foreach (var district in generated.MapDistricts)
+        {
+            if (district.MapTiles.Find(t => !float.IsFinite(t.Position.X) || !float.IsFinite(t.Position.Y)) is { } flat)
+            {
+                throw new MapFileException(
+                    $"District {district.Id} has a tile without area (tile {flat.Id}): a road may cross another road or run along the outline. \"{MapFiles.GeneratedResource}\" was not written.");
+            }
+        }
     }
 
     // A line that meets no edge (a road of no length, or parallel to every edge) leaves its end where it is.
@@ -124,7 +140,7 @@ public sealed class ManualMapTool : Component
         var crossings = Tools.PointsAndIndicesOfInteresectionWithBounds(start, direction, bounds, oneWay: false, limited: false);
         if (crossings.Count == 0)
         {
-            Dbg.Get().LogWarning(LogConst.Map, $"Road {road.Id} meets no edge of its district: its end {end.Id} stays at {end.Position}.");
+            Dbg.Get().LogWarning($"Road {road.Id} meets no edge of its district: its end {end.Id} stays at {end.Position}.");
             return;
         }
 

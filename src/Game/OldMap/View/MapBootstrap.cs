@@ -1,3 +1,4 @@
+using PortKelm.Core.Logging;
 using PortKelm.Engine.Scenes;
 
 namespace PortKelm.MapOld;
@@ -9,11 +10,24 @@ public sealed class MapBootstrap : Component
 
     public MapVisual.Map? mapDefinition { get; private set; }
 
+    /// <summary>Why the map could not be read, when it could not; the file is left as it is.</summary>
+    public string? Problem { get; private set; }
+
     protected override void Start()
     {
-        var text = MapResources.ReadText(MapFiles.GeneratedResource)
-            ?? throw new MapFileException($"The map file \"{MapFiles.GeneratedResource}\" does not exist.");
-        mapDefinition = MapFiles.ReadGenerated(text);
+        try
+        {
+            var text = MapResources.ReadText(MapFiles.GeneratedResource)
+                ?? throw new MapFileException($"The map file \"{MapFiles.GeneratedResource}\" does not exist.");
+            mapDefinition = MapFiles.ReadGenerated(text);
+        }
+        catch (MapFileException e)
+        {
+            Problem = e.Message;
+            Dbg.Get().LogError(e.Message);
+            return;
+        }
+
         mapVisual.RaiseLoaded();
     }
 }
