@@ -11,5 +11,9 @@ public static class BackButtons
         "MessageDialogCloseButton",
         "YesNoDialogNoButton",
         "ConfirmMessageDialogCancelButton",
+
+        // The kit's close marks and back arrows of full dialogs, beneath every message.
+        "CloseButton",
+        "BackButton",
     ];
 }

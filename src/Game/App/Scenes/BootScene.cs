@@ -11,8 +11,6 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs;
-using PortKelm.Game.Ui.Dialogs.Consent;
-using PortKelm.Game.Ui.Dialogs.Options;
 using PortKelm.Game.Ui.Dialogs.Terms;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Manager;
@@ -37,8 +35,6 @@ internal static class BootScene
         CommonDialogs.AddTo(ui);
         var dialogs = ui.DialogLayer.SceneObject;
         dialogs.Add(TermsDialogLayout.Build(AreaObjects.Dialog(TermsDialogController.AreaId)).SceneObject);
-        dialogs.Add(OptionsDialogLayout.Build(AreaObjects.Dialog(OptionsDialogController.AreaId)).SceneObject);
-        dialogs.Add(ConsentDialogLayout.Build(AreaObjects.Dialog(ConsentDialogController.AreaId)).SceneObject);
         scene.Add(ui.SceneObject);
         scene.Add(RootObject());
         scene.Add(Sound());

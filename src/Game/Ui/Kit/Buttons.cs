@@ -18,11 +18,11 @@ public static class Buttons
 
     public static KelmButton Plain(string? key, string name) => Captioned(name, key, Palette.Raised, Palette.Text, Palette.Edge);
 
-    /// <summary>The close mark at a dialog's top right.</summary>
-    public static KelmButton Close(string name = "CloseButton") => Marked(name, "Sprites/Ui/Close");
+    /// <summary>The close mark at a dialog's top right; the back key presses it while it is on screen.</summary>
+    public static KelmButton Close(string name = "CloseButton") => AnswersBackKey(Marked(name, "Sprites/Ui/Close"));
 
-    /// <summary>The back arrow at a screen's top left.</summary>
-    public static KelmButton Back(string name = "BackButton") => Marked(name, "Sprites/Ui/Back");
+    /// <summary>The back arrow at a screen's top left; the back key presses it while it is on screen.</summary>
+    public static KelmButton Back(string name = "BackButton") => AnswersBackKey(Marked(name, "Sprites/Ui/Back"));
 
     /// <summary>A small square button with a mark.</summary>
     public static KelmButton Marked(string name, string sprite)
@@ -35,6 +35,12 @@ public static class Buttons
         element.Add(mark.SceneObject);
         var button = element.Attach(new KelmButton());
         element.Attach(new ButtonLook { Button = button, Shape = shape, Fill = Palette.Raised, Edge = Palette.Edge, Text = Palette.Text });
+        return button;
+    }
+
+    private static KelmButton AnswersBackKey(KelmButton button)
+    {
+        button.SceneObject.Attach(new BackKey());
         return button;
     }
 

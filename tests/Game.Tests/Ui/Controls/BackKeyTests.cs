@@ -1,4 +1,6 @@
+using PortKelm.Game.App.Scenes;
 using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Manager;
 
@@ -45,6 +47,27 @@ public sealed class BackKeyTests
         ui.Frames(2);
 
         Assert.Equal(["Top"], clicks);
+    }
+
+    [Fact]
+    public void Escape_closes_only_the_message_on_top()
+    {
+        using var ui = new TestUi(m =>
+        {
+            CommonDialogs.AddTo(m);
+            var resolver = Layout.Element("BackKeyResolver");
+            resolver.Attach(new BackKeyResolver { BackKeysPriorityList = [.. BackButtons.TopmostFirst] });
+            m.SceneObject.Add(resolver);
+        });
+        ui.Ui.Show("YesNoDialog", new YesNoDialog.Properties { Message = "Leave the fight?" });
+        ui.Ui.ShowMessage("The docks are yours.");
+        ui.Frames(12);
+
+        ui.PressBack();
+        ui.Frames(12);
+
+        Assert.False(ui.Ui.IsAreaVisible("MessageDialog"));
+        Assert.True(ui.Ui.IsAreaVisible("YesNoDialog"));
     }
 
     private List<KelmButton> Build(UIManager ui, string[] names, bool slow = false)

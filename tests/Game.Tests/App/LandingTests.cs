@@ -3,7 +3,7 @@ using PortKelm.Rules.Data.Items;
 
 namespace PortKelm.Game.Tests.App;
 
-public sealed class PaymentTests
+public sealed class LandingTests
 {
     [Fact]
     public void Double_click_on_a_price_pays_once()
