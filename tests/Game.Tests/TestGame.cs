@@ -80,10 +80,30 @@ internal sealed class TestGame : IDisposable
 
     public void RunUntil(Func<bool> condition, double seconds = 60) => Runner.RunUntil(condition, seconds);
 
-    /// <summary>Taps the middle of the object at a path below the UI root.</summary>
-    public void Tap(string path) =>
-        TapOn(EngineContext.Current.Scenes.Find(UIManager.ObjectName + "/" + path)
-            ?? throw new InvalidOperationException($"Nothing at {path}."));
+    /// <summary>
+    /// Taps the middle of the object at a path below the UI root. The rows and columns a layout puts between
+    /// need not be named: the last name is looked for below the deepest part of the path that exists.
+    /// </summary>
+    public void Tap(string path) => TapOn(Resolve(UIManager.ObjectName + "/" + path) ?? throw new InvalidOperationException($"Nothing at {path}."));
+
+    private SceneObject? Resolve(string path)
+    {
+        if (Context.Scenes.Find(path) is { } exact)
+        {
+            return exact;
+        }
+
+        var segments = path.Split('/');
+        for (var count = segments.Length - 1; count > 0; count--)
+        {
+            if (Context.Scenes.Find(string.Join('/', segments.Take(count))) is { } prefix)
+            {
+                return Descendants(prefix).FirstOrDefault(o => o.Name == segments[^1] && o.ActiveInHierarchy);
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Taps the object of that name inside the area.</summary>
     public void Tap(string areaId, string name)
