@@ -20,12 +20,15 @@ internal sealed class GalleryCommand : ICommand
         var folder = Directory.CreateDirectory(args[0]).FullName;
         var run = new GalleryRun(folder);
         run.Run();
-        foreach (var problem in run.Problems)
+        var oldMap = new OldMapPictures(folder);
+        oldMap.Run();
+        var problems = run.Problems.Concat(oldMap.Problems).ToList();
+        foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
         }
 
-        Console.WriteLine($"gallery: {run.Pictures} pictures in {folder}, {run.Problems.Count} problems");
-        return run.Problems.Count == 0 ? 0 : 1;
+        Console.WriteLine($"gallery: {run.Pictures + oldMap.Pictures} pictures in {folder}, {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
     }
 }
