@@ -7,6 +7,7 @@ using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Scenes;
 using PortKelm.Game.App.Scenes;
 using PortKelm.Game.Ui.Manager;
 
@@ -79,9 +80,24 @@ internal sealed class TestGame : IDisposable
 
     public void RunUntil(Func<bool> condition, double seconds = 60) => Runner.RunUntil(condition, seconds);
 
-    public void Tap(string path)
+    /// <summary>Taps the middle of the object at a path below the UI root.</summary>
+    public void Tap(string path) =>
+        TapOn(EngineContext.Current.Scenes.Find(UIManager.ObjectName + "/" + path)
+            ?? throw new InvalidOperationException($"Nothing at {path}."));
+
+    /// <summary>Taps the object of that name inside the area.</summary>
+    public void Tap(string areaId, string name)
     {
-        var element = Context.Scenes.Find(UIManager.ObjectName + "/" + path) ?? throw new InvalidOperationException($"Nothing at {path}.");
+        var area = ((Component)((UIManager)Ui).GetController(areaId)!).SceneObject;
+        TapOn(Descendants(area).FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy)
+            ?? throw new InvalidOperationException($"{areaId} has no {name} on screen."));
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root) =>
+        root.Children.SelectMany(c => Descendants(c).Prepend(c));
+
+    private void TapOn(SceneObject element)
+    {
         var corners = ((RectTransform)element.Transform).WorldCorners();
         var centre = (corners[0] + corners[2]) / 2;
         PointerInput.Current.Submit(new FrameInput { Touch = new Touch(new Vector2(centre.X, centre.Y), Vector2.Zero, Pressed: true, Released: true) });

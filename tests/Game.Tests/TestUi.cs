@@ -3,12 +3,12 @@ using PortKelm.Core.Localization;
 using PortKelm.Core.Logging;
 using PortKelm.Core.Serialization;
 using PortKelm.Core.Services;
-using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.App.Boot;
 using PortKelm.Game.App.Content;
 using PortKelm.Game.Ui.Manager;
 using SkiaSharp;
@@ -43,8 +43,8 @@ internal sealed class TestUi : IDisposable
         });
         _ = Context.Scenes.LoadAsync("Ui");
         Frames();
-        var texts = Json.DefaultJsonSerializer.FromJson<Texts>(Assets.Load<string>("Texts/BuiltInTexts"))!;
-        ServiceLocator.GetService<IText>().Load(texts);
+        ServiceLocator.Register<IJsonSerializer>(new JsonLibrarySerializer());
+        ServiceLocator.GetService<IText>().Load(PackagedData.Texts());
     }
 
     public EngineContext Context { get; }

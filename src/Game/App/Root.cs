@@ -41,7 +41,12 @@ public sealed class Root : KelmRoot, ISessionRoot
     /// <summary>The first battle of a new player; replaced by the battle screens when they are there.</summary>
     public ITutorialBattle TutorialBattle { get; init; } = new MissingTutorialBattle();
 
-    public static Root? Instance { get; private set; }
+    /// <summary>The root of the current game; none before it has woken.</summary>
+    public static Root? Instance
+    {
+        get => EngineContext.Current.Slot(() => new Holder()).Root;
+        private set => EngineContext.Current.Slot(() => new Holder()).Root = value;
+    }
 
     public SessionAsync? Session { get; set; }
 
@@ -118,5 +123,10 @@ public sealed class Root : KelmRoot, ISessionRoot
         }
 
         Services!.Resolve<IAnalyticsTracker>().CanStartInit();
+    }
+
+    private sealed class Holder
+    {
+        public Root? Root { get; set; }
     }
 }

@@ -18,7 +18,7 @@ public sealed class BootTests
         game.RunUntil(() => game.Ui.IsAreaVisible("TermsDialog"));
         game.Runner.RunFor(0.5);
 
-        game.Tap("DialogLayer/TermsDialog/Frame/Body/AgreeButton");
+        game.Tap("TermsDialog", "AgreeButton");
         game.RunUntil(() => game.State == "Menu");
 
         Assert.False(game.Ui.IsAreaVisible("TermsDialog"));

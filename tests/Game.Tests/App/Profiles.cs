@@ -30,6 +30,7 @@ internal static class Profiles
         var user = new User(DateTimeOffset.UnixEpoch);
         NewProfileSetup.InitNewUser(user, world);
         user.Id = "ab123456";
+        user.HC = 100;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
         var area = new AreaProgress();

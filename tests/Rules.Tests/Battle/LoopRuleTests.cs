@@ -1,6 +1,7 @@
 using PortKelm.Rules.Battle.Actions.Attacks;
 using PortKelm.Rules.Battle.Setup;
 using PortKelm.Rules.Battle.Visuals;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
@@ -109,5 +110,21 @@ public class LoopRuleTests
             Assert.Equal(EnemyType.Miniboss, setup.Waves[^1].Units[^1].EnemyType);
             Assert.Equal(4, setup.Waves[^1].Units.Count);
         }
+    }
+
+    [Fact]
+    public void An_arena_opponent_defends_with_its_team_in_order_wearing_its_gear()
+    {
+        var opponent = BattleFixture.Owner(("bruiser", 12), ("guardian", 9));
+        opponent.Gear[7] = new GearInfo { Id = 7, Slot = 1, EquippedBy = 2 };
+        opponent.Units[2].EquippedGear[1] = 7;
+        opponent.SideTeams[BattleType.ArenaDefend] = [2, 1];
+
+        var setup = new BattleSetupFactory().CreateFromOpponent(DateTimeOffset.FromUnixTimeMilliseconds(BattleFixture.Timestamp), opponent);
+
+        var wave = Assert.Single(setup.Waves).Units;
+        Assert.Equal(["guardian", "bruiser"], wave.Select(spawn => spawn.Unit));
+        Assert.Equal([7], wave[0].gear!.Select(gear => gear.Id));
+        Assert.Empty(wave[1].gear!);
     }
 }

@@ -26,6 +26,7 @@ internal static class LivedInProfile
         user.Name = "Nightshift";
         user.SC = 124_500;
         user.HC = 860;
+        user.Energy = 48;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         foreach (var mission in world.storyMissions.Values.Where(m => m.Chapter == 0))
         {

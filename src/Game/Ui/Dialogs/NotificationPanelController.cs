@@ -1,5 +1,6 @@
 using PortKelm.Core.Tools;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Areas;
@@ -14,8 +15,12 @@ namespace PortKelm.Game.Ui.Dialogs;
 /// </summary>
 public sealed class NotificationPanelController : BaseUIAreaController<NotificationPanelController, NotificationPanelController.Properties>, IUIPanelController
 {
-    /// <summary>A goal notice is on screen; shared by every banner for the run.</summary>
-    public static bool NotificationShown { get; private set; }
+    /// <summary>A goal notice is on screen; shared by every banner of the game.</summary>
+    public static bool NotificationShown
+    {
+        get => EngineContext.Current.Slot(() => new Shown()).Value;
+        private set => EngineContext.Current.Slot(() => new Shown()).Value = value;
+    }
 
     public float ShowTime { get; init; } = 1;
 
@@ -51,6 +56,11 @@ public sealed class NotificationPanelController : BaseUIAreaController<Notificat
     {
         await HideAsync();
         NotificationShown = false;
+    }
+
+    private sealed class Shown
+    {
+        public bool Value { get; set; }
     }
 
     /// <summary>The finished goal.</summary>

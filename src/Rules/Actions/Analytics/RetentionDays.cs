@@ -21,8 +21,18 @@ public static class RetentionDays
             return null;
         }
 
+        // The day counts as reported only once that is on the disk; a failed write leaves it for a later call.
         user.Retention |= 1L << day;
-        UserProfileFile.Write(user);
+        try
+        {
+            UserProfileFile.Write(user);
+        }
+        catch
+        {
+            user.Retention &= ~(1L << day);
+            throw;
+        }
+
         return ($"d{day}_retention", "timestamp", now);
     }
 }

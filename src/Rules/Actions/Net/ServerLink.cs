@@ -110,9 +110,11 @@ internal sealed class ServerLink
 
     private static Holder Slot => EngineContext.Current.Slot(() => new Holder());
 
-    /// <summary>Lets the link be looked for without making one.</summary>
-    private sealed class Holder
+    /// <summary>Lets the link be looked for without making one, and closes its connections when the game ends.</summary>
+    private sealed class Holder : IDisposable
     {
         public ServerLink? Link { get; set; }
+
+        public void Dispose() => Link?.Client.Dispose();
     }
 }

@@ -26,8 +26,9 @@ public sealed class IapPurchaserService(IStore store) : IAPService, IStoreListen
 
     public bool IsInitialized => controller is not null;
 
+    /// <summary>The store's product ids, kept from the first reading once the store is ready; empty before that.</summary>
     public IReadOnlyList<string> ProductIDs =>
-        productIds ??= controller is null ? [] : [.. controller.Products.Select(product => product.Id)];
+        controller is null ? [] : productIds ??= [.. controller.Products.Select(product => product.Id)];
 
     private static LogService Log => Dbg.Get();
 

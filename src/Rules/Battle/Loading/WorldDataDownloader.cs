@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Rules.Data.World;
 
@@ -88,7 +89,17 @@ public sealed class WorldDataDownloader : DataDownloader<WorldData>
 
     protected override WorldData OnDataDownload(string body)
     {
-        var header = WorldHeader.ParseFrom(body);
+        WorldHeader header;
+        try
+        {
+            header = WorldHeader.ParseFrom(body);
+        }
+        catch (Exception unreadable) when (unreadable is JsonException or FormatException or InvalidCastException)
+        {
+            Dbg.Get().LogError(LogConst.Net, "Error while parsing world's header");
+            throw;
+        }
+
         var world = worldFactory.DeserializeWorld(header.worldData, true);
         if (cacheWorld)
         {

@@ -83,7 +83,7 @@ public sealed class BattleSetupFactory : IBattleSetupFactory
             throw new ArgumentException("Opponent's team is empty");
         }
 
-        var spawns = team.Select(id => Spawn(opponentProfile.Units[id]));
+        var spawns = team.Select(id => MissionSpawnDefinition.FromUnitInfo(opponentProfile, id));
         return new BattleSetup(currentTime)
         {
             Mission = 0,
@@ -175,7 +175,4 @@ public sealed class BattleSetupFactory : IBattleSetupFactory
             wave[slot] = regulars[pick];
         }
     }
-
-    private static MissionSpawnDefinition Spawn(UnitInfo unit) =>
-        new(unit.Star, unit.Level, unit.PrototypeId, unit.AwakeningState, unit.EnemyType.ToString(), unit.gearProfile);
 }

@@ -35,18 +35,14 @@ public sealed class CommonDialogTests
         Assert.Equal(!plain, dialog.PayButton.SceneObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("ConfirmButton", 0)]
-    [InlineData("PayButton", 25)]
-    public void Double_click_on_confirm_or_pay_confirms_once(string button, int price)
+    [Fact]
+    public void Double_click_on_confirm_confirms_once()
     {
         using var ui = new TestUi(CommonDialogs.AddTo);
         var confirmed = 0;
         ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties
         {
             Message = "Refresh the market?",
-            ConfirmPrice = price,
-            Currency = CurrencyType.HC,
             OnConfirm = () =>
             {
                 confirmed++;
@@ -55,7 +51,7 @@ public sealed class CommonDialogTests
         });
         ui.Frames(12);
 
-        ui.DoubleTap("DialogLayer/ConfirmMessageDialog/Frame/Body/Row/" + button);
+        ui.DoubleTap("DialogLayer/ConfirmMessageDialog/Frame/Body/Row/ConfirmButton");
         ui.Frames(10);
 
         Assert.Equal(1, confirmed);

@@ -13,7 +13,10 @@ namespace PortKelm.Rules.Tests.Actions.Analytics;
 /// <summary>Start-up of a test game with the real analytics: the back ends, the container and the callback object in the scene.</summary>
 public static class AnalyticsGame
 {
-    /// <summary>Boots the game, with the terms accepted on the way as the consent dialog does, and lets the analytics session start.</summary>
+    /// <summary>
+    /// Boots the game as the root does: the platform's dependency check passes once the container has registered,
+    /// the terms are accepted on the way as the consent dialog does, and the analytics session starts.
+    /// </summary>
     public static MultiAnalyticsContainer BootWithAnalytics(this ActionTest game)
     {
         var root = new TestRoot();
@@ -21,6 +24,7 @@ public static class AnalyticsGame
         var host = game.Context.Scenes.SurvivorScene.Add(new SceneObject("Analytics"));
         var container = AnalyticsSetup.AddTo(host);
         game.Runner.RunFrames(1);
+        ServiceLocator.GetService<IAnalyticsTracker>().CanStartInit();
         ServiceLocator.Register<IUserActions>(game.Actions);
         ServiceLocator.Register<IAPService>(new IapPurchaserService(new LocalStore()));
         game.Finish(SessionAsync.CreateAsync(root, game.World));

@@ -110,6 +110,26 @@ public sealed class MultiAnalyticsContainerTests
     }
 
     [Fact]
+    public void A_retention_day_that_cannot_be_saved_is_logged_and_reported_once_it_can_be()
+    {
+        using var game = ActionTest.Empty();
+        var blocker = Directory.CreateDirectory(game.ProfilePath + ".tmp");
+        var (container, first, second) = Booted(game, TimeSpan.FromHours(47));
+
+        container.TrackLevelStart("m1");
+        blocker.Delete();
+        container.TrackLevelStart("m2");
+        container.TrackLevelStart("m3");
+
+        Assert.Equal(["SessionStart()", "TrackLevelStart(m1)", "TrackLevelStart(m2)", "TrackCustomEvent(d1_retention,timestamp)", "TrackLevelStart(m3)"], first.Calls);
+        Assert.Equal(first.Calls, second.Calls);
+        Assert.Equal(1L << 1, game.ReadProfileFile().Retention);
+        var errors = game.TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.Contains("retention", error, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_container_refuses_itself_and_a_second_back_end_of_one_type()
     {
         using var game = ActionTest.Empty();

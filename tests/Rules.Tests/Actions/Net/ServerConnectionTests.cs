@@ -1,7 +1,9 @@
 using Newtonsoft.Json;
 using PortKelm.Core.Extensions;
+using PortKelm.Core.Services;
 using PortKelm.Rules.Actions.Net;
 using PortKelm.Rules.Actions.Pipeline;
+using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Results;
 using Timer = PortKelm.Rules.Data.Events.Timer;
@@ -176,17 +178,20 @@ public sealed class ServerConnectionTests
     }
 
     [Fact]
-    public void Registration_sends_the_version_only_and_takes_both_keys_from_the_reply()
+    public void Registration_sends_the_version_only_and_the_profile_is_written_with_both_keys()
     {
         using var test = ServerTest.Unregistered();
+        ServiceLocator.Register<IGameServerClient>(test.Connection);
         test.Server.Answer = _ => ScriptedReply.Result("""{"Key":"k-1","SessionKey":"s-1","NextRequestId":1}""");
 
-        Assert.True(test.Pump(ServerConnection.RequestCreateUserAsync(test.User)));
+        var result = test.Pump(test.Game.Server.CreateNewUserProfileAsync());
 
+        Assert.True(result.Success);
         var request = Assert.Single(test.Server.Received);
         Assert.Equal(("/api/CreateUser", true), (request.Path, request.SignatureValid));
         Assert.Equal(["version", "sig"], request.Keys);
-        Assert.Equal(("k-1", "s-1", 1L), (test.User.Key, test.User.SessionKey, test.User.NextRequestId));
+        var written = test.Game.ReadProfileFile();
+        Assert.Equal(("k-1", "s-1", 1L), (written.Key, written.SessionKey, written.NextRequestId));
     }
 
     [Fact]

@@ -84,4 +84,20 @@ public sealed class UserLoaderTests
         Assert.Equal(["first", "second"], kept);
         game.TakeErrors();
     }
+
+    [Fact]
+    public void A_bad_file_that_cannot_be_moved_aside_stops_the_start_and_stays_as_it_was()
+    {
+        using var game = ActionTest.Empty();
+        File.WriteAllText(game.ProfilePath, "<html>");
+        Directory.CreateDirectory($"{game.ProfilePath}.bad-{ActionTest.Start.ToUnixTimeMilliseconds()}");
+        var loader = new UserLoaderAsync(game.World);
+
+        Assert.Throws<IOException>(() => { _ = loader.Load(); });
+
+        Assert.Equal("<html>", File.ReadAllText(game.ProfilePath));
+        Assert.Null(loader.UserProfile);
+        Assert.Empty(game.Log.Warnings);
+        game.TakeErrors();
+    }
 }

@@ -133,7 +133,11 @@ public sealed class PurchaseFlowTests
     public void The_local_store_is_ready_a_frame_later_and_prices_every_pack_free()
     {
         using var game = ActionTest.WithProfile();
-        var (service, _, _) = Started(game, "delivered");
+        var service = new IapPurchaserService(new LocalStore());
+        service.Init(game.User, game.World, new RecordingHandler(game));
+
+        Assert.Equal((false, 0), (service.IsInitialized, service.ProductIDs.Count));
+        game.Runner.RunFrames(1);
 
         Assert.True(service.IsInitialized);
         Assert.Equal(["hc_small"], service.ProductIDs);

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Newtonsoft.Json.Linq;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
 using PortKelm.Rules.Battle.Loading;
@@ -48,13 +49,21 @@ public sealed class WorldDownloadTests : IDisposable
         Assert.Equal(plain!.units.Keys, zipped!.units.Keys);
     }
 
-    [Fact]
-    public void A_body_that_does_not_parse_is_an_error_and_is_not_cached()
+    public static TheoryData<string> UnusableBodies => new()
     {
-        var (world, error) = Download(new FakeTransport(200, Encoding.UTF8.GetBytes("{\"worldVersion\": 3, \"worldData\": 12}")), cacheWorld: true);
+        "{\"worldVersion\": 3, \"worldData\": 12}",
+        "{\"worldData\": {}}",
+        $"{{\"worldVersion\": 3, \"worldData\": {WorldNamingAMissingAbility()}}}",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableBodies))]
+    public void A_body_that_does_not_parse_or_validate_is_an_error_and_is_not_cached(string body)
+    {
+        var (world, error) = Download(new FakeTransport(200, Encoding.UTF8.GetBytes(body)), cacheWorld: true);
 
         Assert.Null(world);
-        Assert.NotNull(error);
+        Assert.Equal(-2, error!.Value.Item1);
         Assert.False(File.Exists(cache));
     }
 
@@ -70,6 +79,14 @@ public sealed class WorldDownloadTests : IDisposable
     {
         File.Delete(cache);
         context.Dispose();
+    }
+
+    private static string WorldNamingAMissingAbility()
+    {
+        var world = JObject.Parse(FixtureWorld.Json);
+        var unit = (JObject)((JObject)world["units"]!).Properties().First().Value;
+        unit["ability1"] = "no_such_ability";
+        return world.ToString();
     }
 
     private static byte[] Zip(string text)

@@ -1,10 +1,12 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Components;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
+using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Items;
@@ -34,9 +36,6 @@ public class CurrencyBarWidget : SceneGod
     public required CurrencyWidget Energy { get; init; }
 
     public required Label EnergyTimer { get; init; }
-
-    /// <summary>Runs timer refreshes through the session's user actions; none leaves expired timers as they are.</summary>
-    public Func<Task>? RefreshTimers { get; set; }
 
     public bool Ticking => ticking;
 
@@ -93,9 +92,9 @@ public class CurrencyBarWidget : SceneGod
             EnergyTimer.SceneObject.SetActive(true);
             var left = TimeSpan.FromMilliseconds(timer.EndTimestamp - new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds());
             EnergyTimer.Text = TimeLeftText.Format(left);
-            if (left <= TimeSpan.Zero && RefreshTimers is not null)
+            if (left <= TimeSpan.Zero)
             {
-                await RefreshTimers();
+                await ServiceLocator.GetService<IUserActions>().RefreshTimersAsync();
             }
         }
         else

@@ -11,6 +11,14 @@ public static class PriceButtonLayout
     /// <summary>A gold price button; without a caption key it shows the prices alone.</summary>
     public static PriceButton Gold(string name, string? captionKey = null) => Build(Buttons.Gold(captionKey ?? string.Empty, name), captionKey, Palette.Ink);
 
+    /// <summary>The pay button of a priced confirmation: it is already the open dialog, so a shortfall is a plain message.</summary>
+    public static PriceButton ConfirmPay(string name = "PayButton")
+    {
+        var button = Gold(name, "STR_UI_CONFIRM");
+        button.NoShopDialog = true;
+        return button;
+    }
+
     /// <summary>A plain price button, for a second priced choice beside the gold one.</summary>
     public static PriceButton Plain(string name, string? captionKey = null) => Build(Buttons.Plain(captionKey ?? string.Empty, name), captionKey, Palette.Text);
 

@@ -109,11 +109,9 @@ public sealed class ExponeaAnalytics : BaseAnalyticsTracker
 
     public override void SessionPause(bool paused)
     {
-        if (user is { } profile && sessionStarted)
+        if (sessionStarted)
         {
-            var data = Standard(profile);
-            data["paused"] = paused;
-            Client.SessionStatus(paused, data);
+            Client.SessionStatus(paused, new Dictionary<string, object?> { ["paused"] = paused });
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using PortKelm.Core.Logging;
-using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
 using PortKelm.Rules.Actions.Analytics.Local;
 using PortKelm.Rules.Actions.Session;
@@ -174,19 +173,7 @@ public sealed class FirebaseAnalyticsTracker : BaseAnalyticsTracker
     public override void TrackGearPowerUp(string gearSetId, int slot, GearStat mainStat, GearRarity rarity, int grade, int level) =>
         Gear(AnalyticsEvent.gear_powered_up, gearSetId, slot, mainStat, rarity, grade);
 
-    protected override void StartMe()
-    {
-        SessionAsync.Root?.AddBootFinishedHandler(InitialiseAfterBoot);
-        ReportDependencies().Forget();
-    }
-
-    private async Task ReportDependencies()
-    {
-        if (await Client.CheckDependenciesAsync() && ServiceLocator.HasService<IAnalyticsTracker>())
-        {
-            ServiceLocator.GetService<IAnalyticsTracker>().CanStartInit();
-        }
-    }
+    protected override void StartMe() => SessionAsync.Root?.AddBootFinishedHandler(InitialiseAfterBoot);
 
     private async Task WaitForDependencies()
     {

@@ -2,13 +2,10 @@ namespace PortKelm.Rules.Actions.Analytics.Local;
 
 /// <summary>
 /// An event-analytics service: named events with text or whole-number parameters, user properties and a user
-/// id. Its client may be started only after its dependency check has reported it available.
+/// id. Its client may be started only after the platform's dependency check has reported it available.
 /// </summary>
 public interface IEventAnalyticsClient
 {
-    /// <summary>Checks what the client needs; true when it can start. May complete on another thread.</summary>
-    Task<bool> CheckDependenciesAsync();
-
     void SetCollectionEnabled(bool enabled);
 
     void SetUserId(string? id);

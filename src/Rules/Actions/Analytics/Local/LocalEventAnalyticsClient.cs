@@ -1,29 +1,11 @@
-using PortKelm.Core.Services;
-using PortKelm.Engine.Time;
-
 namespace PortKelm.Rules.Actions.Analytics.Local;
 
-/// <summary>
-/// The event-analytics client of this build: it records instead of sending, and records nothing while
-/// collection is off. Its dependency check reports available once the analytics tracker has been registered.
-/// </summary>
+/// <summary>The event-analytics client of this build: it records instead of sending, and records nothing while collection is off.</summary>
 public sealed class LocalEventAnalyticsClient(AnalyticsRecorder recorder) : IEventAnalyticsClient
 {
     public const string Service = "events";
 
-    private const int FramesToWaitForTracker = 600;
-
     private bool collectionEnabled = true;
-
-    public async Task<bool> CheckDependenciesAsync()
-    {
-        for (var frame = 0; frame < FramesToWaitForTracker && !ServiceLocator.HasService<IAnalyticsTracker>(); frame++)
-        {
-            await Clock.NextFrame();
-        }
-
-        return ServiceLocator.HasService<IAnalyticsTracker>();
-    }
 
     public void SetCollectionEnabled(bool enabled)
     {

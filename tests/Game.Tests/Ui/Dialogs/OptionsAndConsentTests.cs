@@ -1,0 +1,110 @@
+using PortKelm.Core.Bus;
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.Tests.Ui.Widgets;
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Dialogs.Consent;
+using PortKelm.Game.Ui.Dialogs.Options;
+using PortKelm.Game.Ui.Dialogs.Terms;
+using PortKelm.Rules.Actions.Analytics;
+using PortKelm.Rules.Actions.Pipeline;
+using ConsentType = PortKelm.Rules.Data.Consents.Consent.ConsentType;
+
+namespace PortKelm.Game.Tests.Ui.Dialogs;
+
+public sealed class OptionsAndConsentTests
+{
+    private const string ConsentToggle = "DialogLayer/ConsentDialog/Frame/Body/ToggleLine/AppsFlyerToggle";
+
+    [Fact]
+    public void Closing_the_consent_untouched_or_switched_back_stores_nothing()
+    {
+        using var stage = Stage();
+        var actions = 0;
+        Signals.Get<ServerRequestFinishedSignal>().AddListener(() => actions++);
+        Show(stage, ConsentDialogController.AreaId);
+        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Runner.RunFor(1);
+        Show(stage, ConsentDialogController.AreaId);
+        stage.Game.Tap(ConsentToggle);
+        stage.Game.Tap(ConsentToggle);
+        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Runner.RunFor(1);
+
+        Assert.Equal(0, actions);
+        Assert.False(stage.Game.Ui.IsAreaVisible(ConsentDialogController.AreaId));
+    }
+
+    [Fact]
+    public void A_consent_switched_on_is_stored_when_the_dialog_closes_and_shown_on_the_next_visit()
+    {
+        using var stage = Stage();
+        stage.User.Consent.SetConsent(ConsentType.AppsFlyer, false);
+        Show(stage, ConsentDialogController.AreaId);
+        Assert.False(Toggle(stage, ConsentToggle).IsOn);
+
+        stage.Game.Tap(ConsentToggle);
+        Assert.False(stage.User.Consent.HasConsent(ConsentType.AppsFlyer));
+        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Runner.RunFor(1);
+
+        Assert.True(stage.User.Consent.HasConsent(ConsentType.AppsFlyer));
+        Assert.True(AppsFlyerLayer.Enabled);
+        Show(stage, ConsentDialogController.AreaId);
+        Assert.True(Toggle(stage, ConsentToggle).IsOn);
+    }
+
+    [Fact]
+    public void The_options_keep_the_sound_switch_and_show_the_version_line()
+    {
+        using var stage = Stage();
+        Show(stage, OptionsDialogController.AreaId);
+        stage.Snapshot("options");
+
+        stage.Game.Tap("DialogLayer/OptionsDialog/Frame/Body/SoundLine/SfxToggle");
+        stage.Game.Tap("DialogLayer/OptionsDialog/Frame/Header/BackButton");
+        stage.Game.Runner.RunFor(1);
+        Show(stage, OptionsDialogController.AreaId);
+
+        Assert.False(stage.User.Sfx);
+        Assert.False(Toggle(stage, "DialogLayer/OptionsDialog/Frame/Body/SoundLine/SfxToggle").IsOn);
+        var version = stage.Game.Context.Scenes.Find("UIManager/DialogLayer/OptionsDialog/Frame/Body/Version")!.GetComponent<Label>()!.Text;
+        Assert.Equal(OptionsDialogController.VersionLine(Rules.Actions.Session.AppVersion.Version, 210, "Live", stage.World.version, stage.User.Id), version);
+        Assert.Contains(" (210) - Live - ", version, StringComparison.Ordinal);
+        Assert.EndsWith(" - ID " + stage.User.Id, version, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_legal_links_lead_to_no_real_site_and_the_terms_say_nothing_leaves_the_computer()
+    {
+        using var stage = Stage();
+        var text = stage.Context.Text!;
+
+        Assert.StartsWith("https://port-kelm.example.org/", text.GetText(UrlConst.TermsUrl), StringComparison.Ordinal);
+        Assert.StartsWith("https://port-kelm.example.org/", text.GetText(UrlConst.PrivacyUrl), StringComparison.Ordinal);
+        Assert.Contains("Nothing you do in it leaves the computer", text.GetText("STR_UI_TERMS_TEXT"), StringComparison.Ordinal);
+        var terms = AreaObjects.Dialog("Terms");
+        TermsDialogLayout.Build(terms);
+        stage.Canvas.SceneObject.Add(terms);
+        terms.SetActive(true);
+        stage.Frames(10);
+        stage.Snapshot("terms");
+        Assert.Empty(Label.FindOverflowing(terms));
+    }
+
+    private static WidgetStage Stage()
+    {
+        var stage = new WidgetStage();
+        stage.Game.Ui.Register(OptionsDialogLayout.Build(AreaObjects.Dialog("OptionsDialog")));
+        stage.Game.Ui.Register(ConsentDialogLayout.Build(AreaObjects.Dialog("ConsentDialog")));
+        return stage;
+    }
+
+    private static void Show(WidgetStage stage, string id)
+    {
+        stage.Game.Ui.Show(id);
+        stage.Game.Runner.RunFor(1);
+    }
+
+    private static Toggle Toggle(WidgetStage stage, string path) =>
+        stage.Game.Context.Scenes.Find("UIManager/" + path)!.GetComponent<Toggle>()!;
+}
