@@ -5,7 +5,7 @@ namespace PortKelm.Tools.Playtest;
 /// <summary>Plays the game without a window: each command runs one kind of session and prints what it found.</summary>
 public static class Program
 {
-    private static readonly ICommand[] Commands = [new BenchCommand(), new BattlesCommand(), new GalleryCommand()];
+    private static readonly ICommand[] Commands = [new BenchCommand(), new BattlesCommand(), new GalleryCommand(), new BattleStripCommand()];
 
     public static int Main(string[] args)
     {

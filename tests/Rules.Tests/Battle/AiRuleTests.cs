@@ -1,3 +1,6 @@
+using PortKelm.Rules.Battle.Ai;
+using PortKelm.Rules.Battle.Ai.Modules;
+using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Units;
@@ -33,6 +36,29 @@ public class AiRuleTests
         Assert.Empty(run.Battle.Errors);
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(1, 2, false)]
+    public void Only_in_the_last_wave_the_one_enemy_left_is_finished_by_a_killing_first_hit_even_with_a_heal_on_offer(
+        int wave, int waves, bool finishes)
+    {
+        using var run = BattleFixture.Prepare(world, BattleFixture.Owner(("medic", 10), ("bruiser", 10)),
+            BattleFixture.Against(("enforcer", 10, EnemyType.Normal)));
+        var medic = run.Manager.UnitById(1000);
+        var last = run.Manager.UnitById(2000);
+        run.Manager.UnitById(1001).Health = 1;
+        last.Health = 1;
+        var targeting = run.Manager.TurnSystem.TargetingSystem;
+        var offer = medic.AllAbilities
+            .Select(ability => new AbilityOffer(ability, TargetSelector.GetAvailableTargets(medic, ability, targeting)))
+            .ToList();
+        var info = new Battlefield(wave, waves, run.Manager.TurnSystem.AliveUnits, world);
+
+        var result = new KillLastEnemyModule().RunModule(info, medic, offer);
+
+        Assert.Equal(finishes ? new AIModuleResult(2, last.Id) : AIModuleResult.Skip, result);
+    }
+
     /// <summary>An enemy medic, due first, beside an ally at a quarter of its health; one of its two heals rests.</summary>
     private BattleRun MedicBeside(int restingAbility, out Unit medic, out Unit wounded)
     {
@@ -45,5 +71,11 @@ public class AiRuleTests
         wounded.Health = wounded.MaxHealth / 4;
         run.Manager.Start();
         return run;
+    }
+
+    private sealed record Battlefield(int CurrentWave, int TotalWaves, IReadOnlyList<Unit> AliveUnitsInBattle, WorldData World)
+        : IAIBattleInfo
+    {
+        public Unit? PreferedTarget => null;
     }
 }

@@ -1,5 +1,8 @@
+using PortKelm.Core.Build;
 using PortKelm.Core.Bus;
+using PortKelm.Core.Preferences;
 using PortKelm.Engine.Time;
+using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Units;
@@ -151,6 +154,24 @@ public class BattleFlowTests
 
         Assert.Equal(2, offers);
         Assert.Equal(1, run.Battle.Events.AbilityStarts().Count(id => id == 1000));
+    }
+
+    [Fact]
+    public void Each_speed_runs_the_clock_at_its_scale_from_the_battle_settings_and_is_remembered()
+    {
+        using var run = BattleFixture.Prepare(world, BattleFixture.Owner(("bruiser", 10)),
+            BattleFixture.Against(("enforcer", 5, EnemyType.Normal)));
+        BattleManager.GlobalBattleSettings = new BattleSettings { StandardBattleSpeed = 1.5f, FastBattleSpeed = 2.5f, SuperFastBattleSpeed = 5 };
+        run.Manager.SetBattleSpeed(BattleSpeed.Standard);
+        var seen = new List<(BattleSpeed, float, int)>();
+
+        for (var press = 0; press < 3; press++)
+        {
+            run.Manager.ToggleFastMode();
+            seen.Add((BattleManager.BattleSpeed, Clock.TimeScale, PlatformPrefs.Store.GetInt(BattleManager.BattleSpeedKey)));
+        }
+
+        Assert.Equal([(BattleSpeed.Fast, 2.5f, 1), (BattleSpeed.SuperFast, 5f, 2), (BattleSpeed.Standard, 1.5f, 0)], seen);
     }
 
     [Fact]

@@ -20,15 +20,17 @@ internal sealed class GalleryCommand : ICommand
         var folder = Directory.CreateDirectory(args[0]).FullName;
         var run = new GalleryRun(folder);
         run.Run();
+        var battles = new BattleGallery(folder);
+        battles.Run();
         var oldMap = new OldMapPictures(folder);
         oldMap.Run();
-        var problems = run.Problems.Concat(oldMap.Problems).ToList();
+        var problems = run.Problems.Concat(battles.Problems).Concat(oldMap.Problems).ToList();
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
         }
 
-        Console.WriteLine($"gallery: {run.Pictures + oldMap.Pictures} pictures in {folder}, {problems.Count} problems");
+        Console.WriteLine($"gallery: {run.Pictures + battles.Pictures + oldMap.Pictures} pictures in {folder}, {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     }
 }

@@ -1,5 +1,6 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.App.Content;
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Widgets.Currency;
 using PortKelm.Game.Ui.Widgets.UserPanel;
@@ -22,7 +23,7 @@ public static class GameScenes
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene));
         scenes.Register(AppScenes.Landing, ScreenScenes.Landing);
         scenes.Register(AppScenes.Map, ScreenScenes.Empty);
-        scenes.Register(AppScenes.Battle, ScreenScenes.Empty);
+        scenes.Register(AppScenes.Battle, BattleScene.Build);
     }
 
     private static void LandingAreas(SceneObject dialogs, SceneObject panels)

@@ -1,3 +1,4 @@
+using PortKelm.Core.Build;
 using PortKelm.Core.Bus;
 using PortKelm.Core.Preferences;
 using PortKelm.Engine.Time;
@@ -23,6 +24,13 @@ public sealed partial class BattleManager
     }
 
     public static bool FastMode => BattleSpeed != BattleSpeed.Standard;
+
+    /// <summary>The time scales of the three speeds; the app hands in its root's global battle settings.</summary>
+    public static BattleSettings GlobalBattleSettings
+    {
+        get => BattleProcessState.Current.Settings;
+        set => BattleProcessState.Current.Settings = value;
+    }
 
     /// <summary>The engine time scale of the current battle speed.</summary>
     public static float BattleTimeScale => BattleProcessState.Current.TimeScaleOf(BattleSpeed);

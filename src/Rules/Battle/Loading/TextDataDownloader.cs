@@ -22,7 +22,7 @@ public sealed class TextDataDownloader : DataDownloader<Texts>
         this.cachePath = cachePath;
         this.readPackaged = readPackaged;
         serializer = ServiceLocator.GetService<IJsonSerializer>();
-        localTexts = File.Exists(cachePath) ? Parse(File.ReadAllText(cachePath)) : null;
+        localTexts = ReadCache();
     }
 
     public long LocalizationVersion => localTexts?.Version ?? -1;
@@ -59,6 +59,23 @@ public sealed class TextDataDownloader : DataDownloader<Texts>
         }
 
         return texts;
+    }
+
+    // A cache that cannot be read is as good as none: the packaged texts stand in for it.
+    private Texts? ReadCache()
+    {
+        try
+        {
+            return File.Exists(cachePath) ? Parse(File.ReadAllText(cachePath)) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private Texts? Parse(string json)

@@ -13,7 +13,6 @@ namespace PortKelm.Game.Tests.Ui.Dialogs;
 
 public sealed class OptionsAndConsentTests
 {
-    private const string ConsentToggle = "DialogLayer/ConsentDialog/Frame/Body/ToggleLine/AppsFlyerToggle";
 
     [Fact]
     public void Closing_the_consent_untouched_or_switched_back_stores_nothing()
@@ -22,12 +21,12 @@ public sealed class OptionsAndConsentTests
         var actions = 0;
         Signals.Get<ServerRequestFinishedSignal>().AddListener(() => actions++);
         Show(stage, ConsentDialogController.AreaId);
-        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Tap(ConsentDialogController.AreaId, "BackButton");
         stage.Game.Runner.RunFor(1);
         Show(stage, ConsentDialogController.AreaId);
-        stage.Game.Tap(ConsentToggle);
-        stage.Game.Tap(ConsentToggle);
-        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Tap(ConsentDialogController.AreaId, "AppsFlyerToggle");
+        stage.Game.Tap(ConsentDialogController.AreaId, "AppsFlyerToggle");
+        stage.Game.Tap(ConsentDialogController.AreaId, "BackButton");
         stage.Game.Runner.RunFor(1);
 
         Assert.Equal(0, actions);
@@ -40,17 +39,17 @@ public sealed class OptionsAndConsentTests
         using var stage = Stage();
         stage.User.Consent.SetConsent(ConsentType.AppsFlyer, false);
         Show(stage, ConsentDialogController.AreaId);
-        Assert.False(Toggle(stage, ConsentToggle).IsOn);
+        Assert.False(Toggle(stage, ConsentDialogController.AreaId, "AppsFlyerToggle").IsOn);
 
-        stage.Game.Tap(ConsentToggle);
+        stage.Game.Tap(ConsentDialogController.AreaId, "AppsFlyerToggle");
         Assert.False(stage.User.Consent.HasConsent(ConsentType.AppsFlyer));
-        stage.Game.Tap("DialogLayer/ConsentDialog/Frame/Header/BackButton");
+        stage.Game.Tap(ConsentDialogController.AreaId, "BackButton");
         stage.Game.Runner.RunFor(1);
 
         Assert.True(stage.User.Consent.HasConsent(ConsentType.AppsFlyer));
         Assert.True(AppsFlyerLayer.Enabled);
         Show(stage, ConsentDialogController.AreaId);
-        Assert.True(Toggle(stage, ConsentToggle).IsOn);
+        Assert.True(Toggle(stage, ConsentDialogController.AreaId, "AppsFlyerToggle").IsOn);
     }
 
     [Fact]
@@ -60,14 +59,14 @@ public sealed class OptionsAndConsentTests
         Show(stage, OptionsDialogController.AreaId);
         stage.Snapshot("options");
 
-        stage.Game.Tap("DialogLayer/OptionsDialog/Frame/Body/SoundLine/SfxToggle");
-        stage.Game.Tap("DialogLayer/OptionsDialog/Frame/Header/BackButton");
+        stage.Game.Tap(OptionsDialogController.AreaId, "SfxToggle");
+        stage.Game.Tap(OptionsDialogController.AreaId, "BackButton");
         stage.Game.Runner.RunFor(1);
         Show(stage, OptionsDialogController.AreaId);
 
         Assert.False(stage.User.Sfx);
-        Assert.False(Toggle(stage, "DialogLayer/OptionsDialog/Frame/Body/SoundLine/SfxToggle").IsOn);
-        var version = stage.Game.Context.Scenes.Find("UIManager/DialogLayer/OptionsDialog/Frame/Body/Version")!.GetComponent<Label>()!.Text;
+        Assert.False(Toggle(stage, OptionsDialogController.AreaId, "SfxToggle").IsOn);
+        var version = Named<Label>(stage, OptionsDialogController.AreaId, "Version").Text;
         Assert.Equal(OptionsDialogController.VersionLine(Rules.Actions.Session.AppVersion.Version, 210, "Live", stage.World.version, stage.User.Id), version);
         Assert.Contains(" (210) - Live - ", version, StringComparison.Ordinal);
         Assert.EndsWith(" - ID " + stage.User.Id, version, StringComparison.Ordinal);
@@ -105,6 +104,10 @@ public sealed class OptionsAndConsentTests
         stage.Game.Runner.RunFor(1);
     }
 
-    private static Toggle Toggle(WidgetStage stage, string path) =>
-        stage.Game.Context.Scenes.Find("UIManager/" + path)!.GetComponent<Toggle>()!;
+    private static Toggle Toggle(WidgetStage stage, string areaId, string name) => Named<Toggle>(stage, areaId, name);
+
+    private static T Named<T>(WidgetStage stage, string areaId, string name)
+        where T : Engine.Scenes.Component =>
+        ((Engine.Scenes.Component)((Game.Ui.Manager.UIManager)stage.Game.Ui).GetController(areaId)!).SceneObject
+            .GetComponentsInChildren<T>(includeInactive: true).First(c => c.SceneObject.Name == name);
 }

@@ -26,7 +26,7 @@ internal sealed class WidgetStage : IDisposable
         Game = new TestGame();
         Game.RunUntil(() => Game.Ui.IsAreaVisible("TermsDialog"));
         Game.Runner.RunFor(0.5);
-        Game.Tap("DialogLayer/TermsDialog/Frame/Body/AgreeButton");
+        Game.Tap("TermsDialog", "AgreeButton");
         Game.RunUntil(() => Game.State == "Menu");
         Game.ExpectLoggedError("The first battle could not start");
         LoadWidgetTexts();

@@ -36,14 +36,14 @@ public sealed class GearSetBlock : SceneGod
     public string RarityText(UIContext context, GearRarity rarity)
     {
         var c = ColorSetup.GetGearColor(rarity);
-        return $"<color=#{c.Red:X2}{c.Green:X2}{c.Blue:X2}>" + Text(context, "STR_UI_RARITY_" + rarity.ToString().ToUpperInvariant()) + "</color>";
+        return $"<color=#{c.Red:X2}{c.Green:X2}{c.Blue:X2}>" + UiLookups.Text(context, "STR_UI_RARITY_" + rarity.ToString().ToUpperInvariant()) + "</color>";
     }
 
     public void Populate(UIContext context, string gearSetId)
     {
         GearSetWidget.PopulateAsSetOnly(context, gearSetId);
         GearSetWidget.DisablePopup = true;
-        Description?.Text = Text(context, "STR_UI_GEAR_REWARD_SET_DESC", "SET_NAME", Text(context, context.World!.gearSets[gearSetId].SetName));
+        Description?.Text = UiLookups.Text(context, "STR_UI_GEAR_REWARD_SET_DESC", "SET_NAME", UiLookups.Text(context, context.World!.gearSets[gearSetId].SetName));
         ShowSetBonuses(context, gearSetId);
     }
 
@@ -68,8 +68,8 @@ public sealed class GearSetBlock : SceneGod
 
         var grade = GradeText(def);
         Description.Text = def.rarityMin == def.rarityMax
-            ? Text(context, "STR_UI_GEAR_REWARD_DESC", "GRADE", grade, "RARITY", RarityText(context, def.rarityMin))
-            : Text(context, "STR_UI_GEAR_REWARD_RARITY_RANGE_DESC", "GRADE", grade, "MIN_RARITY", RarityText(context, def.rarityMin), "MAX_RARITY", RarityText(context, def.rarityMax));
+            ? UiLookups.Text(context, "STR_UI_GEAR_REWARD_DESC", "GRADE", grade, "RARITY", RarityText(context, def.rarityMin))
+            : UiLookups.Text(context, "STR_UI_GEAR_REWARD_RARITY_RANGE_DESC", "GRADE", grade, "MIN_RARITY", RarityText(context, def.rarityMin), "MAX_RARITY", RarityText(context, def.rarityMax));
     }
 
     public void ShowSetBonuses(UIContext context, string gearSetId)
@@ -78,16 +78,14 @@ public sealed class GearSetBlock : SceneGod
         SetBonusWidget.SceneObject.SetActive(true);
         SetBonusWidget.SetBonus.SceneObject.SetActive(true);
         SetBonusWidget.Icon.Sprite = UiLookups.Sprite("Sprites/GearSets/" + gearSetId);
-        var name = Text(context, set.SetName);
-        SetBonusWidget.Name.Text = SecondarySetName ? Text(context, "STR_UI_X_SET", "X", name) : name;
-        var header = Text(context, "STR_UI_SET_BONUS", "X", set.SetPieces);
-        var bonus = Text(context, "STR_UI_GEAR_SET_" + gearSetId.ToUpperInvariant() + "_DESC", "X", ToolsShared.FloatToPercentage((float)set.SetBonusValue));
+        var name = UiLookups.Text(context, set.SetName);
+        SetBonusWidget.Name.Text = SecondarySetName ? UiLookups.Text(context, "STR_UI_X_SET", "X", name) : name;
+        var header = UiLookups.Text(context, "STR_UI_SET_BONUS", "X", set.SetPieces);
+        var bonus = UiLookups.Text(context, "STR_UI_GEAR_SET_" + gearSetId.ToUpperInvariant() + "_DESC", "X", ToolsShared.FloatToPercentage((float)set.SetBonusValue));
         SetBonusWidget.SetBonus.Text = ColorSetBonus ? header + ": (<color=" + BonusColour + ">" + bonus + "</color>)" : header + ": " + bonus;
         if (SetBonusWidget.Transform is Engine.Canvas.RectTransform rect)
         {
             CanvasLayout.Rebuild(rect);
         }
     }
-
-    private static string Text(UIContext context, string key, params object[] values) => context.Text?.GetText(key, values) ?? key;
 }

@@ -23,7 +23,7 @@ public sealed class GearSetWidget : GenericItemWidget<StaticGearDefinition>
 
     public void PopulateAsSetOnly(UIContext context, string gearSetId)
     {
-        GearSetName.Text = Text(context, context.World!.gearSets[gearSetId].SetName);
+        GearSetName.Text = UiLookups.Text(context, context.World!.gearSets[gearSetId].SetName);
         Definition = new StaticGearDefinition(string.Empty, gearSetId, 1, 1, "Common", "Common", string.Empty, null, null, null, null, null);
         GearSetId = gearSetId;
     }
@@ -56,6 +56,4 @@ public sealed class GearSetWidget : GenericItemWidget<StaticGearDefinition>
             StaticGearId = GearSetId is null ? Definition?.id : null,
         });
     }
-
-    private static string Text(UIContext context, string key) => context.Text?.GetText(key) ?? key;
 }

@@ -4,6 +4,7 @@ using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Cards.Abilities;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Game.Ui.Cards.Units;
@@ -41,7 +42,7 @@ public sealed class UnitBlock : SceneGod
         var world = context.World!;
         var kind = world.units[unitInfo.PrototypeId];
         TraitIcon.Sprite = TraitColors.GetTraitSprite(kind.trait);
-        UnitName.Text = Text(context, kind.name);
+        UnitName.Text = UiLookups.Text(context, kind.name);
         var awakens = world.awakening.ContainsKey(unitInfo.PrototypeId);
         for (var i = 0; i < Stars.Count; i++)
         {
@@ -55,11 +56,9 @@ public sealed class UnitBlock : SceneGod
         DefValue.Text = Format(kind.defence);
         DmgValue.Text = Format(kind.damage);
         SpdValue.Text = Format(kind.speed);
-        FactionValue.Text = Text(context, string.Format(System.Globalization.CultureInfo.InvariantCulture, "STR_FACTION_{0}", kind.family));
+        FactionValue.Text = UiLookups.Text(context, string.Format(System.Globalization.CultureInfo.InvariantCulture, "STR_FACTION_{0}", kind.family));
         UnitAbilities.Show(Abilities, calculator.CurrentAbilityIDs(unitInfo, false), kind, world);
     }
 
     private static string Format(int value) => Widgets.Shared.UIUtils.Format(value);
-
-    private static string Text(UIContext context, string key) => context.Text?.GetText(key) ?? key;
 }

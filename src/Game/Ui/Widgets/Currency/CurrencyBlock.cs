@@ -38,9 +38,7 @@ public sealed class CurrencyBlock : SceneGod
         };
         AmountLabel.Text = amount > 0 ? UIUtils.FormatWithSeparators(amount) : string.Empty;
         var name = currency.ToString().ToUpperInvariant();
-        TitleLabel?.Text = Text(context, "STR_UI_CURRENCY_NAME_" + name);
-        DescLabel.Text = Text(context, "STR_UI_CURRENCY_DESC_" + name);
+        TitleLabel?.Text = UiLookups.Text(context, "STR_UI_CURRENCY_NAME_" + name);
+        DescLabel.Text = UiLookups.Text(context, "STR_UI_CURRENCY_DESC_" + name);
     }
-
-    private static string Text(UIContext context, string key) => context.Text?.GetText(key) ?? key;
 }

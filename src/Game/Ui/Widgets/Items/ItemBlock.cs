@@ -1,6 +1,7 @@
 using PortKelm.Core.Components;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Items;
 
 namespace PortKelm.Game.Ui.Widgets.Items;
@@ -31,11 +32,9 @@ public sealed class ItemBlock : SceneGod
             _ => context.World!.items[itemId],
         };
         ItemWidget.Set(item, amount, 0);
-        var name = Text(context, item.Name);
+        var name = UiLookups.Text(context, item.Name);
         Title.Text = amount > 0 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}x {1}", amount, name) : name;
-        Description.Text = Text(context, item.Description);
+        Description.Text = UiLookups.Text(context, item.Description);
         ItemWidget.DisablePopup = true;
     }
-
-    private static string Text(UIContext context, string key) => context.Text?.GetText(key) ?? key;
 }

@@ -13,6 +13,9 @@ public static class UiLookups
     public static string Text(string key, params object[] values) =>
         ServiceLocator.HasService<IText>() ? ServiceLocator.GetService<IText>().GetText(key, values) : key;
 
+    /// <summary>The text of a key through a screen's context; without a text service, the key itself.</summary>
+    public static string Text(UIContext context, string key, params object[] values) => context.Text?.GetText(key, values) ?? key;
+
     /// <summary>The world of the running session.</summary>
     public static WorldData World => ServiceLocator.GetService<IUi>().GetContext().World
         ?? throw new InvalidOperationException("No world is loaded.");

@@ -15,12 +15,14 @@ public sealed class KillLastEnemyModule : IAIModule
         }
 
         var last = enemies[0];
-        // Only an ability that may take the last enemy can finish it: a press on a unit it cannot target would be
-        // ignored and leave the turn waiting.
-        foreach (var offer in availableAbilities.Where(offer => offer.Ability.Definition.HasAttackAction && offer.Targets.Contains(last)))
+        foreach (var offer in availableAbilities.Where(offer => offer.Ability.Definition.HasAttackAction))
         {
             var firstAction = offer.Ability.ActiveActions.FirstOrDefault();
-            if (firstAction is not null && IsAttack(firstAction) && PredictDamage(firstAction, last) >= last.Health)
+
+            // Every prediction is drawn as the offer is walked; only an ability that may take the last enemy can
+            // finish it, since a press on a unit it cannot target would be ignored and leave the turn waiting.
+            if (firstAction is not null && IsAttack(firstAction) && PredictDamage(firstAction, last) >= last.Health
+                && offer.Targets.Contains(last))
             {
                 return Select(offer.Ability, last);
             }

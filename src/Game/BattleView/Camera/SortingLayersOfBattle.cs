@@ -1,0 +1,23 @@
+using PortKelm.Engine.Rendering;
+
+namespace PortKelm.Game.BattleView.Camera;
+
+/// <summary>The battle's sorting layers, back to front; the backdrop and units use the engine's own first layers.</summary>
+public static class SortingLayersOfBattle
+{
+    public const string Backdrop = "Background";
+    public const string Units = "Units";
+    public const string UnitsUI = "UnitsUI";
+    public const string FocusSheet = "FocusSheet";
+    public const string FocusAbove = "FocusAbove";
+    public const string FocusAbove1 = "FocusAbove1";
+    public const string FocusAboveUI = "FocusAboveUI";
+    public const string AboveUnits = "AboveFocusedUnits";
+    public const string FocusWaveLayer = FocusLayer.WaveLayer;
+
+    /// <summary>The battle screen's controls, over everything on stage.</summary>
+    public const string Hud = "Hud";
+
+    public static void Declare() => SortingLayers.Current.Declare(
+        Backdrop, SortingLayers.Default, Units, UnitsUI, FocusSheet, FocusAbove, FocusAbove1, FocusAboveUI, AboveUnits, FocusWaveLayer, Hud);
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Text;
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Queue;
+using PortKelm.Game.BattleView.Screen.Look;
+using static PortKelm.Game.BattleView.Screen.ScreenParts;
+
+namespace PortKelm.Game.BattleView.Screen;
+
+/// <summary>
+/// The battle screen as it stands: quit and help top left, the turn queue top centre, auto-play and speed top
+/// right, the chosen ability's description bottom left and the ability buttons bottom right.
+/// </summary>
+public static class BattleScreenLayout
+{
+    public const int AbilitySlots = 4;
+    public const int QueueSlots = 8;
+    private const float Margin = 28;
+    private const float Gap = 16;
+    private static readonly Vector2 TopButton = new(140, 68);
+    private static readonly Vector2 AbilitySize = new(152, 152);
+    private static readonly Vector2 PortraitSize = new(88, 88);
+
+    public static BattleScreen Build(Scene scene)
+    {
+        var canvas = UiCanvas.CreateScreen("BattleMenu");
+        canvas.SortingLayer = SortingLayersOfBattle.Hud;
+        scene.Add(canvas.SceneObject);
+        var root = canvas.SceneObject;
+        var controls = Fill(root, "Controls");
+        var group = controls.Attach(new CanvasGroup());
+
+        var quit = Button(controls, "QuitButton", TopLeft, new Vector2(Margin, Margin), TopButton, "QUIT", BattlePalette.Panel);
+        var help = Button(controls, "HelpButton", TopLeft, new Vector2(Margin + TopButton.X + Gap, Margin), new Vector2(88, TopButton.Y), "?", BattlePalette.Panel);
+        var speed = Button(controls, "SpeedButton", TopRight, new Vector2(-Margin, Margin), new Vector2(124, TopButton.Y), string.Empty, BattlePalette.Panel);
+        var speedCaption = Text(Fill(speed.SceneObject, "Caption", 6), "×1", BattleType.Heading(40, HorizontalAlignment.Center), BattlePalette.Text);
+        var auto = Button(controls, "AutoButton", TopRight, new Vector2(-Margin - 124 - Gap, Margin), new Vector2(160, TopButton.Y), "AUTO", BattlePalette.Panel);
+
+        return root.Attach(new BattleScreen
+        {
+            Abilities = AbilityRow(controls),
+            Info = InfoPanel(controls),
+            Queue = TurnQueue(root),
+            Quit = quit,
+            Help = help,
+            Auto = auto,
+            Speed = speed,
+            SpeedCaption = speedCaption,
+            Banner = Banner(root),
+            Controls = group,
+            HelpPanel = HelpPanel(root),
+        });
+    }
+
+    private static List<AbilityButton> AbilityRow(SceneObject parent)
+    {
+        var width = (AbilitySize.X * AbilitySlots) + (Gap * (AbilitySlots - 1));
+        var row = Area(parent, "AbilityContainer", BottomRight, new Vector2(-Margin, -Margin), new Vector2(width, AbilitySize.Y));
+        var buttons = new List<AbilityButton>();
+        for (var i = 0; i < AbilitySlots; i++)
+        {
+            var button = Button(row, "ActionButton" + i, TopLeft, new Vector2(i * (AbilitySize.X + Gap), 0), AbilitySize, string.Empty, BattlePalette.PanelRaised);
+            var icon = Fill(button.SceneObject, "Icon", 22).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+            var cooldown = Text(Fill(button.SceneObject, "Cooldown", 10), string.Empty, BattleType.Heading(72, HorizontalAlignment.Center), BattlePalette.Text, 6);
+            var ability = button.SceneObject.Attach(new AbilityButton { Button = button, Icon = icon, Cooldown = cooldown });
+            ability.Hide();
+            buttons.Add(ability);
+        }
+
+        return buttons;
+    }
+
+    private static AbilityInfoPanel InfoPanel(SceneObject parent)
+    {
+        var width = 1920 - (Margin * 3) - (AbilitySize.X * AbilitySlots) - (Gap * (AbilitySlots - 1));
+        var panel = Area(parent, "AbilityInfo", BottomLeft, new Vector2(Margin, -Margin), new Vector2(width, 136));
+        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(235), Slant = 0 });
+        var group = panel.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false });
+        var name = Text(Area(panel, "Name", TopLeft, new Vector2(24, 10), new Vector2(width - 340, 56)), string.Empty, BattleType.Heading(44), BattlePalette.Gold);
+        var cooldown = Text(Area(panel, "Cooldown", TopRight, new Vector2(-24, 14), new Vector2(300, 48)), string.Empty, BattleType.Body(26) with { Horizontal = HorizontalAlignment.Right, Vertical = VerticalAlignment.Middle }, BattlePalette.MutedText);
+        var description = Text(Area(panel, "Description", TopLeft, new Vector2(24, 70), new Vector2(width - 48, 60)), string.Empty, BattleType.Body(28), BattlePalette.Text);
+        return panel.Attach(new AbilityInfoPanel { Name = name, Cooldown = cooldown, Description = description, Group = group });
+    }
+
+    private static TurnQueue TurnQueue(SceneObject parent)
+    {
+        var width = (PortraitSize.X * QueueSlots) + (12 * (QueueSlots - 1));
+        var row = Area(parent, "TurnQueue", TopCentre, new Vector2(0, 22), new Vector2(width, PortraitSize.Y + 12));
+        var slots = new List<TurnQueueSlot>();
+        for (var i = 0; i < QueueSlots; i++)
+        {
+            var slot = Area(row, "Slot" + i, TopLeft, new Vector2(i * (PortraitSize.X + 12), 6), PortraitSize);
+            var frame = slot.Attach(new SlantedShape { Slant = 10, EdgeWidth = 4 });
+            var portrait = Fill(slot, "Portrait", 5).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+            var queueSlot = slot.Attach(new TurnQueueSlot { Portrait = portrait, Frame = frame });
+            slot.SetActive(false);
+            slots.Add(queueSlot);
+        }
+
+        return row.Attach(new TurnQueue { Slots = slots });
+    }
+
+    private static WaveBanner Banner(SceneObject parent)
+    {
+        var banner = Area(parent, "BattleWavePanel", Centre, new Vector2(0, -90), new Vector2(1300, 280));
+        var group = banner.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false, Interactable = false });
+        var title = Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(1300, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12);
+        var subtitle = Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(1300, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6);
+        return banner.Attach(new WaveBanner { Title = title, Subtitle = subtitle, Group = group });
+    }
+
+    private static HelpPanel HelpPanel(SceneObject parent)
+    {
+        var panel = Area(parent, "BattleHelpDialog", Centre, Vector2.Zero, new Vector2(1000, 560));
+        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(245), Slant = 0, EdgeWidth = 4 });
+        var group = panel.Attach(new CanvasGroup());
+        Text(Area(panel, "Title", TopLeft, new Vector2(32, 20), new Vector2(936, 64)), BattleTexts.GetOr("STR_UI_BATTLE_HELP", "STATUSES"), BattleType.Heading(52), BattlePalette.Gold);
+        var body = Text(Area(panel, "Body", TopLeft, new Vector2(32, 100), new Vector2(936, 430)), string.Empty, BattleType.Body(28), BattlePalette.Text);
+        body.SpriteResolver = name => Assets.TryLoad<Sprite>(name);
+        var help = panel.Attach(new HelpPanel { Body = body, Group = group });
+        panel.SetActive(false);
+        return help;
+    }
+}

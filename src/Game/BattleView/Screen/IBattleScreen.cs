@@ -1,0 +1,19 @@
+using PortKelm.Rules.Battle.Driver;
+
+namespace PortKelm.Game.BattleView.Screen;
+
+/// <summary>What the stage needs of the battle screen around it.</summary>
+public interface IBattleScreen
+{
+    /// <summary>The player may choose now; false while the automatic player or the presentation has the turn.</summary>
+    bool AcceptInput { get; }
+
+    void Init(BattleManager battle);
+
+    /// <summary>Hides or shows the screen's controls while an ability is in focus.</summary>
+    void ShowFocus(bool focused);
+
+    Task ShowWaveBanner(int waves, int wavesCleared);
+
+    Task HideWaveBanner();
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Screen.Look;
+
+namespace PortKelm.Game.BattleView.Units;
+
+/// <summary>Builds the display over a unit: trait mark, health and turn-meter bars, and a row of status icons.</summary>
+public static class OverUnitTemplate
+{
+    private static readonly Vector2 Normal = new(190, 22);
+    private static readonly Vector2 Boss = new(300, 28);
+
+    public static OverUnitController Create(UiCanvas overlay, UnitVisual visual, bool boss)
+    {
+        var bar = boss ? Boss : Normal;
+        var root = Element("OverUnit", new Vector2(bar.X + 52, 96));
+        overlay.SceneObject.Add(root.Owner);
+        ((RectTransform)root.Owner.Transform).Pivot = new Vector2(0.5f, 1);
+        var group = root.Owner.Attach(new CanvasGroup { BlocksPointer = false, Interactable = false });
+        var anchor = root.Owner.Attach(new WorldAnchor { Target = visual.HeadPoint });
+
+        var trait = Child(root.Owner, "Trait", new Vector2(0, 52), new Vector2(44, 44), new Image { PreserveAspect = true, RaycastTarget = false });
+        var health = Child(root.Owner, "Health", new Vector2(50, 54), bar, new ValueBar { RaycastTarget = false });
+        var turn = Child(root.Owner, "TurnMeter", new Vector2(42, 54 + bar.Y + 2), new Vector2(bar.X, 12), new ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
+        var special = Child(root.Owner, "Special", new Vector2(bar.X + 10, 46), new Vector2(40, 40), new Image { PreserveAspect = true, RaycastTarget = false });
+        special.SceneObject.SetActive(false);
+        var statuses = new List<Image>();
+        for (var i = 0; i < OverUnitController.MaxStatusIcons; i++)
+        {
+            var icon = Child(root.Owner, "Status" + i, new Vector2(50 + (i * 36), 12), new Vector2(34, 34), new Image { PreserveAspect = true, RaycastTarget = false });
+            icon.SceneObject.SetActive(false);
+            statuses.Add(icon);
+        }
+
+        return root.Owner.Attach(new OverUnitController
+        {
+            Health = health,
+            TurnMeter = turn,
+            TraitIcon = trait,
+            SpecialIcon = special,
+            StatusIcons = statuses,
+            Group = group,
+            Anchor = anchor,
+        });
+    }
+
+    private static RectTransform Element(string name, Vector2 size)
+    {
+        var rect = new RectTransform();
+        _ = new SceneObject(name, rect);
+        rect.Place(Vector2.Zero, Vector2.Zero, size);
+        return rect;
+    }
+
+    private static T Child<T>(SceneObject parent, string name, Vector2 position, Vector2 size, T graphic)
+        where T : Graphic
+    {
+        var rect = Element(name, size);
+        parent.Add(rect.Owner);
+        rect.Place(Vector2.Zero, position, size);
+        return rect.Owner.Attach(graphic);
+    }
+}

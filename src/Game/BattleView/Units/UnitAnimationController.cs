@@ -1,0 +1,169 @@
+using System.Numerics;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Rendering;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Visuals;
+using PortKelm.Rules.Battle.Units;
+using SkiaSharp;
+
+namespace PortKelm.Game.BattleView.Units;
+
+/// <summary>
+/// Swaps a figure between its idle, attack and hit pictures, lets it breathe while idle, reports the moment an
+/// attack lands and fades a dead unit out before its death handler runs.
+/// </summary>
+public sealed class UnitAnimationController : Component
+{
+    private const float AttackLandsAfter = 0.05f;
+    private const float RepeatAttackAfter = 0.1f;
+    private float breathPhase;
+    private float poseKick;
+
+    public required SpriteRenderer SpriteRenderer { get; init; }
+
+    public required Sprite IdleSprite { get; init; }
+
+    public required Sprite AttackSprite { get; init; }
+
+    public Sprite? HitSprite { get; init; }
+
+    public UnitPose CurrentPose { get; private set; }
+
+    /// <summary>The unit has been faded out, or must be restored after a revive.</summary>
+    public bool Died { get; set; }
+
+    public bool Fading { get; private set; }
+
+    public Unit? Unit { get; private set; }
+
+    internal VisualManager? Manager { get; set; }
+
+    public void MoveToPose(Unit unit, UnitPose pose, TriggerData? data)
+    {
+        if (!Exists)
+        {
+            return;
+        }
+
+        switch (pose)
+        {
+            case UnitPose.Hit:
+                CurrentPose = UnitPose.Hit;
+                SpriteRenderer.Sprite = HitSprite ?? SpriteRenderer.Sprite;
+                poseKick = 1;
+                break;
+            case UnitPose.Attack when CurrentPose == UnitPose.Attack:
+                MoveToPose(unit, UnitPose.Idle, data);
+                AttackAgainAsync(unit, data).Forget();
+                break;
+            case UnitPose.Attack:
+                CurrentPose = UnitPose.Attack;
+                SpriteRenderer.Sprite = AttackSprite;
+                poseKick = 1;
+                LandAttackAsync(unit).Forget();
+                break;
+            case UnitPose.Idle:
+                CurrentPose = UnitPose.Idle;
+                SpriteRenderer.Sprite = IdleSprite;
+                break;
+        }
+    }
+
+    public void OnDataChanged(Unit unit, UnitVisual visual)
+    {
+        Unit = unit;
+        Manager?.ProcessVisualTriggers(unit, TriggerType.AttackTrigger, data => MoveToPose(unit, UnitPose.Attack, data));
+        Manager?.ProcessVisualTriggers(unit, TriggerType.HitTrigger, data => MoveToPose(unit, UnitPose.Hit, data));
+        if (!unit.IsDead)
+        {
+            Fading = false;
+        }
+        else if (!Died)
+        {
+            DeathFadeAsync(visual).Forget();
+        }
+    }
+
+    public async Task DeathFadeAsync(UnitVisual visual)
+    {
+        if (Fading || Unit is not { } unit || Manager is not { } manager)
+        {
+            return;
+        }
+
+        Fading = true;
+        await WaitForStageAsync(manager, unit);
+        var opacity = 1f;
+        while (visual.Exists && opacity > 0)
+        {
+            // The step is per frame: a dying unit takes the same number of frames at every frame rate.
+            opacity -= 0.02f * Clock.TimeScale;
+            Darken(opacity);
+            if (!unit.IsDead)
+            {
+                Died = true;
+                visual.SetAlpha(1);
+                return;
+            }
+
+            await Clock.NextFrame();
+        }
+
+        manager.ExecuteEventAction(unit, EventAction.Die);
+        manager.RegisterEventAction(unit, EventAction.Die, visual.DieEventHandler);
+        Died = true;
+    }
+
+    protected override void Start() => breathPhase = Random.Shared.NextSingle();
+
+    protected override void Update()
+    {
+        // A slow breath while idle; a pose change gives a short squash that settles back.
+        breathPhase += Clock.DeltaTime * 0.42f;
+        poseKick = Math.Max(0, poseKick - (Clock.DeltaTime * 6));
+        var breath = CurrentPose == UnitPose.Idle ? MathF.Sin(breathPhase * MathF.Tau) * 0.012f : 0;
+        var kick = poseKick * poseKick * 0.05f;
+        SpriteRenderer.Transform.LocalScale = new Vector3(1 + kick - (breath * 0.4f), 1 + breath - kick, 1);
+    }
+
+    private static async Task WaitForStageAsync(VisualManager manager, Unit unit)
+    {
+        while (manager.PlayingVisualsStart)
+        {
+            await Clock.NextFrame();
+        }
+
+        while (!manager.DoneWithVisualBatches)
+        {
+            await Clock.NextFrame();
+        }
+
+        if (manager.TurnSystem?.CurrentUnit == unit)
+        {
+            await Clock.Delay(1);
+        }
+    }
+
+    private void Darken(float opacity)
+    {
+        var k = 0.5f + (0.5f * opacity);
+        var colour = SpriteRenderer.Color;
+        SpriteRenderer.Color = new SKColor((byte)(colour.Red * k), (byte)(colour.Green * k), (byte)(colour.Blue * k), (byte)(Math.Clamp(opacity, 0, 1) * 255));
+    }
+
+    private async Task LandAttackAsync(Unit unit)
+    {
+        await Clock.Delay(AttackLandsAfter);
+        if (Exists)
+        {
+            Manager?.ExecuteEventAction(unit, EventAction.AttackLanded);
+        }
+    }
+
+    private async Task AttackAgainAsync(Unit unit, TriggerData? data)
+    {
+        await Clock.Delay(RepeatAttackAfter);
+        MoveToPose(unit, UnitPose.Attack, data);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Numerics;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
+using PortKelm.Engine.World;
+using PortKelm.Game.BattleView.Screen;
+using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Game.BattleView.Visuals;
+using PortKelm.Rules.Battle.Abilities;
+using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Battle.Visuals;
+using SkiaSharp;
+
+namespace PortKelm.Game.BattleView.Units;
+
+/// <summary>
+/// Shows what happened to a unit as texts over it: damage and healing numbers, status changes and messages, one
+/// after another, and the name of an ability it uses.
+/// </summary>
+public sealed class UnitMessageController : Component
+{
+    private const double Pause = 0.3;
+    private static readonly FlyingTextStyle Numbers = new(1.7f, 110, 1.1f);
+    private static readonly FlyingTextStyle Critical = new(2.1f, 130, 1.3f);
+    private static readonly FlyingTextStyle Messages = new(1.2f, 80, 1.2f);
+    private static readonly FlyingTextStyle Announcement = new(1.15f, 24, 1.4f);
+    private readonly List<IAbility> abilityQueue = [];
+    private int currentMessageParent;
+
+    public UnitVisual Visual { get; private set; } = null!;
+
+    /// <summary>Where texts appear over the unit, used in turn.</summary>
+    public required IReadOnlyList<Transform> MessageParents { get; init; }
+
+    public TriggerData CumulativeActionData { get; set; } = new();
+
+    public bool PlayingEffects { get; private set; }
+
+    public bool ShowAbilityAnnouncement { get; init; } = true;
+
+    public void Add(TriggerData data) => CumulativeActionData += data;
+
+    public async Task HandleAbilityPlayed(IAbility? ability)
+    {
+        if (!ShowAbilityAnnouncement || ability is null || (ability.Definition.cooldown < 1 && !ability.Definition.isPassiveAbility))
+        {
+            return;
+        }
+
+        abilityQueue.Add(ability);
+        while (Exists && abilityQueue[0] != ability)
+        {
+            await Clock.NextFrame();
+        }
+
+        await PlayAbility(ability);
+        abilityQueue.RemoveAt(0);
+    }
+
+    protected override void Awake() => Visual = GetComponent<UnitVisual>()!;
+
+    protected override void Update()
+    {
+        if (CumulativeActionData.IsEmpty || PlayingEffects || Visual.Manager is not { } manager)
+        {
+            return;
+        }
+
+        if (!Visual.Displaced && !manager.PlayingVisuals)
+        {
+            ShowEffectTexts(true).Forget();
+        }
+        else if (manager.PlayingVisuals && Visual.Displaced)
+        {
+            ShowEffectTexts(false).Forget();
+        }
+    }
+
+    private async Task ShowEffectTexts(bool showStatuses)
+    {
+        PlayingEffects = true;
+        var data = CumulativeActionData;
+        var unit = Visual.Unit;
+        if (data.PostVisualIDs.Contains(VisualEffectID.Healing))
+        {
+            Visual.OverUnit?.Heal();
+        }
+
+        if (showStatuses)
+        {
+            await ShowStatuses(unit);
+        }
+
+        await ShowValues();
+        await ShowMessages(unit);
+        if (showStatuses)
+        {
+            CumulativeActionData.PostVisualIDs.Clear();
+            Visual.UpdateStates();
+            currentMessageParent = 0;
+        }
+
+        PlayingEffects = false;
+    }
+
+    private async Task ShowStatuses(Unit? unit)
+    {
+        foreach (var id in CumulativeActionData.PostVisualIDs.ToList())
+        {
+            Visual.PlayEffect(id.ToString(), false);
+            await Clock.Delay(Pause);
+        }
+
+        var definitions = CumulativeActionData.EffectDefinitions;
+        if (unit is { IsDead: false } && definitions.Count > 0)
+        {
+            var last = definitions[^1];
+            Visual.PlayEffect(last.visualEffectId is { Length: > 0 } id ? id : last.IsGoodEffect ? "Buff" : "Debuff", false);
+            foreach (var definition in definitions.ToList())
+            {
+                var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
+                var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
+                MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Messages);
+                await Clock.Delay(Pause);
+            }
+        }
+
+        CumulativeActionData.EffectDefinitions.Clear();
+    }
+
+    private async Task ShowValues()
+    {
+        var shown = new List<TriggerValue>();
+        foreach (var value in CumulativeActionData.Values.ToList().Where(v => v.intValue > 0))
+        {
+            var healing = value.source == TriggerValue.Source.Healing;
+            var text = (healing ? "+" : string.Empty) + value.intValue.ToString("N0", CultureInfo.InvariantCulture);
+            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Critical : Numbers);
+            if (value.isCritical)
+            {
+                // The word stands over its own number, at the same anchor.
+                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Critical, new Vector2(0, -96), advance: false);
+            }
+            shown.Add(value);
+            await Clock.Delay(Pause);
+        }
+
+        foreach (var value in shown)
+        {
+            CumulativeActionData.Values.Remove(value);
+        }
+    }
+
+    private async Task ShowMessages(Unit? unit)
+    {
+        foreach (var message in CumulativeActionData.Messages.ToList())
+        {
+            if (unit is { IsDead: false })
+            {
+                MakeNewEffectText(message.ToUpperInvariant(), BattlePalette.MutedText, 36, Messages);
+            }
+
+            CumulativeActionData.Messages.Remove(message);
+            await Clock.Delay(Pause);
+        }
+    }
+
+    private async Task PlayAbility(IAbility ability)
+    {
+        var icon = Assets.Store.Exists<Sprite>("Sprites/Abilities/" + ability.Definition.visualId) ? ability.Definition.visualId : "Placeholder";
+        var text = "<sprite name=\"Sprites/Abilities/" + icon + "\"> " + BattleTexts.AbilityName(ability).ToUpperInvariant();
+        var colour = BattlePalette.Trait(ability.AbilityOwner.Definition.trait.ToString());
+        MakeNewEffectText(text, colour, 44, Announcement, new Vector2(0, -70));
+        await Clock.Delay(0.6, unscaledTime: true);
+    }
+
+    /// <summary>Starts one flying text over the unit; the anchors are used in turn.</summary>
+    public FlyingText? MakeNewEffectText(string text, SKColor colour, float size, FlyingTextStyle style, Vector2 offset = default, bool advance = true)
+    {
+        if (Visual.Manager?.TextOverlay is not { } overlay || MessageParents.Count == 0)
+        {
+            return null;
+        }
+
+        if (advance)
+        {
+            currentMessageParent = (currentMessageParent + 1) % MessageParents.Count;
+        }
+
+        var anchorPoint = MessageParents[currentMessageParent];
+        var flying = FlyingTexts.Create(overlay, text, colour, size, style);
+        var anchor = flying.SceneObject.GetComponent<WorldAnchor>()!;
+        anchor.Target = anchorPoint;
+        anchor.ScreenOffset = offset + new Vector2((currentMessageParent - ((MessageParents.Count - 1) / 2f)) * 26, 0);
+        anchor.Follow();
+
+        // The text stays where it appeared and rises from there, even when the figure moves on.
+        anchor.Enabled = false;
+        return flying;
+    }
+}

@@ -1,0 +1,77 @@
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Screen.Look;
+using SkiaSharp;
+
+namespace PortKelm.Game.BattleView.Units;
+
+/// <summary>
+/// A slanted bar that eases to its value; a loss leaves a pale trail that drains after it, a gain fills at once.
+/// </summary>
+public sealed class ValueBar : Graphic
+{
+    private float shown = 1;
+    private float trail = 1;
+    private float target = 1;
+
+    public float Slant { get; set; } = 6;
+
+    public SKColor TrailColor { get; set; } = BattlePalette.Text;
+
+    /// <summary>Units of value the bar eases through per second, as shares of the bar.</summary>
+    public float Speed { get; set; } = 2.5f;
+
+    public float Value => target;
+
+    public float Shown => shown;
+
+    public void SetValue(float current, float full, bool instant)
+    {
+        target = full <= 0 ? 0 : Math.Clamp(current / full, 0, 1);
+        if (instant)
+        {
+            shown = target;
+            trail = target;
+        }
+        else if (target > shown)
+        {
+            trail = target;
+        }
+    }
+
+    public override void Draw(SKCanvas canvas, float alpha)
+    {
+        var rect = Rect.Rect;
+        using var paint = new SKPaint { IsAntialias = true };
+        using var back = SlantedShape.Outline(rect, Slant);
+        paint.Color = BattlePalette.Ink.WithAlpha((byte)(230 * alpha));
+        canvas.DrawPath(back, paint);
+        var inner = SKRect.Inflate(rect, -2, -2);
+        canvas.Save();
+        canvas.ClipPath(SlantedShape.Outline(inner, Slant - 1), antialias: true);
+        Fill(canvas, paint, inner, trail, TrailColor.WithAlpha((byte)(200 * alpha)));
+        Fill(canvas, paint, inner, shown, Color.WithAlpha((byte)(Color.Alpha * alpha)));
+        canvas.Restore();
+    }
+
+    protected override void Update()
+    {
+        var step = Clock.DeltaTime * Speed;
+        shown = Approach(shown, target, step * 1.6f);
+        trail = trail > shown ? Approach(trail, shown, step * 0.45f) : shown;
+    }
+
+    private static void Fill(SKCanvas canvas, SKPaint paint, SKRect area, float share, SKColor colour)
+    {
+        if (share <= 0)
+        {
+            return;
+        }
+
+        paint.Color = colour;
+        canvas.DrawRect(area.Left, area.Top, area.Width * share, area.Height, paint);
+    }
+
+    private static float Approach(float from, float to, float step) =>
+        from < to ? Math.Min(to, from + step) : Math.Max(to, from - step);
+}

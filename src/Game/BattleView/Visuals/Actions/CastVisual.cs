@@ -1,0 +1,40 @@
+using PortKelm.Core.Services;
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Visuals;
+
+namespace PortKelm.Game.BattleView.Visuals.Actions;
+
+/// <summary>Puts the caster in its attack pose and the targets in their hit pose, and holds until the attack lands.</summary>
+public sealed class CastVisual : ActionVisual
+{
+    private const float LandingTimeout = 2;
+
+    protected override async Task ExecuteTransitionIn(UnitVisual caster, List<UnitVisual> targets)
+    {
+        var landed = false;
+        await Clock.NextFrame();
+        var manager = ServiceLocator.GetService<VisualManager>();
+        if (caster.Unit is not { } unit)
+        {
+            return;
+        }
+
+        manager.AddVisualTrigger(unit, TriggerType.AttackTrigger, null);
+        foreach (var target in targets.Where(t => t.Unit is not null))
+        {
+            manager.AddVisualTrigger(target.Unit!, TriggerType.HitTrigger, null);
+        }
+
+        BattleVisuals.Send(VisualEvent.AttackPose(unit));
+        landed = false;
+        manager.RegisterEventAction(unit, EventAction.AttackLanded, () => landed = true);
+        // A figure that never reports its hit must not hold the battle: the action goes on after a while.
+        var waited = 0f;
+        while (!landed && caster.Exists && waited < LandingTimeout)
+        {
+            await Clock.NextFrame();
+            waited += Clock.DeltaTime;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Effects;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Battle.Visuals;
+using PortKelm.Rules.Data.Rewards;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Game.BattleView.Visuals;
+
+public sealed partial class VisualManager
+{
+    public async Task WaveTransitionIn(int waveNumber, int waveCount)
+    {
+        Signals.Get<VisualsPlayingSignal>().Dispatch(true);
+        Clock.TimeScale = 1;
+        await Clock.Delay(1);
+        if (Screen is not null)
+        {
+            await Screen.ShowWaveBanner(waveCount, waveNumber - 1);
+        }
+    }
+
+    public Task WaveTransitionDuring() => Clock.Delay(1.2);
+
+    public async Task WaveTransitionOut()
+    {
+        foreach (var visual in unitVisuals.Values.Where(v => v.Unit?.Side == Side.Left))
+        {
+            visual.NewWave();
+        }
+
+        if (Screen is not null)
+        {
+            await Screen.HideWaveBanner();
+        }
+
+        Clock.TimeScale = BattleManager.BattleTimeScale;
+        Signals.Get<VisualsPlayingSignal>().Dispatch(false);
+    }
+
+    public void ReceiveCashBack(CashBack cashBack, Unit deadUnit) => DropCashBackAsync(cashBack, deadUnit).Forget();
+
+    private async Task DropCashBackAsync(CashBack cashBack, Unit deadUnit)
+    {
+        if (!unitVisuals.TryGetValue(deadUnit.Id, out var visual))
+        {
+            return;
+        }
+
+        while (!PlayingVisuals && Exists)
+        {
+            await Clock.NextFrame();
+        }
+
+        while (PlayingVisuals && Exists)
+        {
+            await Clock.NextFrame();
+        }
+
+        if (!visual.Exists || visual.ImpactPoints.Count == 0)
+        {
+            return;
+        }
+
+        var energy = cashBack.energy > 0;
+        var gold = cashBack.hc >= 1;
+        if (energy)
+        {
+            CashbackItemVisual.Drop(SceneObject, visual.ImpactPoints[0], "Energy", cashBack.energy, gold ? -1 : 0, Transform.Position.Y);
+        }
+
+        if (gold)
+        {
+            CashbackItemVisual.Drop(SceneObject, visual.ImpactPoints[0], "HC", cashBack.hc, energy ? 1 : 0, Transform.Position.Y);
+        }
+    }
+}

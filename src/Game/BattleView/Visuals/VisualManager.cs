@@ -1,0 +1,215 @@
+using PortKelm.Core.Bus;
+using PortKelm.Core.Services;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Screen;
+using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Loading;
+using PortKelm.Rules.Battle.Turns;
+using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Battle.Visuals;
+using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.World;
+
+namespace PortKelm.Game.BattleView.Visuals;
+
+/// <summary>
+/// The battle as it is shown. It builds a figure for every unit, plays the batches of the visual queue one after
+/// another, keeps the turn loop waiting while anything is on stage, and keeps the per-unit triggers and one-shot
+/// moments through which numbers, poses and deaths are timed.
+/// </summary>
+public sealed partial class VisualManager : Component, IBattlePresentation
+{
+    private readonly Dictionary<int, UnitVisual> unitVisuals = [];
+    private readonly Dictionary<int, List<VisualTrigger>> unitsTriggers = [];
+    private readonly Dictionary<int, Dictionary<EventAction, Action>> visualEventActions = [];
+    private readonly VisualQueue visualQueue = new();
+    private bool keepUnitsClickable;
+
+    public required SceneObject LeftTeam { get; init; }
+
+    public required SceneObject RightTeam { get; init; }
+
+    public required EnvironmentManager EnvironmentManager { get; init; }
+
+    public required FocusLayer FocusLayer { get; init; }
+
+    public required DynamicCamera DynamicCamera { get; init; }
+
+    /// <summary>The screen canvas that bars, numbers and texts over units are drawn on.</summary>
+    public required UiCanvas Overlay { get; init; }
+
+    /// <summary>The screen canvas of flying texts, above the focused units.</summary>
+    public required UiCanvas TextOverlay { get; init; }
+
+    public IBattleScreen? Screen { get; set; }
+
+    public float ReviveOpacity { get; init; } = 0.45f;
+
+    public float UnitsGap { get; init; } = StageGeometry.UnitsGap;
+
+    public float ZGap { get; init; } = StageGeometry.ZGap;
+
+    public float BossScale { get; init; } = 1.1f;
+
+    public IReadOnlyDictionary<int, UnitVisual> UnitVisuals => unitVisuals;
+
+    public BattleManager? BattleManager { get; private set; }
+
+    public ITurnSystem? TurnSystem { get; private set; }
+
+    public WorldData? World => BattleManager?.BattleFlow.World
+        ?? (ServiceLocator.HasService<IWorldFactory>() ? ServiceLocator.GetService<IWorldFactory>().LoadedWorld : null);
+
+    public bool PlayingVisuals { get; private set; }
+
+    public bool PlayingVisualsStart { get; private set; }
+
+    public bool DoneWithVisualBatches => Volatile.Read(ref visualBatches) == 0;
+
+    public void Init(BattleManager battle)
+    {
+        BattleManager = battle;
+        UnbindTurnSystem();
+        TurnSystem = battle.TurnSystem;
+        SpawnUnits([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
+        visualQueue.Clear();
+        visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
+        visualQueue.AbilityBatchReady += OnAbilityBatchReady;
+        BindTurnSystem(TurnSystem);
+        var environment = battle.BattleSetup.EnvironmentId;
+        if (string.IsNullOrEmpty(environment))
+        {
+            VisualLog.Error("Missing environment ID");
+        }
+
+        EnvironmentManager.Init(EnvironmentIds.Resolve(environment));
+    }
+
+    public void InitScreen()
+    {
+        if (BattleManager is { } battle)
+        {
+            Screen?.Init(battle);
+        }
+    }
+
+    public void SpawnUnits(IEnumerable<Unit> units)
+    {
+        foreach (var child in LeftTeam.Children.Concat(RightTeam.Children).ToList())
+        {
+            child.Destroy();
+        }
+
+        unitVisuals.Clear();
+        foreach (var unit in units.OrderBy(unit => unit.Position))
+        {
+            var visual = Spawn(unit);
+            unitVisuals.Add(unit.Id, visual);
+            RegisterEventAction(unit, EventAction.Die, visual.DieEventHandler);
+        }
+    }
+
+    public void UpdateUnitData(UnitVisual visual, Unit unit) => visual.OnDataChanged(unit);
+
+    public void SetDefaultUnitTapHandlers(UnitVisual visual)
+    {
+        var id = visual.Unit?.Id ?? 0;
+        visual.SetHandler(() => BattleManager?.OnButtonPress(id));
+        visual.Disable();
+    }
+
+    public void FollowWithCamera(Unit? unit)
+    {
+        if (unit is not null && unitVisuals.TryGetValue(unit.Id, out var visual))
+        {
+            DynamicCamera.SelectUnit(visual);
+        }
+        else
+        {
+            DynamicCamera.DeselectUnit();
+        }
+    }
+
+    public void SetUnitTapAction(Unit unit, Action? onTap)
+    {
+        if (!unitVisuals.TryGetValue(unit.Id, out var visual))
+        {
+            return;
+        }
+
+        if (onTap is null)
+        {
+            SetDefaultUnitTapHandlers(visual);
+            return;
+        }
+
+        visual.SetHandler(onTap);
+        visual.Enable();
+    }
+
+    internal OverUnitController CreateOverUnit(UnitVisual visual, Unit unit) => OverUnitTemplate.Create(Overlay, visual, unit.EnemyType == Rules.Data.Units.EnemyType.Boss);
+
+    protected override void Awake()
+    {
+        ServiceLocator.Register(this);
+        Signals.Get<SetUnitIdleSignal>().AddListener(OnSetUnitIdle);
+        Signals.Get<ManualAITargetingSignal>().AddListener(OnManualTargeting);
+        Signals.Get<UnitDiedSignal>().AddListener(ClearVisualTriggers);
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<SetUnitIdleSignal>().RemoveListener(OnSetUnitIdle);
+        Signals.Get<ManualAITargetingSignal>().RemoveListener(OnManualTargeting);
+        Signals.Get<UnitDiedSignal>().RemoveListener(ClearVisualTriggers);
+        UnbindTurnSystem();
+        visualQueue.Dispose();
+    }
+
+    private UnitVisual Spawn(Unit unit)
+    {
+        var templates = EngineContext.Current.Templates;
+        var visualId = unit.Definition.visualId;
+        if (!templates.TryGet(UnitTemplates.Folder + visualId, out var template))
+        {
+            template = templates.Get(UnitTemplates.Folder + UnitTemplates.Fallback);
+        }
+
+        var copy = template.Instantiate(unit.Side == Side.Right ? RightTeam : LeftTeam);
+        var visual = copy.GetComponent<UnitVisual>()!;
+        visual.Manager = this;
+        visual.Animation.Manager = this;
+        visual.UpdatePosition(unit);
+        if (unit.Side == Side.Right)
+        {
+            visual.Figure.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        }
+
+        if (unit.IsDead)
+        {
+            visual.Animation.Died = true;
+            copy.SetActive(false);
+        }
+
+        visual.OnDataChanged(unit);
+        SetDefaultUnitTapHandlers(visual);
+        return visual;
+    }
+
+    private void OnSetUnitIdle(Unit unit)
+    {
+        if (!unitVisuals.TryGetValue(unit.Id, out var visual))
+        {
+            VisualLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Missing unit visual '{0}' with id {1}", unit, unit.Id));
+            return;
+        }
+
+        visual.Animation.MoveToPose(unit, UnitPose.Idle, null);
+    }
+
+    private void OnManualTargeting(bool on) => keepUnitsClickable = on;
+}

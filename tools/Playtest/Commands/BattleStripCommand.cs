@@ -1,0 +1,33 @@
+using System.Globalization;
+using PortKelm.Tools.Playtest.Gallery;
+
+namespace PortKelm.Tools.Playtest.Commands;
+
+/// <summary>Draws a picture every step through the first seconds of a battle on one backdrop, to look at its motion.</summary>
+internal sealed class BattleStripCommand : ICommand
+{
+    public string Name => "strip";
+
+    public string Summary => "draw a battle on a backdrop every STEP seconds into DIR: DIR [ENV] [STEP]";
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        if (args.Count == 0)
+        {
+            Console.Error.WriteLine("strip: give the folder to write the pictures to");
+            return 2;
+        }
+
+        var folder = Directory.CreateDirectory(args[0]).FullName;
+        var step = args.Count > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out var seconds) ? seconds : 0.15;
+        var strip = new BattleGallery(folder, step);
+        strip.Run(args.Count > 1 ? args[1] : "docks");
+        foreach (var problem in strip.Problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+
+        Console.WriteLine($"strip: {strip.Pictures} pictures in {folder}");
+        return strip.Problems.Count == 0 ? 0 : 1;
+    }
+}

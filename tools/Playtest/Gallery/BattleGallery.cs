@@ -1,0 +1,81 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.World;
+
+namespace PortKelm.Tools.Playtest.Gallery;
+
+/// <summary>
+/// A battle on every backdrop, drawn at two moments of its first abilities; with a strip step, a picture every
+/// step through its first seconds.
+/// </summary>
+internal sealed class BattleGallery(string folder, double strip = 0)
+{
+    private const long Start = 1_700_000_000_000;
+    private readonly List<string> problems = [];
+
+    public IReadOnlyList<string> Problems => problems;
+
+    public int Pictures { get; private set; }
+
+    public void Run(string? only = null)
+    {
+        WorldData world;
+        List<string> environments;
+        using (BattleShow.Open(320, 180))
+        {
+            environments = [.. BackdropTemplates.Find(Assets.Store).Where(env => only is null || env == only)];
+            world = GalleryWorld.Load([.. FigureArt.FindIds(Assets.Store)]);
+        }
+
+        foreach (var (environment, index) in environments.Select((e, i) => (e, i)))
+        {
+            Draw(world, environment, index);
+        }
+    }
+
+    private void Draw(WorldData world, string environment, int index)
+    {
+        using var show = BattleShow.Open();
+        BattleManager.AutoPlay = true;
+        var battle = show.Prepare(Flow(world, environment, index));
+        show.Start();
+        var name = Path.Combine(folder, $"Battle-{environment}");
+        var step = strip > 0 ? strip : 0.25;
+        var frames = strip > 0 ? 48 : 12;
+        for (var frame = 0; frame < frames && !battle.Manager.IsBattleOver; frame++)
+        {
+            show.RunFor(step);
+            if (strip > 0 || frame is 3 or 11)
+            {
+                show.SavePng($"{name}-{frame:D2}.png");
+                Pictures++;
+            }
+        }
+
+        problems.AddRange(battle.Errors.Select(error => $"Battle-{environment}: logged error: {error}"));
+    }
+
+    private static ScriptedBattleFlow Flow(WorldData world, string environment, int index)
+    {
+        var user = new UserData(DateTimeOffset.FromUnixTimeMilliseconds(Start));
+        var kinds = world.units.Values.Where(unit => unit.availableInGame && unit.baseStarGrade == 1).Select(unit => unit.id).ToList();
+        for (var i = 0; i < 4; i++)
+        {
+            var kind = kinds[((index * 3) + (i * 5)) % kinds.Count];
+            user.Units[i + 1] = new UnitInfo { Id = i + 1, PrototypeId = kind, Level = 12, Star = 1 };
+        }
+
+        var setup = new BattleSetupFactory().CreateFromStoryMission(
+            DateTimeOffset.FromUnixTimeMilliseconds(Start + index), world.storyMissions["bt_waves"], Difficulty.Normal, false);
+        setup.EnvironmentId = environment;
+        return new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world);
+    }
+}
