@@ -27,13 +27,18 @@ public sealed class OldMapSceneTests
         using var engine = new OldMapEngine();
         var view = OpenViewer(engine);
         var camera = view.MapCamera!.Camera;
-        var tile = view.GetTile(5, 1)!;
+        var tile = view.GetTile(1, 1)!;
 
         Tap(engine, ScreenPoint(camera, tile.Transform.Position));
         engine.Runner.RunFor(1);
 
-        Assert.Equal(5, MapVisual.SelectedDistrict?.Id);
+        Assert.Equal(1, MapVisual.SelectedDistrict?.Id);
         Assert.True(camera.OrthographicSize < MapStage.CitySize.Y / 2);
+
+        var framed = camera.Transform.Position;
+        Tap(engine, ScreenPoint(camera, tile.Transform.Position));
+        engine.Runner.RunFor(1);
+        Assert.Equal((1, framed), (MapVisual.SelectedDistrict?.Id, camera.Transform.Position));
     }
 
     [Fact]
@@ -68,13 +73,69 @@ public sealed class OldMapSceneTests
         Assert.Single(engine.TakeLoggedErrors());
     }
 
+    [Fact]
+    public void A_district_made_in_the_tool_shows_as_two_tiles_in_the_viewer()
+    {
+        using var engine = new OldMapEngine();
+        Open(engine, OldMapScenes.Tool);
+        var camera = engine.Context.Scenes.FindFirst<MapCamera>()!.Camera;
+        var sampleDistricts = engine.Context.Scenes.FindFirst<ManualMapTool>()!.MapDefinition!.DistrictDefinitions.Count;
+
+        TapButton(engine, "NEW");
+        TapButton(engine, "ROAD");
+        Tap(engine, ScreenPoint(camera, new Vector3(-0.3f, -0.3f, 0)));
+        Tap(engine, ScreenPoint(camera, new Vector3(0.3f, 0.3f, 0)));
+        var told = engine.Context.Scenes.FindFirst<MapToolEditor>()!.Status.Text;
+        Assert.Equal("Road 0 placed.", told);
+        TapButton(engine, "Save");
+        engine.Runner.RunFor(1);
+        var view = OpenViewer(engine);
+
+        var made = view.MapDefinition!.MapDistricts[^1];
+        Assert.Equal(sampleDistricts + 1, view.MapDefinition.MapDistricts.Count);
+        Assert.Equal(2, view.GetTiles(made.Id).Count);
+        Assert.True(File.Exists(MapResources.FileOf(MapFiles.AuthoredResource)));
+    }
+
+    [Fact]
+    public void The_tool_keeps_a_damaged_map_file_and_saves_nothing_over_it()
+    {
+        const string Damaged = """{"DistrictDefinitions":[{"Id":0,"Bounds":[{"x":1}]}]}""";
+        using var engine = new OldMapEngine();
+        var file = MapResources.FileOf(MapFiles.AuthoredResource);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, Damaged);
+        Open(engine, OldMapScenes.Tool);
+
+        TapButton(engine, "Save");
+        engine.Runner.RunFor(1);
+
+        Assert.Equal(Damaged, File.ReadAllText(file));
+        Assert.False(File.Exists(MapResources.FileOf(MapFiles.GeneratedResource)));
+        Assert.StartsWith("Not saved: The map file \"Data/map\" is damaged", engine.Context.Scenes.FindFirst<MapToolEditor>()!.Status.Text, StringComparison.Ordinal);
+        Assert.NotEmpty(engine.TakeLoggedErrors());
+    }
+
     internal static MapVisual OpenViewer(OldMapEngine engine)
     {
-        CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
-        OldMapScenes.Register(engine.Context.Scenes);
-        _ = engine.Context.Scenes.LoadAsync(OldMapScenes.Viewer);
-        engine.Runner.RunFor(1);
+        Open(engine, OldMapScenes.Viewer);
         return engine.Context.Scenes.FindFirst<MapVisual>()!;
+    }
+
+    internal static void Open(OldMapEngine engine, string scene)
+    {
+        CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
+        RenderWorld.Current.View = new Viewport(UiCanvas.ReferenceSize.X, UiCanvas.ReferenceSize.Y);
+        OldMapScenes.Register(engine.Context.Scenes);
+        _ = engine.Context.Scenes.LoadAsync(scene);
+        engine.Runner.RunFor(1);
+    }
+
+    internal static void TapButton(OldMapEngine engine, string name)
+    {
+        var corners = ((RectTransform)engine.Context.Scenes.Find(name)!.Transform).WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        Tap(engine, new Vector2(centre.X, centre.Y));
     }
 
     internal static Vector2 ScreenPoint(Camera camera, Vector3 world)

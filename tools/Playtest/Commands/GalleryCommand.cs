@@ -22,13 +22,15 @@ internal sealed class GalleryCommand : ICommand
         run.Run();
         var battles = new BattleGallery(folder);
         battles.Run();
-        var problems = run.Problems.Concat(battles.Problems).ToList();
+        var oldMap = new OldMapPictures(folder);
+        oldMap.Run();
+        var problems = run.Problems.Concat(battles.Problems).Concat(oldMap.Problems).ToList();
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
         }
 
-        Console.WriteLine($"gallery: {run.Pictures + battles.Pictures} pictures in {folder}, {problems.Count} problems");
+        Console.WriteLine($"gallery: {run.Pictures + battles.Pictures + oldMap.Pictures} pictures in {folder}, {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     }
 }

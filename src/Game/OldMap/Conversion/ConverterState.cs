@@ -7,6 +7,9 @@ internal sealed class ConverterState
 {
     public bool Freeze { get; set; }
 
+    /// <summary>A conversion is going: another would spoil the bound indices it has raised.</summary>
+    public bool Converting { get; set; }
+
     /// <summary>Restore steps, each lowering one road point's bound index again.</summary>
     public List<Action> Cleanup { get; } = [];
 

@@ -22,12 +22,21 @@ public static class ManualMapConverter
     /// <summary>Whether a drawn run is going; a save must wait for it.</summary>
     public static bool IsDisplaying => State.Freeze;
 
+    /// <summary>Whether any conversion is going; only one may run at a time.</summary>
+    public static bool IsConverting => State.Converting;
+
     /// <summary>The generated map; the authored one comes back unchanged.</summary>
     public static async Task<MapVisual.Map> Convert(ManualMapDefinition mapDefinition)
     {
         ArgumentNullException.ThrowIfNull(mapDefinition);
         Dbg.EnableSections(LogConst.Map);
         var state = State;
+        if (state.Converting)
+        {
+            throw new InvalidOperationException("A map conversion is already going; only one may run at a time.");
+        }
+
+        state.Converting = true;
         state.Cleanup.Clear();
         state.ProcessedBoundIntersectors.Clear();
         state.ProcessedInnerPoints.Clear();
@@ -42,6 +51,7 @@ public static class ManualMapConverter
         finally
         {
             RunCleanup(state);
+            state.Converting = false;
         }
 
         return map;
@@ -53,7 +63,7 @@ public static class ManualMapConverter
     internal static async Task DisplayAsync(ManualMapDefinition mapDefinition, MapVisual mapVisual)
     {
         var state = State;
-        if (state.Freeze)
+        if (state.Freeze || state.Converting)
         {
             return;
         }

@@ -127,6 +127,12 @@ public sealed class MapToolEditor : Component, IPointerClickHandler
             return;
         }
 
+        if (ManualMapConverter.IsConverting)
+        {
+            Tell("Wait a moment: the map is being cut into tiles.");
+            return;
+        }
+
         View.Visual.Clear();
         ManualMapConverter.Display(map, View.Visual);
     }
@@ -148,6 +154,12 @@ public sealed class MapToolEditor : Component, IPointerClickHandler
         if (Tool.CurrentDistrict is null && Tool.DistrictInputs.Count == 0)
         {
             Tool.NewDistrict();
+        }
+
+        // A preview may still be converting; the save's own conversion waits for it.
+        while (ManualMapConverter.IsConverting)
+        {
+            await Clock.NextFrame();
         }
 
         MapVisual.Map generated;
@@ -281,7 +293,7 @@ public sealed class MapToolEditor : Component, IPointerClickHandler
 
     private async Task PreviewAsync()
     {
-        if (Tool.MapDefinition is not { } map || ManualMapConverter.IsDisplaying)
+        if (Tool.MapDefinition is not { } map || ManualMapConverter.IsConverting)
         {
             return;
         }

@@ -32,7 +32,8 @@ internal static class MapToolScene
         var editRow = OldMapScenes.AddCommandRow(scene, [.. buttons.Skip(4), save]);
         var catcher = scene.Add(new SceneObject("Editor"));
         catcher.Transform.Position = new Vector3(0, 0, -1);
-        catcher.Attach(new Collider { Size = MapStage.CitySize * 2 });
+        // An unseen sheet over the preview tiles, under the editor's markers, takes the author's clicks.
+        catcher.Attach(new MeshRenderer { Mesh = Mesh.Quad(MapStage.CitySize.X * 2, MapStage.CitySize.Y * 2), Color = SkiaSharp.SKColors.Transparent, SortingOrder = 5 });
         var view = root.Attach(new OldMapView { Visual = visual, MapCamera = camera, Status = status });
         var editor = catcher.Attach(new MapToolEditor { Tool = tool, View = view, Camera = camera.Camera, Status = status });
         for (var i = 0; i < commands.Length; i++)

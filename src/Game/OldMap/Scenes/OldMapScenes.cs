@@ -17,6 +17,13 @@ public static class OldMapScenes
     // The pan is multiplied by the frame time: at this speed the map follows the pointer at 60 frames a second.
     private const float PanSpeed = 120;
 
+    // How far the camera's centre may go from the city's: far enough to frame a corner district, not so far
+    // that the view leaves the drawn city.
+    private static readonly Vector2 ViewReach = new(6, 3.5f);
+
+    // Above every tile, label and editor marker drawn in the world.
+    private const int HudOrder = 100;
+
     public static void Register(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
@@ -34,10 +41,10 @@ public static class OldMapScenes
             fingerScrollSpeed = PanSpeed,
             minZoom = 1,
             maxZoom = MapStage.CitySize.Y / 2,
-            minX = -MapStage.CitySize.X / 2,
-            maxX = MapStage.CitySize.X / 2,
-            minY = -MapStage.CitySize.Y / 2,
-            maxY = MapStage.CitySize.Y / 2,
+            minX = -ViewReach.X,
+            maxX = ViewReach.X,
+            minY = -ViewReach.Y,
+            maxY = ViewReach.Y,
             smoothZoomTime = 0.45f,
         });
         camera.SceneObject.Attach(new MapCameraDriver { MapCamera = mapCamera });
@@ -57,7 +64,7 @@ public static class OldMapScenes
     /// <summary>A panel in the top left corner with a title, a status line and the given buttons.</summary>
     internal static Label AddHud(Scene scene, string title, params KelmButton[] buttons)
     {
-        var canvas = UiCanvas.CreateScreen("Hud", sortingOrder: 10);
+        var canvas = UiCanvas.CreateScreen("Hud", sortingOrder: HudOrder);
         scene.Add(canvas.SceneObject);
         var status = Labels.Body(name: "Status");
         status.Settings = status.Settings with { Wrap = true };
@@ -72,7 +79,7 @@ public static class OldMapScenes
     /// <summary>A row of buttons along the bottom of the screen.</summary>
     internal static SceneObject AddCommandRow(Scene scene, params KelmButton[] buttons)
     {
-        var canvas = UiCanvas.CreateScreen("Commands", sortingOrder: 10);
+        var canvas = UiCanvas.CreateScreen("Commands", sortingOrder: HudOrder);
         scene.Add(canvas.SceneObject);
         var row = Panels.Plain("Row", Gap.Medium, Layout.Row(Gap.Medium, [.. buttons.Select(b => (Piece)b)]));
         canvas.SceneObject.Add(Layout.Anchored(Layout.Fitted(row), new Vector2(0, 1)));

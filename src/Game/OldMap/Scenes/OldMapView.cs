@@ -80,6 +80,11 @@ public sealed class OldMapView : Component
         }
 
         Visual.ShowUiAndOutlines(true);
+        if (Bootstrap is null)
+        {
+            return;
+        }
+
         Status.Text = $"{map.MapDistricts.Count} districts, {map.GetMapTiles().Count} tiles. Drag to look around; click a district to zoom in.";
     }
 
@@ -142,7 +147,7 @@ public sealed class OldMapView : Component
 
     private string NameOf(MapVisual.District district) =>
         missions.Find(m => m.Chapter == district.Id)?.EnvironmentId is { Length: > 0 } place
-            ? place.ToUpperInvariant()
+            ? place[(place.LastIndexOf('/') + 1)..].ToUpperInvariant()
             : $"DISTRICT {district.Id}";
 
     private void Highlight(MapVisual.District? selected)
