@@ -91,9 +91,8 @@ internal static class BootScene
     private static SceneObject Analytics()
     {
         var analytics = new SceneObject("Analytics");
-        analytics.Attach(new MultiAnalyticsContainer());
+        AnalyticsSetup.AddTo(analytics);
         analytics.Attach(new Survivor());
-        analytics.Add(new SceneObject("AppsFlyerTrackerCallbacks"));
         return analytics;
     }
 

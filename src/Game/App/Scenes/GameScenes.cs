@@ -1,22 +1,34 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.App.Content;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Widgets.Currency;
+using PortKelm.Game.Ui.Widgets.UserPanel;
 
 namespace PortKelm.Game.App.Scenes;
 
 /// <summary>Registers every scene of the game by name.</summary>
 public static class GameScenes
 {
+    /// <summary>Drawn just above the landing's navigation, which is a dialog at the bottom of the stack.</summary>
+    private const int HudOrder = 3;
+
     public static void Register(SceneManager scenes)
     {
         GameContent.Use();
         scenes.Register(AppScenes.Boot, BootScene.Build);
         scenes.Register(AppScenes.Restart, ScreenScenes.Empty);
-        scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene));
+        scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene, LandingAreas));
         scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene));
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene));
         scenes.Register(AppScenes.Landing, ScreenScenes.Landing);
         scenes.Register(AppScenes.Map, ScreenScenes.Empty);
         scenes.Register(AppScenes.Battle, BattleScene.Build);
+    }
+
+    private static void LandingAreas(SceneObject dialogs, SceneObject panels)
+    {
+        panels.Add(UserPanelLayout.Build(AreaObjects.Panel(UserPanelController.AreaId, HudOrder)).SceneObject);
+        panels.Add(CurrencyPanelController.Build(AreaObjects.Panel(CurrencyPanelController.AreaId, HudOrder)).SceneObject);
     }
 }
