@@ -10,6 +10,7 @@ using PortKelm.Engine.Widgets;
 using PortKelm.Game.App.Scenes;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Tools.Playtest.Gallery.Samples;
 using SkiaSharp;
 
 namespace PortKelm.Tools.Playtest.Gallery;

@@ -1,6 +1,12 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.App.Content;
+using PortKelm.Game.BattleView;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.Map;
+using PortKelm.Game.Map.Missions;
+using PortKelm.Game.Screens.Army;
+using PortKelm.Game.Screens.Hire;
+using PortKelm.Game.Screens.Upgrade;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Widgets.Currency;
 using PortKelm.Game.Ui.Widgets.UserPanel;
@@ -19,8 +25,8 @@ public static class GameScenes
         scenes.Register(AppScenes.Boot, BootScene.Build);
         scenes.Register(AppScenes.Restart, ScreenScenes.Empty);
         scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene, LandingAreas));
-        scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene));
-        scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene));
+        scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene, BattleAreas.AddTo));
+        scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene, MapScreens));
         scenes.Register(AppScenes.Landing, ScreenScenes.Landing);
         scenes.Register(AppScenes.Map, ScreenScenes.Empty);
         scenes.Register(AppScenes.Battle, BattleScene.Build);
@@ -30,5 +36,14 @@ public static class GameScenes
     {
         panels.Add(UserPanelLayout.Build(AreaObjects.Panel(UserPanelController.AreaId, HudOrder)).SceneObject);
         panels.Add(CurrencyPanelController.Build(AreaObjects.Panel(CurrencyPanelController.AreaId, HudOrder)).SceneObject);
+        UpgradeAreas.AddTo(dialogs, panels);
+        ArmyAreas.AddTo(dialogs, panels);
+        HireAreas.AddTo(dialogs, panels);
+    }
+
+    private static void MapScreens(SceneObject dialogs, SceneObject panels)
+    {
+        MapAreas.AddTo(dialogs, panels);
+        MissionAreas.AddTo(dialogs, panels);
     }
 }

@@ -2,7 +2,7 @@ using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Rules.Data.Items;
 
-namespace PortKelm.Tools.Playtest.Gallery;
+namespace PortKelm.Tools.Playtest.Gallery.Samples;
 
 /// <summary>
 /// What each area is shown with in the gallery, and its further states as extra pictures. An area that is
@@ -13,7 +13,16 @@ internal static class GallerySamples
     /// <summary>Areas that are not pictured: they need a running battle or map, or show only inside another.</summary>
     public static readonly IReadOnlySet<string> Skipped = new HashSet<string>();
 
-    public static IReadOnlyList<(string State, IUIAreaProperties? Properties)> For(string id) => id switch
+    public static IReadOnlyList<(string State, IUIAreaProperties? Properties)> For(string id) =>
+        MapSamples.For(id)
+        ?? MissionSamples.For(id)
+        ?? UpgradeSamples.For(id)
+        ?? ArmySamples.For(id)
+        ?? HireSamples.For(id)
+        ?? BattleSamples.For(id)
+        ?? Common(id);
+
+    private static IReadOnlyList<(string State, IUIAreaProperties? Properties)> Common(string id) => id switch
     {
         "MessageDialog" => [("", new MessageDialog.Properties { Message = "Your crew is back from the docks with 1,200 cash and two crates of gear." })],
         "YesNoDialog" => [("", new YesNoDialog.Properties { Message = "Leave the fight? The energy you paid is lost." })],

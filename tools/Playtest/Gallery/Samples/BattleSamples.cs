@@ -1,0 +1,13 @@
+using PortKelm.Game.Ui.Areas;
+
+namespace PortKelm.Tools.Playtest.Gallery.Samples;
+
+/// <summary>Samples for the battle's dialogs.</summary>
+internal static class BattleSamples
+{
+    /// <summary>The pictures of an area of this feature, or null when the area is not one of its own.</summary>
+    public static IReadOnlyList<(string State, IUIAreaProperties? Properties)>? For(string id) => id switch
+    {
+        _ => null,
+    };
+}
