@@ -60,7 +60,7 @@ public static class BackdropPainter
         }
 
         Landmarks.Draw(d, p, r);
-        d.Group("opacity=\"0.85\"", () =>
+        d.Group("opacity=\"0.72\"", () =>
         {
             foreach (var s in Signs(p))
             {
