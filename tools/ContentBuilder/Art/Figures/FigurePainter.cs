@@ -66,7 +66,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
             {
                 d.At(NeckBase, pose.Tilt, () => HeadPainter.Neck(d, look, body), 1.08);
                 Torso();
-                d.At(NeckBase, pose.Tilt, () => HeadPainter.Head(d, look, poseName), 1.08);
+                d.At(NeckBase, pose.Tilt, () => HeadPainter.Head(d, look, poseName), HeadScale);
                 Arm(BackShoulder, pose.BackArm, BackSleeve, holdsWeapon: false);
             });
         }, body.Height);
@@ -74,8 +74,13 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         return new FigurePoints(
             Muzzle: muzzle * body.Height,
             Impact: ToFigure(new(4, -92)) * body.Height,
-            Head: ToFigure(NeckBase + new Vec(8, -46).Rotate(pose.Tilt)) * body.Height);
+            Head: ToFigure(NeckBase + (HeadCentre * HeadScale).Rotate(pose.Tilt)) * body.Height);
     }
+
+    // Heads are drawn large, as the inked style wants: faces must read at the size of a portrait card.
+    private const double HeadScale = 1.26;
+
+    private static readonly Vec HeadCentre = new(7.4, -42.6);
 
     private Vec NeckBase => new(4, -156);
 
@@ -240,9 +245,10 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
     private void CoatTail()
     {
         var w = body.Waist;
-        var swing = poseName == PoseName.Attack ? 40 : poseName == PoseName.Hit ? -10 : 0;
+        var swing = poseName == PoseName.Attack ? 56 : poseName == PoseName.Hit ? 4 : 18;
         var length = look.Outfit == Outfit.LongCoat ? 150 : 112;
-        d.Cel(Poly(new(-w, -20), new(w, -20), new(w + 26, length - 8), new(-10, length - 16), new(-w - 30, length + 12), new(-w - 62 - swing, length - 20)), look.CoatColour.Darker(0.45));
+        d.Cel(Poly(new(-w, -20), new(w, -20), new(w + 34 + (swing * 0.3), length - 8), new(-10, length - 10), new(-w - 30, length + 14), new(-w - 66 - swing, length - 24)), look.CoatColour.Darker(0.45), () =>
+            d.Line($"M-8 0L{Num.F(-w - 26 - (swing * 0.5))} {Num.F(length - 6)}", 2.4, look.CoatColour.Darker(0.7)));
     }
 
     private void Cape()
@@ -398,7 +404,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
     {
         var s = body.Shoulder;
         var w = body.Waist;
-        var b = s / 58;
+        var b = s / 64;
         var lap = look.CoatColour.Lighter(0.16);
         var front = Poly(new(24, -158), new(s * 0.92, -138), new(s, -92), new(w + 5 + (body.Belly * 0.7), -40), new(w + 12 + fx, hem), new(w - 8 + (fx * 0.6), hem + 4), new(30 * b, -50), new(34 * b, -104));
         d.Cel(front, look.CoatColour, () =>
