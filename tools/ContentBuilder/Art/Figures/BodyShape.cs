@@ -16,6 +16,13 @@ public sealed record BodyShape(double Shoulder, double Waist, double Hip, double
             Build.Giant => (96.0, 60.0, 1.56, 14.0, 1.1),
             _ => throw new ArgumentOutOfRangeException(nameof(look)),
         };
+        // Road Kings are broad across the shoulders whatever their build: leather and padding add bulk.
+        if (look.Family == "BIK")
+        {
+            shoulder *= 1.1;
+            limb *= 1.05;
+        }
+
         if (look.Female)
         {
             return new BodyShape(shoulder * 0.84, waist * 0.84, waist * 1.2, limb * 0.86, belly * 0.6, 9, height * 0.96, 0.55 + (0.45 * shoulder / 64 * 0.9));

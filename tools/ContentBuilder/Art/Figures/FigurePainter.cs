@@ -212,6 +212,10 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
                 ? [27 * k, 28 * k, 24 * k, 26 * k, 24 * k]
                 : [27 * k, 28 * k, 19 * k, 21 * k, 15 * k];
             d.Cel(Limb(hip, leg.Knee, leg.Ankle, widths), colour, () => LegDetail(hip, leg.Knee, leg.Ankle), shadow: 9);
+            if (look.Family == "BIK" && !skirt)
+            {
+                RidingBoot(leg.Knee, leg.Ankle, widths[4]);
+            }
         }
 
         if (skirt)
@@ -238,6 +242,14 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
                 break;
         }
     }
+
+    // Road Kings ride: a tall boot with a buckle over the trouser leg marks them out below the knee.
+    private void RidingBoot(Vec knee, Vec ankle, double width) =>
+        d.At(ankle, ankle.AngleTo(knee) + 90, () => d.Cel(
+            Poly(new(-width - 5, 4), new(width + 5, 4), new(width + 3, -58), new(-width - 3, -60)),
+            Rgb.Parse("#2c2838"),
+            () => d.Fill(Rect(-width - 4, -34, (width * 2) + 8, 9), Palette.Steel.Lighter(0.3), 2),
+            shadow: 4));
 
     private void Shoe() =>
         d.Cel("M-17 -12L16 -12L20 6L46 15L49 28L-20 28Z", look.IsBoss ? Rgb.Parse("#3a2a22") : Rgb.Parse("#2c2838"), () => d.Line("M-22 22L52 22", 2.4, Rgb.Parse("#8a84a0")), shadow: 5);
