@@ -17,8 +17,8 @@ using PortKelm.Rules.Actions.Store;
 using PortKelm.Rules.Data.Fusion;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Items;
-using PortKelm.Rules.Data.Shops;
 using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Shops;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
 
