@@ -24,6 +24,11 @@ public static class Landmarks
 
                 for (double x = 0; x < BackdropPainter.Width; x += 190)
                 {
+                    if ((int)(x / 190) % 5 >= 2)
+                    {
+                        continue;
+                    }
+
                     var col = new[] { "#6a2a34", "#2a4a6a", "#5a5a2a", "#2a5a4a" }[r.Next(4)];
                     d.Fill(Rect(x, G - 120, 180, 60), Rgb.Parse(col).Mix(c, 0.55), 3);
                     d.Fill(Rect(x + 20, G - 60, 180, 60), Rgb.Parse(col).Mix(c, 0.4), 3);
@@ -62,6 +67,11 @@ public static class Landmarks
 
                 for (double x = 0; x < 3200; x += 420)
                 {
+                    if ((int)(x / 420) % 3 == 1)
+                    {
+                        continue;
+                    }
+
                     d.Fill(Rect(x + 10, G - 170, 390, 150), Rgb.Parse("#5a3a2a").Mix(c, 0.5), 3);
                     d.Line($"M{x + 60} {G - 170}L{x + 60} {G - 20}M{x + 350} {G - 170}L{x + 350} {G - 20}", 3, c.Darker(0.3));
                     d.Fill(Circle(new(x + 80, G - 14), 16), Palette.Ink.Lighter(0.15), 3);

@@ -77,7 +77,7 @@ public static class WeaponPainter
         for (var i = 0; i <= 12; i++)
         {
             var t = i / 12.0;
-            var a = end - 110 + (110 * t);
+            var a = end - 95 + (95 * t);
             outer.Add(shoulder + Vec.Polar(a, radius + 6));
             inner.Add(shoulder + Vec.Polar(a, radius - (6 + (radius * 0.32 * t * t))));
         }
