@@ -1,4 +1,6 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Screens.Fusion;
+using PortKelm.Game.Ui.Areas;
 
 namespace PortKelm.Game.Screens.Hire;
 
@@ -8,5 +10,7 @@ public static class HireAreas
     /// <summary>Adds this feature's dialogs and panels to a scene of screens.</summary>
     public static void AddTo(SceneObject dialogs, SceneObject panels)
     {
+        dialogs.Add(HireDialogLayout.Build(AreaObjects.Dialog(HireDialogController.AreaId)).SceneObject);
+        dialogs.Add(AssignFusionSacrificeDialogLayout.Build(AreaObjects.Dialog(AssignFusionSacrificeDialogController.AreaId)).SceneObject);
     }
 }
