@@ -37,6 +37,11 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
 
     public bool TeamNotEmpty { get; private set; }
 
+    /// <summary>The mission of the last show.</summary>
+    public BattleSetup? ShownMission => ShownProperties?.Mission;
+
+    public string LeaderSkillText => View.LeaderSkillLabel.Text;
+
     private BattleSetup Mission => ShownProperties!.Mission;
 
     private GameMode GameMode => Mission.BattleType.ToGameMode();
