@@ -46,7 +46,7 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
 
     private GameMode GameMode => Mission.BattleType.ToGameMode();
 
-    private UnitInventoryWidget Roster => View.UnitInventory;
+    public UnitInventoryWidget Roster => View.UnitInventory;
 
     protected override void Init()
     {
