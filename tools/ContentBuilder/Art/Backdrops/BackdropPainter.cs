@@ -64,14 +64,7 @@ public static class BackdropPainter
         {
             foreach (var s in Signs(p))
             {
-                if (s.Hanging)
-                {
-                    NeonSign.Down(d, s.Word, new Vec(s.X, s.Y), 34, s.Colour);
-                }
-                else
-                {
-                    NeonSign.Across(d, s.Word, new Vec(s.X, s.Y), 36, s.Colour);
-                }
+                NeonSign.Draw(d, s.Word, new Vec(s.X, s.Y), s.Hanging ? HangingLetter : FasciaLetter, s.Colour, s.Hanging);
             }
         });
         return d.Write(0, 0, Width, Height);
@@ -101,7 +94,13 @@ public static class BackdropPainter
     private sealed record Facade(int Index, double X, double Width, double Height, bool Shop);
 
     /// <summary>A lit sign: its word, colour, where it hangs, and whether it reads downwards.</summary>
-    private sealed record Sign(string Word, Rgb Colour, double X, double Y, bool Hanging);
+    public sealed record Sign(string Word, Rgb Colour, double X, double Y, bool Hanging)
+    {
+        public (Vec Corner, Vec Size) Board => NeonSign.Board(Word, new Vec(X, Y), Hanging ? HangingLetter : FasciaLetter, Hanging);
+    }
+
+    private const double FasciaLetter = 36;
+    private const double HangingLetter = 34;
 
     private static List<Facade> Facades(District p)
     {
@@ -120,7 +119,7 @@ public static class BackdropPainter
     }
 
     /// <summary>The signs of a place, shared by the layer that lights them and the road that mirrors them.</summary>
-    private static List<Sign> Signs(District p)
+    public static List<Sign> Signs(District p)
     {
         if (p.Indoor)
         {
@@ -139,8 +138,8 @@ public static class BackdropPainter
             var f = facades[i];
             var word = p.Signs[i % p.Signs.Length];
             var colour = p.Neon[i % p.Neon.Length];
-            var across = StrokeFont.Width(word, 36) + 60 < f.Width;
-            var drop = word.Length * 34 * 1.3;
+            var across = StrokeFont.Width(word, FasciaLetter) + 60 < f.Width;
+            var drop = word.Length * HangingLetter * 1.3;
             if (p.Landmark is Landmark.Tanks && across)
             {
                 result.Add(new Sign(word, colour, f.X + (f.Width / 2), Ground - f.Height - 60, false));

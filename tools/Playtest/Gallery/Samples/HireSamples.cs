@@ -5,12 +5,20 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Screens.Fusion;
 using PortKelm.Game.Screens.Hire;
+using PortKelm.Game.Screens.Shop;
+using PortKelm.Game.Screens.Shop.BlackMarket;
+using PortKelm.Game.Screens.Shop.CashShop;
+using PortKelm.Game.Screens.Shop.Purchase;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Rules.Actions.Rules;
+using PortKelm.Rules.Actions.Store;
 using PortKelm.Rules.Data.Fusion;
+using PortKelm.Rules.Data.Gear;
+using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Shops;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.World;
 
@@ -33,6 +41,17 @@ internal static class HireSamples
         AssignFusionSacrificeDialogController.AreaId => new Staged(
             new("", null, PrepareFusion) { Properties = () => Sacrifice("zrv_04") },
             new("none", null, null) { Properties = () => Sacrifice("zrv_12") }),
+        ShopDialogController.AreaId => new Staged(
+            new("", null, null),
+            new("bought", null, null, () => Area(ShopDialogController.AreaId).GetComponentInChildren<ShopDialogBlackMarketTab>()!.Items[1].OnPurchased()),
+            new("cash", null, null, () => Tabs(ShopDialogController.AreaId).Show(ShopDialogCashShopTab.PageId))),
+        ShopItemPurchaseDialog.AreaId => new Staged(
+            new("gear", null, null) { Properties = () => Offer(ItemType.Gear) },
+            new("item", null, null) { Properties = () => Offer(ItemType.XpConsumable) }),
+        ShopUnitPurchaseDialog.AreaId => new Staged(new Stage("", null, null) { Properties = UnitOffer }),
+        ShopCashPurchaseDialog.AreaId => new Staged(
+            new("cash", null, null) { Properties = () => Pack("sc_medium") },
+            new("gold", null, null) { Properties = () => Pack("hc_large") }),
         _ => null,
     };
 
@@ -82,6 +101,30 @@ internal static class HireSamples
         unit.AwakeningState = star;
         User.Units[unit.Id] = unit;
         return unit;
+    }
+
+    private static ShopItem MarketOffer(ItemType type) =>
+        User.Shops.TryGetValue(WorldData.BLACK_MARKET_ID, out var stock) && stock.items.FirstOrDefault(i => i.type == type) is { } offer
+            ? offer
+            : type == ItemType.Gear
+                ? new ShopItem(ServiceLocator.GetService<IGearTools>().CreateGear(World.gearSets.Keys.First(), 4, GearRarity.Unique, 1, null, false, null), new Price(20000, CurrencyType.SC))
+                : new ShopItem(type == ItemType.Unit ? "zrv_01" : "xp_consumable_medium", type, new Price(900, CurrencyType.SC), null);
+
+    private static ShopItemPurchaseDialog.Properties Offer(ItemType type) =>
+        new() { ShopType = WorldData.BLACK_MARKET_ID, ShopIndex = 0, ShopItem = MarketOffer(type) };
+
+    private static ShopUnitPurchaseDialog.Properties UnitOffer()
+    {
+        var offer = MarketOffer(ItemType.Unit);
+        var unit = new UnitInfo { Id = 0, Level = 1, PrototypeId = offer.itemId!, Star = World.units[offer.itemId!].baseStarGrade };
+        return new() { ShopType = WorldData.BLACK_MARKET_ID, ShopIndex = 0, ShopUnit = offer, UnitInstance = unit };
+    }
+
+    private static ShopCashPurchaseDialog.Properties Pack(string id)
+    {
+        var product = World.cashShop[id];
+        var price = product.IsIAP ? new Price(new IAPMetadata { localizedPriceString = "$" + product.priceIAP }) : new Price(product.priceHC, CurrencyType.HC);
+        return new() { ShopType = WorldData.CASH_SHOP_MARKET_ID, ShopIndex = 0, ShopItem = new ShopItem(product, price) };
     }
 
     private static AssignFusionSacrificeDialogController.Properties Sacrifice(string kind) =>

@@ -12,13 +12,16 @@ namespace PortKelm.Game.Screens.Hire.Look;
 internal static class ScrollLists
 {
     /// <summary>A view filling its parent over a grid of equal cells, so many to a row.</summary>
-    public static ScrollView Grid(SceneObject parent, string name, float cell, int columns)
+    public static ScrollView Grid(SceneObject parent, string name, float cell, int columns) => Grid(parent, name, new Vector2(cell, cell), columns);
+
+    /// <summary>A view filling its parent over a grid of cells of one size, so many to a row.</summary>
+    public static ScrollView Grid(SceneObject parent, string name, Vector2 cell, int columns)
     {
         var gap = Measure.Of(Gap.Medium);
         var content = Element(name);
         content.Attach(new GridLayout
         {
-            CellSize = new Vector2(cell, cell),
+            CellSize = cell,
             Spacing = new Vector2(gap, gap),
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = columns,
