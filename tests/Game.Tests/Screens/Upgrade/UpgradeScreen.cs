@@ -74,10 +74,20 @@ internal sealed class UpgradeScreen : IDisposable
     public static UnitInfo Unit(int id, string kind, int star, int level, int awakening = 0) =>
         new() { Id = id, PrototypeId = kind, Star = star, Level = level, AwakeningState = awakening };
 
+    /// <summary>Opens the dialog from the landing's upgrade button, or shows it again when it is open.</summary>
     public void Show()
     {
-        Game.Ui.Show(UpgradeDialogController.AreaId);
+        if (Game.Ui.IsAreaVisible(UpgradeDialogController.AreaId))
+        {
+            Game.Ui.Show(UpgradeDialogController.AreaId);
+        }
+        else
+        {
+            Game.Tap("NavPanel", "Upgrade");
+        }
+
         Game.Runner.RunFor(1);
+        Assert.True(Game.Ui.IsAreaVisible(UpgradeDialogController.AreaId));
     }
 
     public void TapUnit(int unitId) => TapCard(Dialog.Units.FindWidget(unitId)?.SceneObject, "unit " + unitId);
@@ -132,10 +142,18 @@ internal sealed class UpgradeScreen : IDisposable
         user.SC = 100_000;
         user.Test = test;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
-        var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
-        var area = new AreaProgress();
-        area.Records[first.MissionId] = new MissionResult(60);
-        user.Progress.Story[0] = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = area };
+
+        // Played far enough for the upgrade screen to open.
+        foreach (var mission in world.storyMissions.Values.Where(m => m.Chapter == 0 || (m.Chapter == 1 && m.Mission <= 2)))
+        {
+            if (!user.Progress.Story.TryGetValue(mission.Chapter, out var chapter))
+            {
+                chapter = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = new AreaProgress() };
+                user.Progress.Story[mission.Chapter] = chapter;
+            }
+
+            chapter[Difficulty.Normal].Records[mission.MissionId] = new MissionResult(60);
+        }
         user.Units.Clear();
         user.Team.Clear();
         foreach (var unit in units)
