@@ -116,6 +116,8 @@ internal sealed class TestGame : IDisposable
     private static IEnumerable<SceneObject> Descendants(SceneObject root) =>
         root.Children.SelectMany(c => Descendants(c).Prepend(c));
 
+    public void TapObject(SceneObject element) => TapOn(element);
+
     private void TapOn(SceneObject element)
     {
         var corners = ((RectTransform)element.Transform).WorldCorners();
