@@ -41,15 +41,15 @@ public static class AwakeningChainView
         }
     }
 
-    /// <summary>The chain's name and its star, lit once the first step is done.</summary>
-    public static void ShowName(Label name, Image star, AwakeningDefinition chain, UnitInfo unit, TraitColorSetup colours)
+    /// <summary>The chain's name (a text key, or a name as it stands) and its star, lit once the first step is done.</summary>
+    public static void ShowName(Label name, Image star, AwakeningDefinition chain, UnitInfo unit, TraitColorSetup colours, IText? text)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(star);
         ArgumentNullException.ThrowIfNull(chain);
         ArgumentNullException.ThrowIfNull(unit);
         ArgumentNullException.ThrowIfNull(colours);
-        name.Text = chain.name;
+        name.Text = text?.GetText(chain.name) ?? chain.name;
         star.Color = unit.AwakeningState < 1 ? colours.UnawakenedStar : colours.AwakenedStar;
     }
 }

@@ -219,7 +219,7 @@ public sealed class GearSelectionTests
         var card = Dialog(game).GetComponent<GearSelectionDialogView>()!.Sections.Values
             .SelectMany(s => s.GearWidgets)
             .First(w => w.SceneObject.ActiveInHierarchy && w.Definition?.Id == gearId);
-        game.TapObject(card.SceneObject);
+        game.TapOn(card.SceneObject);
     }
 
     private static string Copy(string folder)

@@ -24,6 +24,11 @@ public static class Landmarks
 
                 for (double x = 0; x < BackdropPainter.Width; x += 190)
                 {
+                    if ((int)(x / 190) % 5 >= 2)
+                    {
+                        continue;
+                    }
+
                     var col = new[] { "#6a2a34", "#2a4a6a", "#5a5a2a", "#2a5a4a" }[r.Next(4)];
                     d.Fill(Rect(x, G - 120, 180, 60), Rgb.Parse(col).Mix(c, 0.55), 3);
                     d.Fill(Rect(x + 20, G - 60, 180, 60), Rgb.Parse(col).Mix(c, 0.4), 3);
@@ -62,6 +67,11 @@ public static class Landmarks
 
                 for (double x = 0; x < 3200; x += 420)
                 {
+                    if ((int)(x / 420) % 3 == 1)
+                    {
+                        continue;
+                    }
+
                     d.Fill(Rect(x + 10, G - 170, 390, 150), Rgb.Parse("#5a3a2a").Mix(c, 0.5), 3);
                     d.Line($"M{x + 60} {G - 170}L{x + 60} {G - 20}M{x + 350} {G - 170}L{x + 350} {G - 20}", 3, c.Darker(0.3));
                     d.Fill(Circle(new(x + 80, G - 14), 16), Palette.Ink.Lighter(0.15), 3);
@@ -78,7 +88,16 @@ public static class Landmarks
                     for (var y = G - h + 130; y < G - 60; y += 60)
                     {
                         d.Line($"M{x + 20} {y}L{x + w - 20} {y}", 4, p.Glow.Mix(c, 0.75));
+                        for (var wx = x + 30; wx < x + w - 30; wx += 34)
+                        {
+                            if (r.NextDouble() < 0.45)
+                            {
+                                d.Flat(Rect(wx, y + 14, 20, 24), p.Glow, 0.35);
+                            }
+                        }
                     }
+
+                    Bulbs(d, $"M{x - 20} {G - h}Q{x + (w / 2)} {G - h - 160} {x + w + 20} {G - h}", new Vec(x - 20, G - h), new Vec(x + (w / 2), G - h - 160), new Vec(x + w + 20, G - h), p.Neon);
                 }
 
                 break;
@@ -111,13 +130,27 @@ public static class Landmarks
                 foreach (var (x, w, h) in new[] { (200.0, 300.0, 760.0), (700, 240, 640), (1300, 360, 860), (2000, 280, 700), (2600, 320, 800) })
                 {
                     d.Fill(Rect(x, G - h, w, h), c, 3);
-                    for (var gx = x + 24; gx < x + w - 10; gx += 40)
+                    d.Flat(Rect(x + w - 40, G - h, 40, h), p.Glow, 0.08);
+                    for (var gy = G - h + 30; gy < G - 20; gy += 36)
+                    {
+                        d.Line($"M{x} {gy}L{x + w} {gy}", 2, p.Glow.Mix(c, 0.85));
+                        for (var gx = x + 10; gx < x + w - 30; gx += 40)
+                        {
+                            if (r.NextDouble() < 0.22)
+                            {
+                                d.Flat(Rect(gx, gy + 4, 30, 28), p.Glow, 0.3 + (r.NextDouble() * 0.25));
+                            }
+                        }
+                    }
+
+                    for (var gx = x + 10; gx < x + w - 10; gx += 40)
                     {
                         d.Line($"M{gx} {G - h + 20}L{gx} {G}", 3, p.Glow.Mix(c, 0.82));
                     }
 
                     d.Fill($"M{x + (w / 2) - 4} {G - h - 80}L{x + (w / 2) + 4} {G - h - 80}L{x + (w / 2) + 4} {G - h}L{x + (w / 2) - 4} {G - h}Z", c, 2);
-                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 6), Palette.Loss, 0.7);
+                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 14), Palette.Loss, 0.2);
+                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 6), Palette.Loss, 0.8);
                 }
 
                 break;
@@ -136,6 +169,8 @@ public static class Landmarks
                     d.Fill(Rect(x - 8, G - 220, 16, 200), c.Darker(0.3), 2);
                     d.Fill(Circle(new(x, G - 260), 90), p.Building.Mix(Rgb.Parse("#2a4a3a"), 0.5), 3);
                 }
+
+                Fence(d, c, p);
 
                 break;
             case Landmark.Crates:
@@ -192,6 +227,41 @@ public static class Landmarks
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>Marquee bulbs along a quadratic curve, lit in turn in the place's sign colours.</summary>
+    private static void Bulbs(SvgDoc d, string curve, Vec a, Vec control, Vec b, Rgb[] colours)
+    {
+        d.Line(curve, 3, Palette.Ink, 0.6);
+        for (var i = 0; i <= 16; i++)
+        {
+            var t = i / 16.0;
+            var at = a.Lerp(control, t).Lerp(control.Lerp(b, t), t);
+            var colour = colours[i % colours.Length];
+            d.Flat(Circle(at, 14), colour, 0.15);
+            d.Fill(Circle(at, 6), colour.Lighter(0.4), 2);
+        }
+    }
+
+    /// <summary>The estate's iron railings between stone gate posts, each post crowned with a lit lantern.</summary>
+    private static void Fence(SvgDoc d, Rgb c, District p)
+    {
+        var iron = Palette.Ink.Lighter(0.08);
+        var bars = new System.Text.StringBuilder();
+        for (double x = 0; x < BackdropPainter.Width; x += 26)
+        {
+            bars.Append($"M{x} {G}L{x} {G - 110}M{x - 6} {G - 104}L{x} {G - 120}L{x + 6} {G - 104}");
+        }
+
+        d.Line(bars.ToString(), 4, iron);
+        d.Line($"M0 {G - 90}L{BackdropPainter.Width} {G - 90}M0 {G - 24}L{BackdropPainter.Width} {G - 24}", 5, iron);
+        for (double x = 100; x < BackdropPainter.Width; x += 520)
+        {
+            d.Fill(Rect(x - 26, G - 170, 52, 170), c.Lighter(0.12), 3);
+            d.Fill(Rect(x - 34, G - 182, 68, 16), c.Lighter(0.2), 3);
+            d.Flat(Circle(new(x, G - 204), 40), p.Glow, 0.15);
+            d.Fill(Rect(x - 12, G - 220, 24, 34), p.Glow.Lighter(0.3), 3);
         }
     }
 }
