@@ -47,10 +47,10 @@ internal sealed class UpgradeScreen : IDisposable
     public UpgradeDialogAwakenedTab AwakenTab => Tab<UpgradeDialogAwakenedTab>();
 
     /// <summary>Boots on a lived-in profile with these units and items, plenty of cash, and opens the dialog.</summary>
-    public static UpgradeScreen Open(IEnumerable<UnitInfo> units, IReadOnlyDictionary<string, int>? items = null)
+    public static UpgradeScreen Open(IEnumerable<UnitInfo> units, IReadOnlyDictionary<string, int>? items = null, bool test = false)
     {
         var list = units.ToList();
-        var screen = new UpgradeScreen(new TestGame(beforeBoot: () => Write(list, items ?? new Dictionary<string, int>())));
+        var screen = new UpgradeScreen(new TestGame(beforeBoot: () => Write(list, items ?? new Dictionary<string, int>(), test)));
         screen.Show();
         return screen;
     }
@@ -123,13 +123,14 @@ internal sealed class UpgradeScreen : IDisposable
         Game.Runner.RunFor(0.2);
     }
 
-    private static void Write(List<UnitInfo> units, IReadOnlyDictionary<string, int> items)
+    private static void Write(List<UnitInfo> units, IReadOnlyDictionary<string, int> items, bool test)
     {
         var world = Profiles.World();
         var user = new User(DateTimeOffset.UnixEpoch);
         NewProfileSetup.InitNewUser(user, world);
         user.Id = "up123456";
         user.SC = 100_000;
+        user.Test = test;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
         var area = new AreaProgress();
