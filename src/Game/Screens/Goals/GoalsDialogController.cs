@@ -129,7 +129,8 @@ public sealed class GoalsDialogController : BaseDialogController<GoalsDialogView
 
     private void OnTabShownHandler(TabSheet page) => UpdateNotifications();
 
-    // A countdown past its end says so every frame; each end is renewed once, one renewal at a time.
+    // A countdown past its end says so every frame; each end is renewed once, one renewal at a time. A goal
+    // counts as run out only after its end, not at the very moment of it.
     private void OnCountdownEnded()
     {
         if (!IsVisible || renewing)
@@ -140,7 +141,7 @@ public sealed class GoalsDialogController : BaseDialogController<GoalsDialogView
         var newlyEnded = false;
         foreach (var timer in new[] { View.DailyTimer, View.WeeklyTimer, View.MonthlyTimer })
         {
-            if (timer.SceneObject.ActiveInHierarchy && timer.TimeLeft <= TimeSpan.Zero && renewedEnds.Add(timer.EndTimestamp))
+            if (timer.SceneObject.ActiveInHierarchy && timer.TimeLeft < TimeSpan.Zero && renewedEnds.Add(timer.EndTimestamp))
             {
                 newlyEnded = true;
             }

@@ -80,10 +80,16 @@ internal static class GoalsDialogLayout
         var scroll = view.Attach(new ScrollView { Content = Rect(content) });
         var template = GoalRowLayout.RowTemplate;
         GoalScrollView? goals = null;
+        var made = 0;
         var list = view.Attach(new RecyclingList
         {
             Scroll = scroll,
-            CreateCell = () => template.Instantiate(),
+            CreateCell = () =>
+            {
+                var row = template.Instantiate();
+                row.Name = "GoalRow" + ++made;
+                return row;
+            },
             BindCell = (cell, index) => goals!.Bind(cell, index),
             ItemExtent = GoalRowLayout.RowHeight,
             Spacing = Measure.Of(Gap.Medium),
