@@ -223,7 +223,12 @@ public static class Landmarks
                 d.Fill(Rect(0, 380, 3200, 16), Palette.Gold.Mix(c, 0.5), 2);
                 for (double x = 200; x < 3200; x += 900)
                 {
-                    d.Fill(Rect(x, 180, 360, 120), Palette.Paper.Mix(c, 0.7), 3);
+                    // Faded posters: an advert's colour and shapes, no words, so they stay behind the fight.
+                    var ad = p.Neon[(int)(x / 900) % p.Neon.Length].Mix(c, 0.6);
+                    d.Fill(Rect(x, 180, 360, 120), ad, 4);
+                    d.Flat(Circle(new(x + 80, 240), 40), Palette.Paper.Mix(ad, 0.5));
+                    d.Line($"M{x + 150} 215L{x + 330} 215M{x + 150} 245L{x + 300} 245M{x + 150} 275L{x + 260} 275", 10, Palette.Paper.Mix(ad, 0.6));
+                    d.Line(Rect(x + 8, 188, 344, 104), 3, Palette.Ink, 0.5);
                 }
 
                 break;
