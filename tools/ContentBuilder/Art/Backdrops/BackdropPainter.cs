@@ -52,6 +52,11 @@ public static class BackdropPainter
             foreach (var f in Facades(p))
             {
                 Building(d, p, r, f.X, f.Width, f.Height, f.Shop ? 170 : 0);
+                if (p.Landmark is Landmark.Roofs)
+                {
+                    Landmarks.Gable(d, p, r, f.X, f.Width, Ground - f.Height);
+                }
+
                 if (f.Shop)
                 {
                     Street.Shopfront(d, p, r, f.X, f.Width, p.Neon[f.Index % p.Neon.Length]);
