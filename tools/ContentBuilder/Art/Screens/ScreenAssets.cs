@@ -66,17 +66,21 @@ public static class ScreenAssets
         Sky.Clouds(d, place, r);
         for (double x = -20; x < 1920; x += 150)
         {
-            BackdropPainter.Building(d, place, r, x, 140, 120 + r.Next(0, 260));
+            BackdropPainter.Building(d, place, r, x, 140, 100 + r.Next(0, 200));
         }
 
         // The harbour at the city's feet, with the moon and the lit windows smeared across it.
         d.Flat(Rect(0, 700, 1920, 380), Rgb.Parse("#141a36"));
         d.Line("M0 700L1920 700", 6);
-        d.Flat("M1330 704L1470 704L1560 1080L1240 1080Z", place.Glow, 0.14);
+        var glint = d.NewId("glint");
+        d.Def($"<linearGradient id=\"{glint}\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"{place.Glow}\" stop-opacity=\"0.16\"/><stop offset=\"1\" stop-color=\"{place.Glow}\" stop-opacity=\"0\"/></linearGradient>");
+        d.Raw($"<path d=\"M1340 704L1460 704L1540 1080L1260 1080Z\" fill=\"url(#{glint})\"/>");
         for (var y = 730; y < 1080; y += 34)
         {
-            d.Line($"M{1300 + r.Next(-40, 40)} {y}L{1500 + r.Next(-40, 40)} {y}", 5, place.Glow, 0.35);
-            d.Line($"M{r.Next(0, 800)} {y + 12}L{r.Next(900, 1200)} {y + 12}", 3, place.Glow, 0.1);
+            var fade = 1 - ((y - 700) / 380.0);
+            var half = r.Next(30, 90);
+            d.Line($"M{1400 - half} {y}L{1400 + half} {y}", 4, place.Glow, 0.35 * fade);
+            d.Line($"M{r.Next(0, 800)} {y + 12}L{r.Next(900, 1200)} {y + 12}", 3, place.Glow, 0.08);
         }
 
         return d.Write(0, 0, 1920, 1080);
