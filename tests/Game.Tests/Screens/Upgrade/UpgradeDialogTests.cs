@@ -73,4 +73,24 @@ public sealed class UpgradeDialogTests
         Assert.NotNull(screen.Dialog.Units.FindWidget(2));
         Assert.False(screen.Dialog.Blocked);
     }
+
+    [Fact]
+    public void A_test_profile_gets_the_developer_tools_and_they_act_on_the_target()
+    {
+        var screen = Open([Unit(1, "bik_02", 2, 5)], test: true);
+        var view = screen.Dialog.GetComponent<UpgradeDialogView>()!;
+        Assert.True(view.CheatPanel.ActiveSelf);
+        Assert.False(view.CheatMaxLevelButton.Interactable);
+
+        screen.TapUnit(1);
+        screen.Game.TapOn(view.CheatMaxLevelButton.SceneObject);
+        screen.Game.TapOn(view.CheatCasinoTokensButton.SceneObject);
+
+        var unit = screen.User.Units[1];
+        Assert.Equal(ServiceLocator.GetService<IUnitCalculator>().MaxLevel(unit), unit.Level);
+        Assert.False(view.CheatMaxLevelButton.Interactable);
+        Assert.Equal(4, screen.User.Items["awaken_red_1"]);
+        using var again = screen.Restart();
+        Assert.Equal(unit.Level, again.User.Units[1].Level);
+    }
 }

@@ -47,10 +47,10 @@ internal sealed class UpgradeScreen : IDisposable
     public UpgradeDialogAwakenedTab AwakenTab => Tab<UpgradeDialogAwakenedTab>();
 
     /// <summary>Boots on a lived-in profile with these units and items, plenty of cash, and opens the dialog.</summary>
-    public static UpgradeScreen Open(IEnumerable<UnitInfo> units, IReadOnlyDictionary<string, int>? items = null)
+    public static UpgradeScreen Open(IEnumerable<UnitInfo> units, IReadOnlyDictionary<string, int>? items = null, bool test = false)
     {
         var list = units.ToList();
-        var screen = new UpgradeScreen(new TestGame(beforeBoot: () => Write(list, items ?? new Dictionary<string, int>())));
+        var screen = new UpgradeScreen(new TestGame(beforeBoot: () => Write(list, items ?? new Dictionary<string, int>(), test)));
         screen.Show();
         return screen;
     }
@@ -74,10 +74,20 @@ internal sealed class UpgradeScreen : IDisposable
     public static UnitInfo Unit(int id, string kind, int star, int level, int awakening = 0) =>
         new() { Id = id, PrototypeId = kind, Star = star, Level = level, AwakeningState = awakening };
 
+    /// <summary>Opens the dialog from the landing's upgrade button, or shows it again when it is open.</summary>
     public void Show()
     {
-        Game.Ui.Show(UpgradeDialogController.AreaId);
+        if (Game.Ui.IsAreaVisible(UpgradeDialogController.AreaId))
+        {
+            Game.Ui.Show(UpgradeDialogController.AreaId);
+        }
+        else
+        {
+            Game.Tap("NavPanel", "Upgrade");
+        }
+
         Game.Runner.RunFor(1);
+        Assert.True(Game.Ui.IsAreaVisible(UpgradeDialogController.AreaId));
     }
 
     public void TapUnit(int unitId) => TapCard(Dialog.Units.FindWidget(unitId)?.SceneObject, "unit " + unitId);
@@ -123,18 +133,27 @@ internal sealed class UpgradeScreen : IDisposable
         Game.Runner.RunFor(0.2);
     }
 
-    private static void Write(List<UnitInfo> units, IReadOnlyDictionary<string, int> items)
+    private static void Write(List<UnitInfo> units, IReadOnlyDictionary<string, int> items, bool test)
     {
         var world = Profiles.World();
         var user = new User(DateTimeOffset.UnixEpoch);
         NewProfileSetup.InitNewUser(user, world);
         user.Id = "up123456";
         user.SC = 100_000;
+        user.Test = test;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
-        var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
-        var area = new AreaProgress();
-        area.Records[first.MissionId] = new MissionResult(60);
-        user.Progress.Story[0] = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = area };
+
+        // Played far enough for the upgrade screen to open.
+        foreach (var mission in world.storyMissions.Values.Where(m => m.Chapter == 0 || (m.Chapter == 1 && m.Mission <= 2)))
+        {
+            if (!user.Progress.Story.TryGetValue(mission.Chapter, out var chapter))
+            {
+                chapter = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = new AreaProgress() };
+                user.Progress.Story[mission.Chapter] = chapter;
+            }
+
+            chapter[Difficulty.Normal].Records[mission.MissionId] = new MissionResult(60);
+        }
         user.Units.Clear();
         user.Team.Clear();
         foreach (var unit in units)

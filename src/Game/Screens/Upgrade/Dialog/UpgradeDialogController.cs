@@ -17,7 +17,7 @@ namespace PortKelm.Game.Screens.Upgrade.Dialog;
 /// ranks it up or awakens it in one of three tabs. The dialog owns what the tabs share: the grid with its item
 /// cards and empty cells, the target card, the text above the grid and the purse.
 /// </summary>
-public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
+public sealed partial class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
 {
     public const string AreaId = "UpgradeDialog";
     public const string LevelTabId = "Level";
@@ -116,6 +116,7 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
         View.Target.FusionLabelEnabled = true;
         View.Target.OnClicked += OnTargetTapped;
         View.Tabs.Init(Context);
+        RegisterCheats();
     }
 
     protected override void OnShow()
