@@ -1,4 +1,5 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Map.Claim;
 using PortKelm.Game.Map.Landing;
 using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Map.Unlocks;
@@ -17,6 +18,7 @@ public static class MapAreas
     {
         panels.Add(MapContentLayout.Build(AreaObjects.Panel(MapContentController.AreaId, MapPanelOrder)).SceneObject);
         dialogs.Add(UnlockDialogLayouts.Dungeon(AreaObjects.Dialog(DungeonUnlockDialog.AreaId)).SceneObject);
+        dialogs.Add(MapClaimDistrictLayout.Build(AreaObjects.Dialog(MapClaimDistrictDialog.AreaId)).SceneObject);
     }
 
     /// <summary>Adds the landing page, and the lock explanation both scenes use, to the scene of the landing's screens.</summary>

@@ -41,6 +41,9 @@ internal static class ScreenGame
         game.Runner.RunFor(0.5);
     }
 
+    /// <summary>Taps one object of an area, found by reference rather than by a name it may share with others.</summary>
+    public static void Tap(this TestGame game, SceneObject target) => game.Tap(target.Path[(target.Path.IndexOf('/', StringComparison.Ordinal) + 1)..]);
+
     public static T Area<T>(this TestGame game, string id)
         where T : class => ((Component)((UIManager)game.Ui).GetController(id)!).SceneObject.GetComponentInChildren<T>(includeInactive: true)!;
 

@@ -65,14 +65,14 @@ internal sealed class MapGallery(string outputFolder)
         Enter(runner, MapModes.SideMissions, BattleType.GearHunt);
         Save("Map-SideMissions");
         Signals.Get<MapUnlockedChapterSignal>().Dispatch(2);
-        Enter(runner, MapModes.Story, BattleType.Story);
+        Enter(runner, MapModes.Story, BattleType.Story, settle: 0.8);
         Save("Map-ClaimDistrict");
         problems.AddRange(log.Errors.Select(e => $"map: logged error: {e}"));
     }
 
     private static string? State => ServiceLocator.HasService<IAppStateManager>() ? ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id : null;
 
-    private static void Enter(HeadlessRunner runner, MapModes mode, BattleType type)
+    private static void Enter(HeadlessRunner runner, MapModes mode, BattleType type, double settle = 1.5)
     {
         var states = ServiceLocator.GetService<IAppStateManager>();
         if (State == "Map")
@@ -85,7 +85,7 @@ internal sealed class MapGallery(string outputFolder)
         Signals.Get<PrepareMapModeSignal>().Dispatch(mode, type, null);
         states.Trigger("Map");
         runner.RunUntil(() => State == "Map", 30);
-        runner.RunFor(1.5);
+        runner.RunFor(settle);
     }
 
     private void Save(string name)

@@ -120,7 +120,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     {
         if (battle is not null)
         {
-            WaveCounter.Text = $"{BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE")} {battle.WaveNumber}/{battle.BattleSetup.Waves.Count}";
+            WaveCounter.Text = $"{BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE").ToUpperInvariant()} {battle.WaveNumber}/{battle.BattleSetup.Waves.Count}";
         }
     }
 

@@ -101,8 +101,8 @@ public sealed class WaveBanner : Component
 
     private async Task Appear(string title, string subtitle)
     {
-        Title.Text = title;
-        Subtitle.Text = subtitle;
+        Title.Text = title.ToUpperInvariant();
+        Subtitle.Text = subtitle.ToUpperInvariant();
         target = 1;
         while (Exists && Group.Alpha < 1)
         {

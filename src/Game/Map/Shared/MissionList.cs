@@ -1,5 +1,5 @@
 using PortKelm.Engine.Assets;
-using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Data.Missions;
 
@@ -11,11 +11,8 @@ public static class MissionList
     public const string AreaId = "MissionSelectionDialog";
 
     public static void OpenDistrict(IUi ui, int districtId, Difficulty difficulty, Sprite? areaSprite = null) =>
-        ui.Show(AreaId, new Request(BattleType.Story, difficulty, districtId, areaSprite));
+        ui.Show(AreaId, new MissionSelectionController.Properties { BattleType = BattleType.Story, Difficulty = difficulty, DistrictId = districtId, AreaSprite = areaSprite });
 
     public static void OpenDungeon(IUi ui, BattleType dungeon) =>
-        ui.Show(AreaId, new Request(dungeon, Difficulty.Normal, 0, null));
-
-    /// <summary>What the list is asked to show.</summary>
-    public sealed record Request(BattleType BattleType, Difficulty Difficulty, int DistrictId, Sprite? AreaSprite) : IUIAreaProperties;
+        ui.Show(AreaId, new MissionSelectionController.Properties { BattleType = dungeon });
 }

@@ -1,5 +1,7 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Screens.Fusion;
+using PortKelm.Game.Screens.Goals;
+using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Screens.Shop;
 using PortKelm.Game.Screens.Shop.CashShop;
 using PortKelm.Game.Screens.Shop.Purchase;
@@ -20,5 +22,7 @@ public static class HireAreas
         dialogs.Add(PurchaseDialogLayouts.Unit(AreaObjects.Dialog(ShopUnitPurchaseDialog.AreaId)).SceneObject);
         dialogs.Add(PurchaseDialogLayouts.Cash(AreaObjects.Dialog(ShopCashPurchaseDialog.AreaId)).SceneObject);
         dialogs.Add(ThinCashShopDialogLayout.Build(AreaObjects.Dialog(ThinCashShopDialog.AreaId)).SceneObject);
+        dialogs.Add(GoalsDialogLayout.Build(AreaObjects.Dialog(GoalsDialogController.AreaId)).SceneObject);
+        NotificationDot.Register();
     }
 }

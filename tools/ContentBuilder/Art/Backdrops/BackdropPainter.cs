@@ -52,6 +52,11 @@ public static class BackdropPainter
             foreach (var f in Facades(p))
             {
                 Building(d, p, r, f.X, f.Width, f.Height, f.Shop ? 170 : 0);
+                if (p.Landmark is Landmark.Roofs)
+                {
+                    Landmarks.Gable(d, p, r, f.X, f.Width, Ground - f.Height);
+                }
+
                 if (f.Shop)
                 {
                     Street.Shopfront(d, p, r, f.X, f.Width, p.Neon[f.Index % p.Neon.Length]);
@@ -81,9 +86,17 @@ public static class BackdropPainter
         var halo = d.NewId("halo");
         d.Def($"<linearGradient id=\"{cone}\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"{p.Glow}\" stop-opacity=\"0.2\"/><stop offset=\"1\" stop-color=\"{p.Glow}\" stop-opacity=\"0.02\"/></linearGradient>");
         d.Def($"<radialGradient id=\"{halo}\"><stop offset=\"0\" stop-color=\"{p.Glow}\" stop-opacity=\"0.45\"/><stop offset=\"1\" stop-color=\"{p.Glow}\" stop-opacity=\"0\"/></radialGradient>");
+        Underground.Floor(d, p);
         foreach (var x in lamps)
         {
-            Street.Lamp(d, p, x, 300, cone, halo);
+            if (p.Indoor)
+            {
+                Underground.HangingLamp(d, p, x, 240, cone, halo);
+            }
+            else
+            {
+                Street.Lamp(d, p, x, 300, cone, halo);
+            }
         }
 
         d.Flat(Rect(0, Height - 80, Width, 80), Palette.Ink, 0.45);
@@ -123,7 +136,7 @@ public static class BackdropPainter
     {
         if (p.Indoor)
         {
-            return p.Signs.Select((word, i) => new Sign(word, p.Neon[i % p.Neon.Length], 700 + (i * 900), 250, false)).ToList();
+            return p.Signs.Select((word, i) => new Sign(word, p.Neon[i % p.Neon.Length], 560 + (i * 900), 170, false)).ToList();
         }
 
         var result = new List<Sign>();
@@ -136,13 +149,18 @@ public static class BackdropPainter
         for (var i = 0; i < facades.Count; i++)
         {
             var f = facades[i];
-            var word = p.Signs[i % p.Signs.Length];
-            var colour = p.Neon[i % p.Neon.Length];
+            // Rooftop signs stand on every other roof, so they take the words in turn at half the pace.
+            var turn = p.Landmark is Landmark.Tanks ? i / 2 : i;
+            var word = p.Signs[turn % p.Signs.Length];
+            var colour = p.Neon[turn % p.Neon.Length];
             var across = StrokeFont.Width(word, FasciaLetter) + 60 < f.Width;
             var drop = word.Length * HangingLetter * 1.3;
-            if (p.Landmark is Landmark.Tanks && across)
+            if (p.Landmark is Landmark.Tanks)
             {
-                result.Add(new Sign(word, colour, f.X + (f.Width / 2), Ground - f.Height - 60, false));
+                if (across && i % 2 == 0)
+                {
+                    result.Add(new Sign(word, colour, f.X + (f.Width / 2), Ground - f.Height - 60, false));
+                }
             }
             else if (i % 3 == 1 && drop < f.Height - 240)
             {

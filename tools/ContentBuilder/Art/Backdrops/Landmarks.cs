@@ -114,13 +114,6 @@ public static class Landmarks
                 d.Flat(Rect(960, G - 160, 440, 100), p.Glow, 0.3);
                 break;
             case Landmark.Roofs:
-                for (double x = -40; x < 3200; x += 260)
-                {
-                    var h = r.Next(200, 320);
-                    d.Fill($"M{x} {G}L{x} {G - h}L{x + 120} {G - h - 110}L{x + 240} {G - h}L{x + 240} {G}Z", c.Mix(p.Horizon, r.NextDouble() * 0.2), 3);
-                    d.Fill(Rect(x + 90, G - h + 40, 60, 80), p.Glow.Mix(c, 0.5), 2);
-                }
-
                 d.Fill(Rect(1500, 140, 160, G - 140), c.Lighter(0.05), 3);
                 d.Fill("M1480 140L1580 40L1680 140Z", c.Lighter(0.1), 3);
                 d.Fill(Circle(new(1580, 220), 50), p.Glow.Mix(c, 0.4), 3);
@@ -223,7 +216,12 @@ public static class Landmarks
                 d.Fill(Rect(0, 380, 3200, 16), Palette.Gold.Mix(c, 0.5), 2);
                 for (double x = 200; x < 3200; x += 900)
                 {
-                    d.Fill(Rect(x, 180, 360, 120), Palette.Paper.Mix(c, 0.7), 3);
+                    // Faded posters: an advert's colour and shapes, no words, so they stay behind the fight.
+                    var ad = p.Neon[(int)(x / 900) % p.Neon.Length].Mix(c, 0.6);
+                    d.Fill(Rect(x, 180, 360, 120), ad, 4);
+                    d.Flat(Circle(new(x + 80, 240), 40), Palette.Paper.Mix(ad, 0.5));
+                    d.Line($"M{x + 150} 215L{x + 330} 215M{x + 150} 245L{x + 300} 245M{x + 150} 275L{x + 260} 275", 10, Palette.Paper.Mix(ad, 0.6));
+                    d.Line(Rect(x + 8, 188, 344, 104), 3, Palette.Ink, 0.5);
                 }
 
                 break;
@@ -263,5 +261,21 @@ public static class Landmarks
             d.Flat(Circle(new(x, G - 204), 40), p.Glow, 0.15);
             d.Fill(Rect(x - 12, G - 220, 24, 34), p.Glow.Lighter(0.3), 3);
         }
+    }
+
+    /// <summary>A steep old-town gable with a round attic window on top of a building, and sometimes a chimney.</summary>
+    public static void Gable(SvgDoc d, District p, Random r, double x, double w, double top)
+    {
+        var roof = p.Building.Darker(0.25);
+        var peak = top - 12 - (w * 0.45);
+        if (r.NextDouble() < 0.5)
+        {
+            d.Fill(Rect(x + (w * 0.7), peak + 30, 30, 80), roof.Lighter(0.1), 3);
+        }
+
+        d.Fill($"M{Num.F(x - 14)} {Num.F(top - 10)}L{Num.F(x + (w / 2))} {Num.F(peak)}L{Num.F(x + w + 14)} {Num.F(top - 10)}Z", roof, 3);
+        d.Line($"M{Num.F(x + 20)} {Num.F(top - 24)}L{Num.F(x + (w / 2))} {Num.F(peak + 22)}L{Num.F(x + w - 20)} {Num.F(top - 24)}", 3, roof.Lighter(0.15));
+        var lit = r.NextDouble() < 0.5;
+        d.Fill(Circle(new(x + (w / 2), top - 10 - (w * 0.18)), 18), lit ? p.Glow.Mix(roof, 0.3) : roof.Darker(0.4), 3);
     }
 }

@@ -4,6 +4,7 @@ using PortKelm.Core.Tools;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Screens.Fusion;
+using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Screens.Hire;
 using PortKelm.Game.Screens.Shop;
 using PortKelm.Game.Screens.Shop.BlackMarket;
@@ -16,6 +17,7 @@ using PortKelm.Rules.Actions.Rules;
 using PortKelm.Rules.Actions.Store;
 using PortKelm.Rules.Data.Fusion;
 using PortKelm.Rules.Data.Gear;
+using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Shops;
@@ -52,6 +54,10 @@ internal static class HireSamples
         ShopCashPurchaseDialog.AreaId => new Staged(
             new("cash", null, null) { Properties = () => Pack("sc_medium") },
             new("gold", null, null) { Properties = () => Pack("hc_large") }),
+        GoalsDialogController.AreaId => new Staged(
+            new("", null, FinishSomeGoals),
+            new("weekly", null, null, () => Tabs(GoalsDialogController.AreaId).Show("WeeklyGoalsTab")),
+            new("achievements", null, null, () => Tabs(GoalsDialogController.AreaId).Show("AchievementsTab"))),
         _ => null,
     };
 
@@ -101,6 +107,24 @@ internal static class HireSamples
         unit.AwakeningState = star;
         User.Units[unit.Id] = unit;
         return unit;
+    }
+
+    // Two goals of each kind done, one of them already paid, so every tab shows each state of a row.
+    private static void FinishSomeGoals()
+    {
+        foreach (var kind in new[] { GoalType.Daily, GoalType.Weekly, GoalType.Achievement })
+        {
+            var done = User.Progress.Goals.Values.Where(p => World.goals.TryGetValue(p.goalId, out var g) && g.type == kind).Take(2).ToList();
+            foreach (var progress in done)
+            {
+                progress.isFinished = true;
+            }
+
+            if (done.Count > 1)
+            {
+                done[1].isRewardClaimed = true;
+            }
+        }
     }
 
     private static ShopItem MarketOffer(ItemType type) =>

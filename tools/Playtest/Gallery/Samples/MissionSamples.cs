@@ -1,3 +1,4 @@
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Map.Missions.End;
 using PortKelm.Game.Map.Missions.List;
@@ -68,16 +69,51 @@ internal static class MissionSamples
         _ => null,
     };
 
+    /// <summary>Lets the mission end play its whole reveal before its picture is taken.</summary>
+    public static void Stage(string id, HeadlessRunner runner)
+    {
+        if (id == MissionEndDialogController.AreaId)
+        {
+            runner.RunFor(5);
+        }
+    }
+
     private static Rules.Data.World.WorldData World => SessionAsync.Current!.World!;
 
-    private static IReadOnlyList<int> Team => [.. SessionAsync.Current!.User!.Team.Take(4)];
+    private static IReadOnlyList<int> Team => [.. Crew().Take(4)];
+
+    // The lived-in profile may own nobody yet: four gangsters join it, and three of its units make the team.
+    private static List<int> Crew()
+    {
+        var user = SessionAsync.Current!.User!;
+        if (user.Units.Count == 0)
+        {
+            var kinds = World.units.Values.Where(u => World.awakening.ContainsKey(u.id)).Take(4).ToList();
+            foreach (var (kind, i) in kinds.Select((k, i) => (k, i + 1)))
+            {
+                user.Units[i] = new Rules.Data.Units.UnitInfo { Id = i, PrototypeId = kind.id, Star = kind.baseStarGrade, Level = 3 + (4 * i) };
+            }
+        }
+
+        if (!user.Team.Any(user.Units.ContainsKey))
+        {
+            user.Team.Clear();
+            user.Team.AddRange([.. user.Units.Keys.Take(3), 0]);
+        }
+
+        return user.Team;
+    }
 
     private static StoryMissionDefinition Mission(int chapter, int mission) => World.Tools.ChapterMissionTable[chapter][mission - 1];
 
     private static BattleSetup Setup(int chapter, int mission) =>
         new BattleSetupFactory().CreateFromStoryMission(Clock.UtcNow, Mission(chapter, mission), Difficulty.Normal, generateForUI: true);
 
-    private static PreBattleDialogController.Properties Prebattle(int chapter, int mission) => new() { Mission = Setup(chapter, mission), Difficulty = Difficulty.Normal };
+    private static PreBattleDialogController.Properties Prebattle(int chapter, int mission)
+    {
+        Crew();
+        return new() { Mission = Setup(chapter, mission), Difficulty = Difficulty.Normal };
+    }
 
     private static FinishBattleResult Result(int sc, int hc, ItemType type, string? item) => new()
     {

@@ -43,11 +43,10 @@ internal static class MissionEndLayout
         var loot = LootArea();
         var bottom = BottomArea();
 
-        var lootPanel = Panels.Plain("LootPanel", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_LOOT", "LootHeading"), loot.SceneObject);
-        var xpPanel = Panels.Plain("XpPanel", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_EXPERIENCE", "XpHeading"), unitArea.SceneObject);
-        var middle = Row("Middle", Gap.Large, Flexible(xpPanel), lootPanel);
+        var middle = Row("Middle", Gap.Large, unitArea, loot);
         middle.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
-        var column = Column("Sequence", Gap.Large, outcome, top.SceneObject, middle, bottom.SceneObject);
+        var column = Column("Sequence", Gap.Wide, outcome, top.SceneObject, middle, Spacer(), bottom.SceneObject);
+        ((VerticalLayout)column.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
         Rect(column).Fill(Measure.ScreenMargin);
         area.Add(column);
 
@@ -95,6 +94,7 @@ internal static class MissionEndLayout
         xp.Color = Palette.Gain;
         xp.Settings = xp.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         var column = Column(name, Gap.Small, card, bar, xp);
+        ((VerticalLayout)column.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
         Sized(column, CardLayouts.CardSize + Measure.Of(Gap.Large));
         return column.Attach(new RewardUnitXpWidget { Unit = card, XpBar = barController, XpLabel = xp, LevelUpLabel = levelUp, LevelUpMultiplier = multiplier });
     }
@@ -103,14 +103,14 @@ internal static class MissionEndLayout
     public static (SceneObject Bar, MultiStepBarValueController Controller) XpBar()
     {
         var bar = Element("XpBar");
-        Sized(bar, height: Measure.BarHeight + 8);
+        Sized(bar, height: Measure.BarHeight + 16);
         bar.Attach(new Slant { Fill = Palette.Ink, Edge = Palette.Edge, Shadow = false, RaycastTarget = false });
         var fill = Element("Fill");
         Rect(fill).Fill();
         fill.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Gold, Shadow = false, RaycastTarget = false });
         bar.Add(fill);
         var figures = Labels.Note(name: "Figures");
-        figures.Settings = figures.Settings with { Size = 24 };
+        figures.Settings = figures.Settings with { Size = 24, Wrap = false };
         figures.Color = Palette.Text;
         Rect(figures.SceneObject).Fill();
         bar.Add(figures.SceneObject);
@@ -156,15 +156,17 @@ internal static class MissionEndLayout
     private static MissionEndUnitArea UnitArea()
     {
         var cards = Enumerable.Range(0, 4).Select(i => UnitXpCard("UnitReward" + i)).ToList();
-        var row = Row("UnitArea", Gap.Large, [.. cards.Select(c => (Piece)c)]);
-        return row.Attach(new MissionEndUnitArea { UnitRewards = cards });
+        var row = Row("UnitCards", Gap.Large, [.. cards.Select(c => (Piece)c)]);
+        var panel = Panels.Plain("UnitArea", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_EXPERIENCE", "XpHeading"), row);
+        return panel.Attach(new MissionEndUnitArea { UnitRewards = cards });
     }
 
     private static MissionEndLootArea LootArea()
     {
         var content = Row("LootContent", Gap.Medium);
         Sized(content, (4 * LootFrameSize) + (3 * 16), LootFrameSize);
-        return content.Attach(new MissionEndLootArea
+        var panel = Panels.Plain("LootArea", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_LOOT", "LootHeading"), content);
+        return panel.Attach(new MissionEndLootArea
         {
             ItemPrefab = () => CardLayouts.ItemCard(),
             GearPrefab = () => CardLayouts.GearCard(),

@@ -40,6 +40,7 @@ public sealed class RewardUnitXpWidget : SceneGod
         if (xp <= 0)
         {
             Unit.Definition = unit;
+            ShowStandingXp(unit);
         }
         else
         {
@@ -80,6 +81,21 @@ public sealed class RewardUnitXpWidget : SceneGod
 
         shown.Level++;
         Unit.Refresh();
+    }
+
+    // A unit that took in nothing shows where it stands, at once.
+    private void ShowStandingXp(UnitInfo unit)
+    {
+        var calculator = Core.Services.ServiceLocator.GetService<IUnitCalculator>();
+        var needed = calculator.XpNeeded(unit.Star, unit.Level);
+        if (needed > 0 && unit.Level < calculator.MaxLevel(unit))
+        {
+            XpBar.SetValueImmediately(unit.Xp, needed);
+        }
+        else
+        {
+            XpBar.SetValueImmediately(1, 1);
+        }
     }
 
     protected override void StartMe()

@@ -40,6 +40,9 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
     /// <summary>The row the list opened at.</summary>
     public int ScrollTarget { get; private set; }
 
+    /// <summary>The rows of the last show, in the world's order.</summary>
+    public IReadOnlyList<MissionItem> Rows => View.MissionButtons;
+
     public MissionDrops Drops => drops ??= new MissionDrops(Context!.World!);
 
     private string DistrictName => IsMainStory
@@ -127,11 +130,9 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
 
     private void ScrollToRow(int index)
     {
-        if (index < View.MissionButtons.Count)
-        {
-            var row = (Engine.Canvas.RectTransform)View.MissionButtons[index].Transform;
-            View.MissionScrollView.ScrollTo(new System.Numerics.Vector2(0, -row.AnchoredPosition.Y - (row.Height / 2)));
-        }
+        var spacing = View.MissionRows.GetComponent<Engine.Canvas.Layout.VerticalLayout>()?.Spacing ?? 0;
+        var top = View.MissionButtons.Take(index).Sum(row => ((Engine.Canvas.RectTransform)row.Transform).Height + spacing);
+        View.MissionScrollView.ScrollTo(new System.Numerics.Vector2(0, top));
     }
 
     // The drop rows lay out once at once and again a frame later, when the cards have taken their sizes.

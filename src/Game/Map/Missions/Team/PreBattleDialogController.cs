@@ -37,11 +37,16 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
 
     public bool TeamNotEmpty { get; private set; }
 
+    /// <summary>The mission of the last show.</summary>
+    public BattleSetup? ShownMission => ShownProperties?.Mission;
+
+    public string LeaderSkillText => View.LeaderSkillLabel.Text;
+
     private BattleSetup Mission => ShownProperties!.Mission;
 
     private GameMode GameMode => Mission.BattleType.ToGameMode();
 
-    private UnitInventoryWidget Roster => View.UnitInventory;
+    public UnitInventoryWidget Roster => View.UnitInventory;
 
     protected override void Init()
     {

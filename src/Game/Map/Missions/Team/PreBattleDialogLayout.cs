@@ -50,11 +50,15 @@ internal static class PreBattleDialogLayout
         Sized(leaderSkill, height: 96);
         var teamPanel = Panels.Plain("TeamPanel", Gap.Medium, Labels.Heading("STR_UI_PREBATTLE_TEAM", "TeamHeading"), teamRow, leaderSkill);
 
-        var multiplay = PriceButtonLayout.Plain("MultiplayButton", "STR_UI_MULTIPLAY");
+        var multiplay = PriceButtonLayout.Plain("MultiplayButton");
         var fight = PriceButtonLayout.Gold("FightButton", "STR_UI_FIGHT");
-        var buttons = Row("Buttons", Gap.Large, Spacer(), multiplay, fight);
+        var repeat = Labels.Heading("STR_UI_MULTIPLAY", "MultiplayCaption");
+        var buttons = Row("Buttons", Gap.Large, Spacer(), repeat, multiplay, fight);
 
+        Sized(multiplay, 280);
+        Sized(fight, 360);
         var right = Column("Right", Gap.Large, enemyPanel, teamPanel, Spacer(), buttons);
+        ((VerticalLayout)right.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
         var body = Row("Body", Gap.Large, rosterPanel, Flexible(right));
         ((HorizontalLayout)body.GetComponent<LayoutGroup>()!).ExpandChildHeight = true;
         Rect(body).Fill();

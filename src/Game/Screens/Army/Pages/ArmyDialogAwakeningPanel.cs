@@ -43,8 +43,7 @@ public sealed class ArmyDialogAwakeningPanel : TabSheet
 
         Message.SceneObject.SetActive(false);
         BonusPanel.SetActive(true);
-        AwakeningChainView.ShowName(AwakenNameLabel, AwakenNameStar, chain, unit, ColorSetup);
-        AwakenNameLabel.Text = UiLookups.Text(context, chain.name);
+        AwakeningChainView.ShowName(AwakenNameLabel, AwakenNameStar, chain, unit, ColorSetup, context.Text);
         AwakeningChainView.FillLines(Bonuses, chain, unit, world, context.Text);
     }
 }
