@@ -20,6 +20,7 @@ public static class HireAreas
     public static void AddTo(SceneObject dialogs, SceneObject panels)
     {
         dialogs.Add(HireDialogLayout.Build(AreaObjects.Dialog(HireDialogController.AreaId)).SceneObject);
+        dialogs.Add(SummoningDialogLayout.Build(AreaObjects.Dialog(SummoningDialogController.AreaId)).SceneObject);
         dialogs.Add(AssignFusionSacrificeDialogLayout.Build(AreaObjects.Dialog(AssignFusionSacrificeDialogController.AreaId)).SceneObject);
         dialogs.Add(ShopDialogLayout.Build(AreaObjects.Dialog(ShopDialogController.AreaId)).SceneObject);
         dialogs.Add(PurchaseDialogLayouts.Item(AreaObjects.Dialog(ShopItemPurchaseDialog.AreaId)).SceneObject);
