@@ -116,7 +116,7 @@ internal sealed class TestGame : IDisposable
     private static IEnumerable<SceneObject> Descendants(SceneObject root) =>
         root.Children.SelectMany(c => Descendants(c).Prepend(c));
 
-    private void TapOn(SceneObject element)
+    public void TapOn(SceneObject element)
     {
         var corners = ((RectTransform)element.Transform).WorldCorners();
         var centre = (corners[0] + corners[2]) / 2;

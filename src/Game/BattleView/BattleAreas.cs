@@ -1,12 +1,20 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.BattleView.Dialogs;
+using PortKelm.Game.BattleView.Menu;
+using PortKelm.Game.Ui.Areas;
 
 namespace PortKelm.Game.BattleView;
 
-/// <summary>The battle's own dialogs: the revive offer and the multi-play dialogs.</summary>
+/// <summary>The battle's own areas: its menu, the revive offer and the pause between repeated battles.</summary>
 public static class BattleAreas
 {
     /// <summary>Adds this feature's dialogs and panels to a scene of screens.</summary>
     public static void AddTo(SceneObject dialogs, SceneObject panels)
     {
+        var menu = AreaObjects.Panel(BattleMenuPanelController.AreaId, sortingOrder: 0);
+        menu.Attach(new BattleMenuPanelController { Id = BattleMenuPanelController.AreaId });
+        panels.Add(menu);
+        dialogs.Add(BattleDialogLayouts.Revive(AreaObjects.Dialog(ReviveDialog.AreaId)).SceneObject);
+        dialogs.Add(BattleDialogLayouts.MultiPlay(AreaObjects.Dialog(MultiPlayIntermediateDialog.AreaId)).SceneObject);
     }
 }

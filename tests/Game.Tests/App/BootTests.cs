@@ -12,17 +12,17 @@ namespace PortKelm.Game.Tests.App;
 public sealed class BootTests
 {
     [Fact]
-    public void A_new_player_accepts_the_terms_and_reaches_the_menu_when_the_first_battle_cannot_start()
+    public void A_new_player_accepts_the_terms_and_goes_straight_into_the_first_battle()
     {
         using var game = new TestGame();
         game.RunUntil(() => game.Ui.IsAreaVisible("TermsDialog"));
         game.Runner.RunFor(0.5);
 
         game.Tap("TermsDialog", "AgreeButton");
-        game.RunUntil(() => game.State == "Menu");
+        game.RunUntil(() => game.State == "Battle" && !game.Ui.IsLoadingScreenShown);
 
         Assert.False(game.Ui.IsAreaVisible("TermsDialog"));
-        game.ExpectLoggedError("The first battle could not start");
+        Assert.True(game.Ui.IsAreaVisible("BattleMenu"));
     }
 
     [Fact]

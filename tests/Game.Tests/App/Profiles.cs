@@ -5,6 +5,7 @@ using PortKelm.Game.App.Content;
 using PortKelm.Rules.Actions.Profile;
 using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Data.Consents;
+using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Progress;
@@ -24,11 +25,18 @@ internal static class Profiles
     }
 
     /// <summary>Terms accepted and the first mission won.</summary>
-    public static void LivedIn()
+    public static void LivedIn() => LivedIn(DateTimeOffset.UnixEpoch, level: null);
+
+    /// <summary>A new player's profile made at the game's clock, just past the first battle, with full energy.</summary>
+    public static void JustPastTheFirstBattle() => LivedIn(DeviceClock.UtcNow, level: 1);
+
+    private static void LivedIn(DateTimeOffset created, int? level)
     {
         var world = World();
-        var user = new User(DateTimeOffset.UnixEpoch);
+        var user = new User(created);
+        user.Level = level ?? user.Level;
         NewProfileSetup.InitNewUser(user, world);
+        user.Energy = Math.Max(user.Energy, user.GetMaxEnergy(world));
         user.Id = "ab123456";
         user.HC = 100;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);

@@ -33,10 +33,10 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
     public int Wins { get; private set; }
 
     /// <summary>
-    /// A battle's length at the table: picking the team and reading the results, and a few seconds for each
-    /// ability that is shown on auto-play.
+    /// A battle's length at the table: picking the team and reading the results, and a second and a half for each
+    /// ability that auto-play shows at the faster speed.
     /// </summary>
-    public static TimeSpan BattleLength(int abilities) => TimeSpan.FromSeconds(20 + (2.5 * abilities));
+    public static TimeSpan BattleLength(int abilities) => TimeSpan.FromSeconds(15 + (1.5 * abilities));
 
     /// <summary>One sitting: management, then battles while the energy and the time last.</summary>
     public SittingReport Sit()
@@ -122,21 +122,22 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
         return [.. game.User.Units.Values.Where(u => u.Id != target.Id && !team.Contains(u.Id) && !u.IsUsedInFusionRecipe).OrderBy(u => u.Star).ThenBy(u => u.Level)];
     }
 
+    /// <summary>Feeds the unit every experience consumable there is, ten at a time, until it reaches its top level.</summary>
     private void Feed(UnitInfo unit)
     {
-        if (unit.Level >= MaxLevel(unit))
-        {
-            return;
-        }
-
-        var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
-            .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 5))).Take(10).ToList();
         // Units below the target's star are fed once the bench is full enough; those of its star wait for rank-ups.
         var spare = Spare(unit).Where(u => u.Star < unit.Star).ToList();
         var fodder = game.User.Units.Count >= 8 ? spare.Take(4).Select(u => u.Id).ToList() : [];
-        if (consumables.Count + fodder.Count > 0)
+        for (var batch = 0; batch < 20 && game.User.Units.TryGetValue(unit.Id, out var fed) && fed.Level < MaxLevel(fed); batch++)
         {
-            game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables));
+            var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
+                .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 10))).Take(10).ToList();
+            if (consumables.Count + fodder.Count == 0 || !game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables)).Success)
+            {
+                return;
+            }
+
+            fodder = [];
         }
     }
 

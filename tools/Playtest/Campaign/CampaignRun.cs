@@ -17,7 +17,7 @@ internal sealed class CampaignRun(WorldData world, int seed, bool hires = true)
     public CampaignReport Play(int days, Action<string>? daily = null)
     {
         var start = new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).AddDays(seed * 3);
-        using var game = new CampaignGame(world, start);
+        using var game = new CampaignGame(world, start, seed);
         var player = new CampaignPlayer(game, hires);
         var cleared = new Dictionary<Difficulty, int>();
         SittingReport? first = null;

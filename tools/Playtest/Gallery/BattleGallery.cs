@@ -1,9 +1,16 @@
+using PortKelm.Core.Localization;
+using PortKelm.Core.Serialization;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.App.Boot;
+using PortKelm.Game.App.Content;
 using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Battle.Setup;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
@@ -19,6 +26,7 @@ namespace PortKelm.Tools.Playtest.Gallery;
 internal sealed class BattleGallery(string folder, double strip = 0)
 {
     private const long Start = 1_700_000_000_000;
+    private const int PlayerTurnBackdrops = 2;
     private readonly List<string> problems = [];
 
     public IReadOnlyList<string> Problems => problems;
@@ -38,7 +46,33 @@ internal sealed class BattleGallery(string folder, double strip = 0)
         foreach (var (environment, index) in environments.Select((e, i) => (e, i)))
         {
             Draw(world, environment, index);
+            if (strip == 0 && index < PlayerTurnBackdrops)
+            {
+                DrawPlayerTurn(world, environment, index);
+            }
         }
+    }
+
+    // The player's turn as the player sees it, buttons, description and target marks, then the first number that pops.
+    private void DrawPlayerTurn(WorldData world, string environment, int index)
+    {
+        using var show = BattleShow.Open();
+        var city = CityWithTexts();
+        BattleManager.AutoPlay = false;
+        var battle = show.Prepare(CityFlow(city, environment, index));
+        show.Start();
+        var screen = show.Stage.Screen;
+        battle.RunUntil(() => screen.AcceptInput && screen.Abilities.Any(a => a.Usable) && show.Stage.Visuals.DoneWithVisualBatches);
+        show.RunFor(0.6);
+        var name = Path.Combine(folder, $"Battle-{environment}-turn");
+        show.SavePng(name + ".png");
+        var before = FlyingNumbers(show).ToHashSet();
+        battle.Manager.SetAutoPlay(true);
+        battle.RunUntil(() => FlyingNumbers(show).Any(text => !before.Contains(text)) || battle.Manager.IsBattleOver);
+        show.RunFor(0.15);
+        show.SavePng(name + "-hit.png");
+        Pictures += 2;
+        problems.AddRange(battle.Errors.Select(error => $"Battle-{environment}-turn: logged error: {error}"));
     }
 
     private void Draw(WorldData world, string environment, int index)
@@ -61,6 +95,37 @@ internal sealed class BattleGallery(string folder, double strip = 0)
         }
 
         problems.AddRange(battle.Errors.Select(error => $"Battle-{environment}: logged error: {error}"));
+    }
+
+    private static IEnumerable<FlyingText> FlyingNumbers(BattleShow show) =>
+        show.Context.Scenes.FindAll<FlyingText>().Where(text => !text.Done && text.Label.Text.Any(char.IsDigit));
+
+    // The game's own world and texts, so that the abilities carry their names and descriptions.
+    private static WorldData CityWithTexts()
+    {
+        GameContent.Use();
+        ServiceLocator.Register<IJsonSerializer>(new JsonLibrarySerializer());
+        ServiceLocator.Register<IWorldFactory>(new WorldFactory());
+        var texts = new SceneObject("Texts").Attach(new TextService());
+        texts.Load(PackagedData.Texts());
+        ServiceLocator.Register<IText>(texts);
+        return PackagedData.World();
+    }
+
+    private static ScriptedBattleFlow CityFlow(WorldData world, string environment, int index)
+    {
+        var user = new UserData(DateTimeOffset.FromUnixTimeMilliseconds(Start));
+        var kinds = world.units.Values.Where(unit => unit.availableInGame && unit.baseStarGrade <= 2).Select(unit => unit.id).ToList();
+        for (var i = 0; i < 4; i++)
+        {
+            var kind = kinds[((index * 7) + (i * 3)) % kinds.Count];
+            user.Units[i + 1] = new UnitInfo { Id = i + 1, PrototypeId = kind, Level = 15, Star = 2 };
+        }
+
+        var mission = world.storyMissions.Values.Where(m => m.Chapter == 1).OrderBy(m => m.Mission).First();
+        var setup = new BattleSetupFactory().CreateFromStoryMission(DateTimeOffset.FromUnixTimeMilliseconds(Start + index), mission, Difficulty.Normal, false);
+        setup.EnvironmentId = environment;
+        return new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world);
     }
 
     private static ScriptedBattleFlow Flow(WorldData world, string environment, int index)

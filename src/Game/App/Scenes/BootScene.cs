@@ -57,6 +57,7 @@ internal static class BootScene
             GlobalBattleSettings = new BattleSettings { StandardBattleSpeed = 1.75f, FastBattleSpeed = 3, SuperFastBattleSpeed = 4 },
             ServiceContainer = services,
             StateContainer = states,
+            TutorialBattle = new BattleView.Flow.FlowTutorialBattle(),
         });
         return root;
     }

@@ -28,7 +28,7 @@ public static class GameScenes
         scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene, BattleAreas.AddTo));
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene, MapScreens));
         scenes.Register(AppScenes.Landing, Map.Landing.LandingScene.Build);
-        scenes.Register(AppScenes.Map, ScreenScenes.Empty);
+        scenes.Register(AppScenes.Map, Map.City.CityScene.Build);
         scenes.Register(AppScenes.Battle, BattleScene.Build);
     }
 

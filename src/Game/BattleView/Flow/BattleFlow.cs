@@ -1,8 +1,11 @@
 using PortKelm.Core.Build;
+using PortKelm.Core.Bus;
 using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Core.States;
-using PortKelm.Engine.Time;
+using PortKelm.Game.App.States;
+using PortKelm.Game.BattleView.Dialogs;
+using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
@@ -21,20 +24,32 @@ using PortKelm.Rules.Data.World;
 namespace PortKelm.Game.BattleView.Flow;
 
 /// <summary>
-/// One battle, or a run of them, from the start request through the battle screen to the finish request and the
-/// mission-end screen. The flow is also the properties of the revive and mission-end dialogs.
+/// One battle, or a run of repeated battles, from the start request through the battle screen to the finish
+/// request, the mission-end screen and what follows it. The flow is also the properties of the revive and
+/// mission-end dialogs. Callers get it with <c>IUi.CreateFlow&lt;BattleFlow&gt;()</c>, call
+/// <see cref="Initialize"/> and await <see cref="StartFlow"/>.
 /// </summary>
-public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
+public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
 {
+    public const string MissionEndDialogId = "MissionEndDialog";
+    public const string LevelUpDialogId = "LevelUpDialog";
+    public const string GearInfoDialogId = "GearInfoDialog";
+    public const string MissionSelectionDialogId = "MissionSelectionDialog";
+    public const string MultiPlaySummaryDialogId = "MultiPlaySummaryDialog";
+
+    private readonly List<FinishBattleResult> multiPlayBattleResults = [];
+    private bool blocked;
     private bool decisionMade;
     private bool decisionResult;
+    private bool finishedByForceQuiting;
+    private bool cancelledMultiPlay;
 
-    public enum FlowState
+    /// <summary>Where the flow stands.</summary>
+    public enum BattleFlowStates
     {
-        None,
-        InBattle,
-        PostBattle,
-        BattleEndFollowup,
+        InBattle = 0,
+        PostBattle = 1,
+        BattleEndFollowup = 2,
     }
 
     public string BattleId { get; private set; } = string.Empty;
@@ -43,20 +58,35 @@ public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
 
     public Difficulty Difficulty { get; private set; }
 
-    public FlowState State { get; private set; }
+    public BattleFlowStates FlowState { get; private set; } = BattleFlowStates.InBattle;
 
+    /// <summary>The set-up of the last successful start; null before it.</summary>
     public BattleSetup? BattleSetup { get; private set; }
 
     public IReadOnlyList<int> SelectedTeam { get; private set; } = [];
 
     public MultiPlayOptions? MultiplayBattleOptions { get; private set; }
 
+    /// <summary>The record of the last finished battle; cleared at every successful start.</summary>
     public BattleRecord? BattleRecord { get; private set; }
 
+    /// <summary>The result of the last finish; cleared at every successful start.</summary>
     public FinishBattleResult? ServerResult { get; private set; }
 
-    /// <summary>The chapter had been completed before this battle.</summary>
+    /// <summary>The player's time for the mission before this battle, lower being better; 0 when there is none.</summary>
+    public int BestTime { get; private set; }
+
+    /// <summary>For a story boss: its chapter had already been completed at this difficulty before this battle.</summary>
     public bool WasNextChapterUnlocked { get; private set; }
+
+    /// <summary>The battles finished in the current run.</summary>
+    public int BattleCount => multiPlayBattleResults.Count;
+
+    public IReadOnlyList<FinishBattleResult> MultiPlayBattleResults => multiPlayBattleResults;
+
+    public bool CanStartMultiPlayBattle =>
+        !cancelledMultiPlay && ServerResult is { CanStartMultiplayBattle: true } && !finishedByForceQuiting
+        && BattleCount < (MultiplayBattleOptions?.NumberOfRepeats ?? 0);
 
     public bool Interruptable => false;
 
@@ -66,11 +96,11 @@ public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
 
     public bool TutorialRunning { get; init; }
 
-    /// <summary>Whether the revive dialog still takes an answer for its current offer.</summary>
-    public bool AwaitingDecision { get; private set; }
-
     private static IUi Ui => ServiceLocator.GetService<IUi>();
 
+    private bool MultiPlayOn => MultiplayBattleOptions?.RunInMultiPlayMode == true;
+
+    /// <summary>Sets the next battle up; a new run of repeated battles begins.</summary>
     public void Initialize(string missionId, BattleType battleType, Difficulty difficulty, IReadOnlyList<int> team, MultiPlayOptions? options)
     {
         BattleId = missionId;
@@ -78,6 +108,7 @@ public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
         Difficulty = difficulty;
         SelectedTeam = [.. team];
         MultiplayBattleOptions = options;
+        multiPlayBattleResults.Clear();
     }
 
     public async Task StartFlow()
@@ -87,115 +118,122 @@ public sealed class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaProperties
             WasNextChapterUnlocked = User.Progress.IsChapterCompleted(mission.Chapter, Difficulty, World);
         }
 
-        var result = await ServiceLocator.GetService<IUserActions>().StartBattleAsync(BattleId, BattleType, [.. SelectedTeam], Difficulty, MultiplayBattleOptions);
+        var actions = ServiceLocator.GetService<IUserActions>();
+        var result = BattleType.IsPvP()
+            ? await actions.StartPvpBattle(0, [.. SelectedTeam])
+            : await actions.StartBattleAsync(BattleId, BattleType, [.. SelectedTeam], Difficulty, MultiplayBattleOptions);
         await OnStartBattle(result);
     }
 
-    public async Task EndFlow()
+    public Task EndFlow()
     {
         Reset();
         Ui.EndFlow<BattleFlow>();
-        await Task.CompletedTask;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The same battle again, with the same flow.</summary>
+    public Task Restart()
+    {
+        Reset();
+        return StartFlow();
     }
 
     public void Reset()
     {
-        if (State == FlowState.PostBattle)
+        if (FlowState == BattleFlowStates.PostBattle)
         {
-            Ui.Hide("MissionEndDialog");
-            Ui.Hide("LevelUpDialog");
+            Ui.Hide(MissionEndDialogId);
+            Ui.Hide(LevelUpDialogId);
         }
     }
 
-    public void ShowBattleMenu(BattleMenuPreset preset)
-    {
-        // The battle screen follows the battle itself; the wave counter and the preset shows need no area here.
-    }
+    public void ClearMultiPlayOptions() => MultiplayBattleOptions = MultiPlayOptions.NoMultiPlay;
 
-    public async Task<bool> AskReviveAsync()
-    {
-        OfferDecision();
-        await Ui.ShowAsync("ReviveDialog", this);
-        return await AwaitDecision();
-    }
-
-    /// <summary>Opens a new revive offer: an answer given to an earlier one does not carry over.</summary>
-    public void OfferDecision()
-    {
-        decisionMade = false;
-        AwaitingDecision = true;
-    }
-
-    public void HideRevive() => Ui.Hide("ReviveDialog");
-
-    public async Task<bool> AwaitDecision()
-    {
-        while (!decisionMade)
-        {
-            await Clock.NextFrame();
-        }
-
-        decisionMade = false;
-        return decisionResult;
-    }
-
-    /// <summary>The answer to the revive offer; only the first answer to an offer counts.</summary>
-    public void MakeDecision(bool revive)
-    {
-        if (!AwaitingDecision)
-        {
-            return;
-        }
-
-        AwaitingDecision = false;
-        decisionResult = revive;
-        decisionMade = true;
-    }
+    public void ShowBattleMenu(BattleMenuPreset preset) => Ui.Show(BattleMenuPanelController.AreaId, BattleMenuPanelController.Of(preset));
 
     public async Task FinishBattle(BattleRecord record, bool isForceQuit)
     {
-        Ui.Hide("BattleMenu");
-        State = FlowState.PostBattle;
+        Ui.Hide(BattleMenuPanelController.AreaId);
+        FlowState = BattleFlowStates.PostBattle;
         BattleRecord = record;
-        ServerResult = await ServiceLocator.GetService<IUserActions>().FinishBattleAsync(BattleSetup!.MissionId, record);
-        Ui.Show("MissionEndDialog", this);
-        State = FlowState.PostBattle;
+        var actions = ServiceLocator.GetService<IUserActions>();
+        var result = BattleType.IsPvP()
+            ? await actions.FinishPvpBattle(0, record)
+            : await actions.FinishBattleAsync(BattleSetup!.MissionId, record);
+        OnFinishBattleReceived(result, isForceQuit);
     }
 
-    // A refused start must not leave the loading screen up: the flow ends and the player is put back on the map.
+    private void OnFinishBattleReceived(FinishBattleResult result, bool forceQuit)
+    {
+        ServerResult = result;
+        multiPlayBattleResults.Add(result);
+        finishedByForceQuiting = forceQuit;
+        Ui.Show(MissionEndDialogId, this);
+        FlowState = BattleFlowStates.PostBattle;
+        if (CanStartMultiPlayBattle)
+        {
+            Ui.Show(MultiPlayIntermediateDialog.AreaId, new MultiPlayIntermediateDialog.Properties
+            {
+                BattleCount = BattleCount,
+                Options = MultiplayBattleOptions!,
+                OnTimeOut = StartMultiPlayBattle,
+                OnCancelMultiPlay = CancelMultiPlayBattle,
+            });
+        }
+        else if (MultiPlayOn)
+        {
+            FinishMultiPlayBattle();
+        }
+    }
+
     private async Task OnStartBattle(StartBattleResult result)
     {
         if (result.Success && result.BattleSetup is { } setup)
         {
             BattleRecord = null;
             ServerResult = null;
+            cancelledMultiPlay = false;
             BattleSetup = setup;
-            if (State == FlowState.PostBattle)
+            if (FlowState == BattleFlowStates.PostBattle)
             {
-                Ui.Hide("MissionEndDialog");
+                Ui.Hide(MissionEndDialogId);
             }
 
-            State = FlowState.InBattle;
+            FlowState = BattleFlowStates.InBattle;
             ServiceLocator.GetService<IAppStateManager>().Trigger(StateConst.Battle);
+            BestTime = StoredResult(setup)?.Time ?? 0;
             return;
         }
 
         Dbg.Get().LogWarning("For some reason battle couldn't start");
+        await LeaveRefusedStart(result);
+    }
+
+    // A refused start must not leave the loading screen up nor a finished battle without buttons: the flow ends
+    // and the player stands on a working screen, the map after a replay and the landing page at boot.
+    private async Task LeaveRefusedStart(StartBattleResult result)
+    {
         await EndFlow();
         await Ui.HideLoadingScreen();
         var states = ServiceLocator.GetService<IAppStateManager>();
         if (states.CurrentState?.Id == StateConst.Battle)
         {
+            Signals.Get<PrepareMapModeSignal>().Dispatch(MapModeOf(BattleType), BattleType, BattleId);
             states.Trigger(StateConst.Map);
-        }
-        else if (states.CurrentState?.Id == StateConst.Boot)
-        {
-            states.Trigger(StateConst.Menu);
         }
 
         if (result.ErrorCode == ErrorCodeResult.BATTLE_IS_EXPIRED)
         {
-            Ui.ShowMessage(BattleTexts.Get("STR_UI_DUNGEON_CLOSED"));
+            Ui.Hide(MissionSelectionDialogId);
+            Ui.ShowMessage(BattleType.IsPvP() ? "! old PvP opponent !" : BattleTexts.Get("STR_UI_DUNGEON_CLOSED"));
         }
     }
+
+    private static MapModes MapModeOf(BattleType type) =>
+        type.IsMainStory() ? MapModes.Story : type.IsPvP() ? MapModes.Arena : MapModes.SideMissions;
+
+    private MissionResult? StoredResult(BattleSetup setup) => setup.BattleType.IsMainStory()
+        ? User.Progress.GetStoryMissionResult(setup.MissionId, Difficulty, World)
+        : User.Progress.GetDungeonMissionResult(setup.MissionId, setup.BattleType);
 }

@@ -1,7 +1,10 @@
+using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
+using PortKelm.Game.App;
 using PortKelm.Game.App.States;
+using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
@@ -15,7 +18,7 @@ public sealed class BattleScene : Component, IBattleScene
 
     public required BattleStage Stage { get; init; }
 
-    public IUIAreaProperties? FirstMenuProperties => null;
+    public IUIAreaProperties? FirstMenuProperties => BattleMenuProperties.First;
 
     public BattleManager? Battle => battle;
 
@@ -29,6 +32,12 @@ public sealed class BattleScene : Component, IBattleScene
     public void InitBattle(IUi ui)
     {
         var flow = ui.GetActiveFlow<BattleFlow>() ?? throw new InvalidOperationException("A battle scene was loaded without a battle flow.");
+        if (Root.Instance is { } root)
+        {
+            BattleManager.GlobalBattleSettings = root.GlobalBattleSettings;
+        }
+
+        ServiceLocator.Register(Stage.Screen);
         battle = new BattleManager();
         battle.BattleEnd += (record, isForceQuit) => flow.FinishBattle(record, isForceQuit).Forget();
         battle.Init(flow, Stage.Visuals);

@@ -20,10 +20,17 @@ public sealed class AbilityInfoPanel : Component
     {
         Name.Text = BattleTexts.AbilityName(ability).ToUpperInvariant();
         var turns = ability.Definition.cooldown;
-        Cooldown.Text = turns > 0 ? BattleTexts.GetOr("STR_UI_ABILITY_COOLDOWN", "Cooldown: {0} turns", turns) : string.Empty;
+        Cooldown.Text = turns > 0 ? BattleTexts.Get("STR_UI_ABILITY_COOLDOWN", "X", turns) : string.Empty;
         Description.Text = BattleTexts.AbilityDescription(ability);
         Group.Alpha = 1;
     }
 
     public void Hide() => Group.Alpha = 0;
+
+    /// <summary>Whether the menu lets the panel be seen at all; what it describes is kept meanwhile.</summary>
+    public bool Visible
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
 }

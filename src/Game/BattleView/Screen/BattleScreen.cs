@@ -3,11 +3,13 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Queue;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Rewards;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -25,6 +27,9 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     public required IReadOnlyList<AbilityButton> Abilities { get; init; }
 
+    /// <summary>The row that holds the ability buttons.</summary>
+    public required SceneObject AbilityArea { get; init; }
+
     public required AbilityInfoPanel Info { get; init; }
 
     public required TurnQueue Queue { get; init; }
@@ -38,6 +43,10 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     public required BattleButton Speed { get; init; }
 
     public required Label SpeedCaption { get; init; }
+
+    public required Label WaveCounter { get; init; }
+
+    public required SceneObject BottomPanel { get; init; }
 
     public required WaveBanner Banner { get; init; }
 
@@ -56,6 +65,8 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     /// <summary>Set once the battle has ended; what it ended with.</summary>
     public BattleRecord? Result { get; private set; }
 
+    public BattleManager? Battle => battle;
+
     public void Init(BattleManager battleManager)
     {
         // Handlers are taken off and put back at every wave, so that they stand after the automatic player's.
@@ -66,31 +77,26 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         battleManager.BattleEnd += OnBattleEnd;
         battleManager.AutoPlaySet += OnAutoPlaySet;
         battleManager.FastModeSet += OnFastModeSet;
+        battleManager.SafeToExitBattle += TryQuitBattle;
         turnSystem.AvailableAbilities += OnAvailableAbilities;
         turnSystem.UnitSelected += OnUnitSelected;
         Queue.Bind(turnSystem);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);
+        UpdateWaveCounter();
     }
 
-    public void ShowFocus(bool focused) => Controls.Alpha = focused ? 0.35f : 1;
+    public void ShowFocus(bool focused)
+    {
+        Controls.Alpha = focused ? 0.35f : 1;
+        ApplyMenu(focused ? BattleMenuPanelController.Focus : BattleMenuPanelController.HideAbilities);
+    }
 
     public Task ShowWaveBanner(int waves, int wavesCleared) =>
-        Banner.ShowAsync(BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE {0}/{1}", wavesCleared + 1, waves), BattleTexts.GetOr("STR_UI_BATTLE_WAVE_CLEARED", "Enemies approach"));
+        Banner.ShowAsync(BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE") + " " + $"{wavesCleared + 1}/{waves}", BattleTexts.GetOr("STR_UI_BATTLE_WAVE_CLEARED", "Enemies approach"), waves, wavesCleared);
 
     public Task HideWaveBanner() => Banner.HideAsync();
-
-    /// <summary>Leaves the battle as a loss; nothing once the battle is over, so a late click cannot finish it twice.</summary>
-    public void TryQuitBattle()
-    {
-        if (battle is null || battle.IsBattleOver)
-        {
-            return;
-        }
-
-        battle.ExitBattlePrematurely();
-    }
 
     /// <summary>Picks an ability for this turn: its targets are marked next.</summary>
     public void SelectAbility(AbilityButton button)
@@ -110,7 +116,17 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         battle.OnButtonPress(button.Index);
     }
 
+    public void UpdateWaveCounter()
+    {
+        if (battle is not null)
+        {
+            WaveCounter.Text = $"{BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE").ToUpperInvariant()} {battle.WaveNumber}/{battle.BattleSetup.Waves.Count}";
+        }
+    }
+
     protected override void Awake() => Signals.Get<UnitDataChangedSignal>().AddListener(OnUnitDataChanged);
+
+    protected override void Update() => TryQuitBattle();
 
     // Changes are gathered and shown once at the end of the frame, however many arrived.
     protected override void LateUpdate()
@@ -152,10 +168,10 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             ability.Button.Clicked += () => SelectAbility(ability);
         }
 
-        Quit.Clicked += TryQuitBattle;
-        Auto.Clicked += () => battle?.SetAutoPlay(!BattleManager.AutoPlay);
+        Quit.Clicked += () => PressQuit().Forget();
+        Auto.Clicked += () => PressAutoPlay().Forget();
         Speed.Clicked += () => battle?.ToggleFastMode();
-        Help.Clicked += () => HelpPanel.Toggle(turnSystem);
+        Help.Clicked += () => PressHelp().Forget();
     }
 
     private void Unbind()
@@ -166,6 +182,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             battle.BattleEnd -= OnBattleEnd;
             battle.AutoPlaySet -= OnAutoPlaySet;
             battle.FastModeSet -= OnFastModeSet;
+            battle.SafeToExitBattle -= TryQuitBattle;
         }
 
         if (turnSystem is not null)
@@ -194,6 +211,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     private void OnAvailableAbilities(IEnumerable<(IAbility Ability, IEnumerable<Unit> Targets)> offer)
     {
+        ApplyMenu(BattleMenuPanelController.NoInit);
         var unit = turnSystem?.CurrentUnit;
         if (battle is null || unit is null || battle.IsAISide(unit.Side))
         {
@@ -201,25 +219,34 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             return;
         }
 
-        var usable = offer.Select(o => o.Ability).ToHashSet();
-        var shown = unit.AllAbilities.Select((ability, index) => (ability, index)).Where(a => !a.ability.Definition.isPassiveAbility).ToList();
-        for (var i = 0; i < Abilities.Count; i++)
-        {
-            if (i < shown.Count)
-            {
-                Abilities[i].Show(shown[i].ability, shown[i].index, usable.Contains(shown[i].ability));
-            }
-            else
-            {
-                Abilities[i].Hide();
-            }
-        }
+        FillAbilityButtons(unit, offer.Select(o => o.Ability).ToHashSet());
 
         // The last pick stays chosen while it can be used; otherwise the first usable ability is.
         var pick = Abilities.FirstOrDefault(a => a.Ability == SelectedAbility && a.Usable) ?? Abilities.FirstOrDefault(a => a.Usable);
         if (pick is not null)
         {
             SelectAbility(pick);
+        }
+    }
+
+    // The abilities fill the row from its right end; a leader skill shows only for the unit in front.
+    private void FillAbilityButtons(Unit unit, HashSet<IAbility> usable)
+    {
+        var shown = unit.AllAbilities.Select((ability, index) => (ability, index))
+            .Where(a => !a.ability.IsLeaderSkill || (unit.Position == Position.First && a.ability.Definition.IsUsableInGameMode(a.ability.CurrentGameMode)))
+            .Take(Abilities.Count)
+            .ToList();
+        var first = Abilities.Count - shown.Count;
+        for (var i = 0; i < Abilities.Count; i++)
+        {
+            if (i < first)
+            {
+                Abilities[i].Hide();
+                continue;
+            }
+
+            var (ability, index) = shown[i - first];
+            Abilities[i].Show(ability, index, usable.Contains(ability));
         }
     }
 
@@ -242,10 +269,18 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             isForceQuit ? BattleTexts.GetOr("STR_UI_BATTLE_LEFT", "You left the fight") : string.Empty).Forget();
     }
 
-    private void OnAutoPlaySet(bool on) => Auto.Selected = on;
-
-    private void OnFastModeSet(BattleSpeed speed)
+    private void OnAutoPlaySet(bool on)
     {
+        currentAutoPlay = on;
+        RefreshButtonStates();
+    }
+
+    private void OnFastModeSet(BattleSpeed speed) => RefreshButtonStates();
+
+    private void RefreshButtonStates()
+    {
+        var speed = BattleManager.BattleSpeed;
+        Auto.Selected = currentAutoPlay;
         SpeedCaption.Text = speed switch { BattleSpeed.Fast => "×2", BattleSpeed.SuperFast => "×3", _ => "×1" };
         Speed.Fill = speed == BattleSpeed.Standard ? Look.BattlePalette.Panel : Look.BattlePalette.Gold;
         SpeedCaption.Color = speed == BattleSpeed.Standard ? Look.BattlePalette.Text : Look.BattlePalette.Ink;

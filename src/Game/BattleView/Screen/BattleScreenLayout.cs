@@ -19,6 +19,9 @@ public static class BattleScreenLayout
 {
     public const int AbilitySlots = 4;
     public const int QueueSlots = 8;
+
+    /// <summary>Skulls of the waves before the last: more than the longest battle of the city needs.</summary>
+    public const int WaveSlots = 7;
     private const float Margin = 28;
     private const float Gap = 16;
     private static readonly Vector2 TopButton = new(140, 68);
@@ -33,16 +36,20 @@ public static class BattleScreenLayout
         var root = canvas.SceneObject;
         var controls = Fill(root, "Controls");
         var group = controls.Attach(new CanvasGroup());
+        var bottom = BottomPanel(controls);
 
         var quit = Button(controls, "QuitButton", TopLeft, new Vector2(Margin, Margin), TopButton, "QUIT", BattlePalette.Panel);
         var help = Button(controls, "HelpButton", TopLeft, new Vector2(Margin + TopButton.X + Gap, Margin), new Vector2(88, TopButton.Y), "?", BattlePalette.Panel);
         var speed = Button(controls, "SpeedButton", TopRight, new Vector2(-Margin, Margin), new Vector2(124, TopButton.Y), string.Empty, BattlePalette.Panel);
         var speedCaption = Text(Fill(speed.SceneObject, "Caption", 6), "×1", BattleType.Heading(40, HorizontalAlignment.Center), BattlePalette.Text);
         var auto = Button(controls, "AutoButton", TopRight, new Vector2(-Margin - 124 - Gap, Margin), new Vector2(160, TopButton.Y), "AUTO", BattlePalette.Panel);
+        var waveCounter = Text(Area(controls, "WaveCounter", TopLeft, new Vector2(Margin, Margin + TopButton.Y + Gap), new Vector2(300, 48)), string.Empty, BattleType.Heading(36), BattlePalette.Text, 5);
+        var abilities = AbilityRow(controls);
 
         return root.Attach(new BattleScreen
         {
-            Abilities = AbilityRow(controls),
+            Abilities = abilities,
+            AbilityArea = abilities[0].SceneObject.Parent!,
             Info = InfoPanel(controls),
             Queue = TurnQueue(root),
             Quit = quit,
@@ -50,6 +57,8 @@ public static class BattleScreenLayout
             Auto = auto,
             Speed = speed,
             SpeedCaption = speedCaption,
+            WaveCounter = waveCounter,
+            BottomPanel = bottom,
             Banner = Banner(root),
             Controls = group,
             HelpPanel = HelpPanel(root),
@@ -72,6 +81,14 @@ public static class BattleScreenLayout
         }
 
         return buttons;
+    }
+
+    // A shade along the foot of the screen, so that the description and the buttons stand off the street.
+    private static SceneObject BottomPanel(SceneObject parent)
+    {
+        var panel = Area(parent, "BottomPanelBg", BottomLeft, Vector2.Zero, new Vector2(1920, 220));
+        panel.Attach(new ShadeGradient { Top = BattlePalette.Ink.WithAlpha(0), Bottom = BattlePalette.Ink.WithAlpha(200) });
+        return panel;
     }
 
     private static AbilityInfoPanel InfoPanel(SceneObject parent)
@@ -110,7 +127,18 @@ public static class BattleScreenLayout
         var group = banner.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false, Interactable = false });
         var title = Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(1300, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12);
         var subtitle = Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(1300, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6);
-        return banner.Attach(new WaveBanner { Title = title, Subtitle = subtitle, Group = group });
+        var skulls = Area(banner, "Skulls", TopCentre, new Vector2(0, 270), new Vector2(1300, 120));
+        var slots = Enumerable.Range(0, WaveSlots).Select(i => Skull(skulls, "WaveSlot" + i, boss: false)).ToList();
+        var boss = Skull(skulls, "BossSlot", boss: true);
+        return banner.Attach(new WaveBanner { Title = title, Subtitle = subtitle, Group = group, WaveSlots = slots, BossSlot = boss, Skulls = skulls });
+    }
+
+    private static WaveSkullSlot Skull(SceneObject row, string name, bool boss)
+    {
+        var size = boss ? WaveBanner.BossSkullSize : WaveBanner.SkullSize;
+        var slot = Area(row, name, TopCentre, Vector2.Zero, new Vector2(size, size));
+        var mark = slot.Attach(new SkullMark { Boss = boss, RaycastTarget = false });
+        return slot.Attach(new WaveSkullSlot { Skull = mark });
     }
 
     private static HelpPanel HelpPanel(SceneObject parent)

@@ -42,7 +42,7 @@ public static class AwakeningChainView
     }
 
     /// <summary>The chain's name (a text key, or a name as it stands) and its star, lit once the first step is done.</summary>
-    public static void ShowName(Label name, Image star, AwakeningDefinition chain, UnitInfo unit, TraitColorSetup colours, IText? text)
+    public static void ShowName(Label name, Image star, AwakeningDefinition chain, UnitInfo unit, TraitColorSetup colours, IText? text = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(star);

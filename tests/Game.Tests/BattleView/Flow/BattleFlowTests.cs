@@ -1,35 +1,75 @@
-using PortKelm.Engine.Context;
-using PortKelm.Engine.Hosting;
+using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.Tests.App;
+using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Missions;
 
 namespace PortKelm.Game.Tests.BattleView.Flow;
 
-public sealed class BattleFlowTests : IDisposable
+public sealed class BattleFlowTests
 {
-    private readonly EngineContext context = EngineContext.Create();
-    private readonly BattleFlow flow = new();
-
     [Fact]
-    public async Task A_revive_offer_takes_its_first_answer_only_and_the_next_offer_waits_for_a_new_one()
+    public async Task A_double_click_on_revive_pays_once_and_the_next_offer_waits_for_its_own_answer()
     {
-        var runner = new HeadlessRunner(context);
-        flow.MakeDecision(true);
-        flow.OfferDecision();
-        var first = flow.AwaitDecision();
-        runner.RunFrames(2);
-        Assert.False(first.IsCompleted);
+        using var game = AtTheMenu();
+        var flow = game.Ui.CreateFlow<BattleFlow>();
+        var hc = game.Ui.GetContext().User!.HC;
+        var price = game.Ui.GetContext().World!.globals.RevivePriceHC;
 
-        flow.MakeDecision(false);
-        flow.MakeDecision(true);
-        runner.RunFrames(2);
-        Assert.False(await first);
+        var first = flow.AskReviveAsync();
+        game.RunUntil(() => game.Ui.IsAreaVisible(ReviveDialog.AreaId));
+        game.Runner.RunFor(0.5);
+        game.Tap(ReviveDialog.AreaId, "ReviveButton");
+        game.Tap(ReviveDialog.AreaId, "ReviveButton");
+        game.RunUntil(() => first.IsCompleted);
 
-        flow.MakeDecision(true);
-        flow.OfferDecision();
-        var second = flow.AwaitDecision();
-        runner.RunFrames(2);
+        Assert.True(await first);
+        game.Runner.RunFor(1);
+        Assert.Equal(hc - price, game.Ui.GetContext().User!.HC);
+        Dismiss(game, flow);
+
+        var second = flow.AskReviveAsync();
+        game.Runner.RunFor(1);
         Assert.False(second.IsCompleted);
+        game.Tap(ReviveDialog.AreaId, "ReviveNextButton");
+        game.Tap(ReviveDialog.AreaId, "ReviveNextButton");
+        game.RunUntil(() => second.IsCompleted);
+        Assert.False(await second);
+        Dismiss(game, flow);
+
+        var third = flow.AskReviveAsync();
+        game.Runner.RunFor(1);
+        Assert.False(third.IsCompleted);
     }
 
-    public void Dispose() => context.Dispose();
+    [Fact]
+    public void A_start_the_rules_refuse_ends_the_flow_and_leaves_the_player_on_a_working_screen()
+    {
+        using var game = AtTheMenu();
+        var flow = game.Ui.CreateFlow<BattleFlow>();
+        flow.Initialize("no_such_mission", BattleType.Story, Difficulty.Normal, [.. game.Ui.GetContext().User!.Units.Keys.Take(4)], MultiPlayOptions.NoMultiPlay);
+
+        var start = flow.StartFlow();
+        game.RunUntil(() => start.IsCompleted);
+        game.Runner.RunFor(1);
+
+        Assert.Equal("Menu", game.State);
+        Assert.False(game.Ui.IsLoadingScreenShown);
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+        game.ExpectLoggedError("INVALID_TEAM");
+    }
+
+    // The battle takes the dialog down once it has its answer.
+    private static void Dismiss(TestGame game, BattleFlow flow)
+    {
+        flow.HideRevive();
+        game.RunUntil(() => !game.Ui.IsAreaVisible(ReviveDialog.AreaId));
+    }
+
+    private static TestGame AtTheMenu()
+    {
+        var game = new TestGame(beforeBoot: Profiles.JustPastTheFirstBattle);
+        game.RunUntil(() => game.State == "Menu");
+        return game;
+    }
 }

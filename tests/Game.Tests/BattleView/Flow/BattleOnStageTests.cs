@@ -102,9 +102,9 @@ public sealed class BattleOnStageTests
 
             Assert.Same(ability, screen.SelectedAbility);
             Assert.Contains(battle.Events, e => e.eventType == VisualEventType.AbilityStart && e.sourceAbility == ability);
-            screen.TryQuitBattle();
+            screen.RequestQuit();
             battle.RunUntil(() => ends == 1);
-            screen.TryQuitBattle();
+            screen.RequestQuit();
             show.RunFor(1);
             Assert.Equal(1, ends);
             Assert.True(battle.WasForceQuit);

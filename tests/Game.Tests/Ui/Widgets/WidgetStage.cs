@@ -16,19 +16,15 @@ using SkiaSharp;
 namespace PortKelm.Game.Tests.Ui.Widgets;
 
 /// <summary>
-/// The real game booted to the menu on a fresh profile, with a canvas of its own on which a test places the
+/// The real game booted to the menu on a profile past its first battle, with a canvas of its own on which a test places the
 /// widgets it tries. Taps go through hit testing.
 /// </summary>
 internal sealed class WidgetStage : IDisposable
 {
     public WidgetStage()
     {
-        Game = new TestGame();
-        Game.RunUntil(() => Game.Ui.IsAreaVisible("TermsDialog"));
-        Game.Runner.RunFor(0.5);
-        Game.Tap("TermsDialog", "AgreeButton");
+        Game = new TestGame(beforeBoot: () => App.Profiles.JustPastTheFirstBattle());
         Game.RunUntil(() => Game.State == "Menu");
-        Game.ExpectLoggedError("The first battle could not start");
         LoadWidgetTexts();
         StandInPictures(World);
         Canvas = UiCanvas.CreateScreen("Stage", sortingOrder: 50);

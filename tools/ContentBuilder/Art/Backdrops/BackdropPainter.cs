@@ -52,6 +52,11 @@ public static class BackdropPainter
             foreach (var f in Facades(p))
             {
                 Building(d, p, r, f.X, f.Width, f.Height, f.Shop ? 170 : 0);
+                if (p.Landmark is Landmark.Roofs)
+                {
+                    Landmarks.Gable(d, p, r, f.X, f.Width, Ground - f.Height);
+                }
+
                 if (f.Shop)
                 {
                     Street.Shopfront(d, p, r, f.X, f.Width, p.Neon[f.Index % p.Neon.Length]);
@@ -64,14 +69,7 @@ public static class BackdropPainter
         {
             foreach (var s in Signs(p))
             {
-                if (s.Hanging)
-                {
-                    NeonSign.Down(d, s.Word, new Vec(s.X, s.Y), 34, s.Colour);
-                }
-                else
-                {
-                    NeonSign.Across(d, s.Word, new Vec(s.X, s.Y), 36, s.Colour);
-                }
+                NeonSign.Draw(d, s.Word, new Vec(s.X, s.Y), s.Hanging ? HangingLetter : FasciaLetter, s.Colour, s.Hanging);
             }
         });
         return d.Write(0, 0, Width, Height);
@@ -88,9 +86,17 @@ public static class BackdropPainter
         var halo = d.NewId("halo");
         d.Def($"<linearGradient id=\"{cone}\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\"><stop offset=\"0\" stop-color=\"{p.Glow}\" stop-opacity=\"0.2\"/><stop offset=\"1\" stop-color=\"{p.Glow}\" stop-opacity=\"0.02\"/></linearGradient>");
         d.Def($"<radialGradient id=\"{halo}\"><stop offset=\"0\" stop-color=\"{p.Glow}\" stop-opacity=\"0.45\"/><stop offset=\"1\" stop-color=\"{p.Glow}\" stop-opacity=\"0\"/></radialGradient>");
+        Underground.Floor(d, p);
         foreach (var x in lamps)
         {
-            Street.Lamp(d, p, x, 300, cone, halo);
+            if (p.Indoor)
+            {
+                Underground.HangingLamp(d, p, x, 240, cone, halo);
+            }
+            else
+            {
+                Street.Lamp(d, p, x, 300, cone, halo);
+            }
         }
 
         d.Flat(Rect(0, Height - 80, Width, 80), Palette.Ink, 0.45);
@@ -101,7 +107,13 @@ public static class BackdropPainter
     private sealed record Facade(int Index, double X, double Width, double Height, bool Shop);
 
     /// <summary>A lit sign: its word, colour, where it hangs, and whether it reads downwards.</summary>
-    private sealed record Sign(string Word, Rgb Colour, double X, double Y, bool Hanging);
+    public sealed record Sign(string Word, Rgb Colour, double X, double Y, bool Hanging)
+    {
+        public (Vec Corner, Vec Size) Board => NeonSign.Board(Word, new Vec(X, Y), Hanging ? HangingLetter : FasciaLetter, Hanging);
+    }
+
+    private const double FasciaLetter = 36;
+    private const double HangingLetter = 34;
 
     private static List<Facade> Facades(District p)
     {
@@ -120,11 +132,11 @@ public static class BackdropPainter
     }
 
     /// <summary>The signs of a place, shared by the layer that lights them and the road that mirrors them.</summary>
-    private static List<Sign> Signs(District p)
+    public static List<Sign> Signs(District p)
     {
         if (p.Indoor)
         {
-            return p.Signs.Select((word, i) => new Sign(word, p.Neon[i % p.Neon.Length], 700 + (i * 900), 250, false)).ToList();
+            return p.Signs.Select((word, i) => new Sign(word, p.Neon[i % p.Neon.Length], 560 + (i * 900), 170, false)).ToList();
         }
 
         var result = new List<Sign>();
@@ -137,13 +149,18 @@ public static class BackdropPainter
         for (var i = 0; i < facades.Count; i++)
         {
             var f = facades[i];
-            var word = p.Signs[i % p.Signs.Length];
-            var colour = p.Neon[i % p.Neon.Length];
-            var across = StrokeFont.Width(word, 36) + 60 < f.Width;
-            var drop = word.Length * 34 * 1.3;
-            if (p.Landmark is Landmark.Tanks && across)
+            // Rooftop signs stand on every other roof, so they take the words in turn at half the pace.
+            var turn = p.Landmark is Landmark.Tanks ? i / 2 : i;
+            var word = p.Signs[turn % p.Signs.Length];
+            var colour = p.Neon[turn % p.Neon.Length];
+            var across = StrokeFont.Width(word, FasciaLetter) + 60 < f.Width;
+            var drop = word.Length * HangingLetter * 1.3;
+            if (p.Landmark is Landmark.Tanks)
             {
-                result.Add(new Sign(word, colour, f.X + (f.Width / 2), Ground - f.Height - 60, false));
+                if (across && i % 2 == 0)
+                {
+                    result.Add(new Sign(word, colour, f.X + (f.Width / 2), Ground - f.Height - 60, false));
+                }
             }
             else if (i % 3 == 1 && drop < f.Height - 240)
             {

@@ -110,10 +110,18 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         var along = elbow.AngleTo(wrist);
         var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
         var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
+        if (holdsWeapon)
+        {
+            (elbow, wrist, handTurn) = KeepInFrame(elbow, wrist, handTurn);
+        }
+
         if (holdsWeapon && poseName == PoseName.Attack && attack == Attack.Swing)
         {
             var tip = wrist + (WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale).Rotate(handTurn);
-            WeaponPainter.SwingArc(d, shoulder, tip);
+            var from = ToFigure(shoulder) * body.Height;
+            var headroom = Math.Min(from.Y - FigureAssets.Top, FigureAssets.Left + FigureAssets.Width - from.X) - FrameMargin;
+            headroom /= body.Height;
+            WeaponPainter.SwingArc(d, shoulder, tip, headroom);
         }
 
         d.Cel(Limb(shoulder, elbow, wrist, [22 * k, 23 * k, 16 * k, 19 * k, 13 * k]), sleeve, () => ArmDetail(shoulder, elbow, wrist), shadow: 9);
@@ -134,8 +142,41 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         });
     }
 
+    private const double FrameMargin = 64;
+
+    /// <summary>
+    /// A long weapon in a big pair of hands can reach past the picture: the arm is drawn in and the weapon tipped
+    /// towards level until its tip is back inside the frame, so no pose is ever cut off.
+    /// </summary>
+    private (Vec Elbow, Vec Wrist, double Turn) KeepInFrame(Vec elbow, Vec wrist, double turn)
+    {
+        var length = WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale;
+        var right = (FigureAssets.Left + FigureAssets.Width - FrameMargin) / body.Height;
+        var top = (FigureAssets.Top + FrameMargin) / body.Height;
+        for (var i = 0; i < 40; i++)
+        {
+            var tip = ToFigure(wrist + length.Rotate(turn));
+            if (tip.X > right)
+            {
+                var back = new Vec(Math.Min(tip.X - right, 12), 0).Rotate(-pose.Lean);
+                wrist -= back;
+                elbow -= back * 0.5;
+            }
+            else if (tip.Y < top)
+            {
+                turn += 4;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return (elbow, wrist, turn);
+    }
+
     // Big hands carry big weapons; a slim figure's pistol is no smaller than its fist.
-    private double WeaponScale => Math.Pow(K, 0.6);
+    private double WeaponScale => Math.Pow(K, 0.35);
 
     private void Weapon(Vec wrist, double turn)
     {

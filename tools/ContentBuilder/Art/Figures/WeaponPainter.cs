@@ -67,10 +67,13 @@ public static class WeaponPainter
         return Bottle(d, at, 30);
     }
 
-    /// <summary>A bold crescent swept by the tip of a swung weapon about the shoulder, thickest where the tip is now.</summary>
-    public static void SwingArc(SvgDoc d, Vec shoulder, Vec tip)
+    /// <summary>
+    /// A bold crescent swept by the tip of a swung weapon about the shoulder, thickest where the tip is now, and
+    /// no wider than <paramref name="maxRadius"/> from the shoulder.
+    /// </summary>
+    public static void SwingArc(SvgDoc d, Vec shoulder, Vec tip, double maxRadius)
     {
-        var radius = (tip - shoulder).Length;
+        var radius = Math.Min((tip - shoulder).Length, maxRadius);
         var end = shoulder.AngleTo(tip);
         var outer = new List<Vec>();
         var inner = new List<Vec>();

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using PortKelm.Tools.ContentBuilder.Art.Backdrops;
-using PortKelm.Tools.ContentBuilder.Art.Icons;
 using PortKelm.Tools.ContentBuilder.Art.Svg;
 using static PortKelm.Tools.ContentBuilder.Art.Svg.Path;
 
@@ -9,7 +8,8 @@ namespace PortKelm.Tools.ContentBuilder.Art.Map;
 
 /// <summary>
 /// The drawn city, "Sprites/Map/City.svg" (3840 × 2160): the sea and harbour, the coast road, a river with
-/// bridges, avenues, and one region per district drawn in its own street pattern with its landmark and emblem. "Sprites/Map/Regions.json" lists each region's chapter,
+/// bridges, avenues, and one region per district drawn in its own street pattern and landmark (the map screen
+/// sets each chapter's icon on it). "Sprites/Map/Regions.json" lists each region's chapter,
 /// environment id, outline and centre in the map's pixels, so the map screen can place pins and hit-test regions.
 /// </summary>
 public static class CityMap
@@ -110,18 +110,8 @@ public static class CityMap
         d.Line(Coast, 4, Palette.Rim, 0.4);
         Bridges(d);
         Harbour.Quays(d, CoastX);
-        foreach (var (chapter, district, outline) in regions)
-        {
-            var centre = Centre(outline);
-            d.Flat(Circle(centre, 104), Palette.Ink, 0.55);
-            d.Line(Circle(centre, 104), 6, district.Glow, 0.7);
-            d.At(centre - new Vec(72, 72), 0, () => Glyph.Draw(d, Emblem(chapter), district.Glow), 1.44);
-        }
-
         return d.Write(0, 0, Width, Height);
     }
-
-    private static string Emblem(int chapter) => new[] { "anchor", "box", "wheel", "dice", "gear", "lantern", "goldbar", "crown" }[chapter - 1];
 
     /// <summary>A district's own street pattern and buildings, clipped to its region.</summary>
     private static void Quarter(SvgDoc d, District district, Vec[] outline)

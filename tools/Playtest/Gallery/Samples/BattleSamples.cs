@@ -1,4 +1,7 @@
+using PortKelm.Game.BattleView.Dialogs;
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Ui.Areas;
+using PortKelm.Rules.Data.Battles;
 
 namespace PortKelm.Tools.Playtest.Gallery.Samples;
 
@@ -8,6 +11,11 @@ internal static class BattleSamples
     /// <summary>The pictures of an area of this feature, or null when the area is not one of its own.</summary>
     public static IReadOnlyList<(string State, IUIAreaProperties? Properties)>? For(string id) => id switch
     {
+        ReviveDialog.AreaId => [("", new BattleFlow())],
+        MultiPlayIntermediateDialog.AreaId =>
+        [
+            ("", new MultiPlayIntermediateDialog.Properties { BattleCount = 2, Options = new MultiPlayOptions(true) { NumberOfRepeats = 5 } }),
+        ],
         _ => null,
     };
 }

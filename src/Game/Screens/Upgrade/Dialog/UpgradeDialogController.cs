@@ -17,7 +17,7 @@ namespace PortKelm.Game.Screens.Upgrade.Dialog;
 /// ranks it up or awakens it in one of three tabs. The dialog owns what the tabs share: the grid with its item
 /// cards and empty cells, the target card, the text above the grid and the purse.
 /// </summary>
-public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
+public sealed partial class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
 {
     public const string AreaId = "UpgradeDialog";
     public const string LevelTabId = "Level";
@@ -29,6 +29,10 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
     private bool animateLock;
 
     public override bool NoShadow => true;
+
+    // The screen covers the whole window with its own header and purse, so it rises over the landing's huds,
+    // which stand above the ordinary dialogs.
+    public override bool Modal => true;
 
     public new UIContext Context => base.Context ?? throw new InvalidOperationException("The upgrade dialog has not been shown.");
 
@@ -112,6 +116,7 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
         View.Target.FusionLabelEnabled = true;
         View.Target.OnClicked += OnTargetTapped;
         View.Tabs.Init(Context);
+        RegisterCheats();
     }
 
     protected override void OnShow()

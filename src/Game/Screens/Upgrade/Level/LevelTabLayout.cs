@@ -24,10 +24,7 @@ internal static class LevelTabLayout
         var mirror = number.SceneObject.Attach(new TextValueController { Text = number });
         var xp = bar.SceneObject.Attach(new MultiStepBarValueController { Smoothing = 0.4f, Mirror = mirror });
         xp.OnDisplayValue += v => bar.FillAmount = v;
-        var level = UpgradePieces.StatLine("STR_UI_LEVEL", "Level");
-        var health = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_HEALTH", "Health");
-        var damage = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_DAMAGE", "Damage");
-        var defense = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_DEFENCE", "Defense");
+        var (level, health, damage, defense) = UpgradePieces.FeedStats();
         var message = UpgradePieces.Message("Message");
         var (food, slots) = UpgradePieces.FoodRow(SlotCount, xpPreview: true);
         var action = UpgradePieces.ActionButton("STR_UI_UPGRADE_LEVEL_BUTTON");

@@ -1,7 +1,6 @@
 using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
-using PortKelm.Engine.Widgets;
 using PortKelm.Game.Screens.Upgrade.Tabs;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Game.Ui.Widgets.Values;
@@ -18,24 +17,12 @@ namespace PortKelm.Game.Screens.Upgrade.Level;
 /// and three stats after the feeding and the price, and runs the fuse while the food dissolves and the bar runs
 /// through the levels gained.
 /// </summary>
-public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
+public sealed class UpgradeDialogLevelTab : UpgradeDialogFeedTab
 {
     public required MultiStepBarValueController XpBar { get; init; }
 
     /// <summary>The bar with its caption and mirror number, shown while the target can still level.</summary>
     public required SceneObject XpBarLabel { get; init; }
-
-    public required Label Message { get; init; }
-
-    public required StatLineWidget Level { get; init; }
-
-    public required StatLineWidget Health { get; init; }
-
-    public required StatLineWidget Damage { get; init; }
-
-    public required StatLineWidget Defense { get; init; }
-
-    private static IUnitCalculator Calculator => ServiceLocator.GetService<IUnitCalculator>();
 
     /// <summary>A copy of the target at the level and experience the food would bring it to.</summary>
     public static UnitInfo GetLeveledUnit(UnitInfo target, IEnumerable<UnitInfo> foodUnits, IEnumerable<string> consumables)
@@ -66,20 +53,6 @@ public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
         ShowMessage(target);
     }
 
-    public override Task HandleAction()
-    {
-        Blocked = true;
-        ActionButton.Interactable = false;
-        var target = TargetUnit!;
-        var sourceUnitIds = FoodUnitIds;
-        var consumableIds = FoodItemIds;
-        Ui.Manager.ShowConfirmMessage(
-            Text("STR_UI_SELECTED_GANSTERS_REMOVED"),
-            () => Fuse(target, sourceUnitIds, consumableIds),
-            CancelAction);
-        return Task.CompletedTask;
-    }
-
     /// <summary>Redraws the target and the tab after a fuse that used experience.</summary>
     public void OnFusingCompleted(FuseUnitsResult result)
     {
@@ -100,7 +73,7 @@ public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
         Blocked = false;
     }
 
-    private async Task Fuse(UnitInfo target, List<int> sourceUnitIds, List<string> consumableIds)
+    protected override async Task UseFood(UnitInfo target, List<int> sourceUnitIds, List<string> consumableIds)
     {
         var preview = UserActionLogicTools.CalculateFuseUnitXP(Ui.User!, Ui.World!, Calculator, target.Id, sourceUnitIds, consumableIds);
         var end = new UnitInfo(target, preview.LevelUpInfo.NewUnitLevel) { Xp = preview.LevelUpInfo.NewUnitXp };
@@ -110,20 +83,12 @@ public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
         // A refused fuse changed nothing, so nothing may look used up.
         if (!result.Success)
         {
-            Blocked = false;
-            Dialog.Refresh();
+            ShowRefusal();
             return;
         }
 
         await Task.WhenAll(DissolveFood(preview.PlayerLevelsUp), XpBar.SetValuesAsync(steps));
         OnFusingCompleted(result);
-    }
-
-    private Task CancelAction()
-    {
-        Blocked = false;
-        Populate();
-        return Task.CompletedTask;
     }
 
     private void ShowBarAndPreview(UnitInfo? target)
@@ -143,10 +108,7 @@ public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
         var calculator = Calculator;
         _ = XpBar.SetValue(target.Xp, calculator.XpNeeded(target), instant: true);
         var preview = GetLeveledUnit(target, FoodUnitIds.Select(id => Ui.User!.Units[id]), FoodItemIds);
-        Level.PopulateWithArrow(target.Level, preview.Level);
-        Health.PopulateWithArrow(calculator.MaxHealth(target), calculator.MaxHealth(preview));
-        Damage.PopulateWithArrow(calculator.Damage(target), calculator.Damage(preview));
-        Defense.PopulateWithArrow(calculator.Defence(target), calculator.Defence(preview));
+        ShowStats(target, preview);
     }
 
     private void ShowMessage(UnitInfo? target)
@@ -162,6 +124,4 @@ public sealed class UpgradeDialogLevelTab : UpgradeDialogTabWithUnits
             Message.Text = Text(key);
         }
     }
-
-    private string Text(string key) => UiLookups.Text(Ui, key);
 }

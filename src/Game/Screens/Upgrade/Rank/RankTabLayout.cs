@@ -19,11 +19,8 @@ internal static class RankTabLayout
         var origStars = UpgradePieces.Stars("OrigStars");
         var arrow = Picture("Sprites/Ui/ArrowRight", 48, "Arrow");
         var newStars = UpgradePieces.Stars("NewStars");
-        var level = UpgradePieces.StatLine("STR_UI_LEVEL", "Level");
+        var (level, health, damage, defense) = UpgradePieces.FeedStats();
         var maxLevel = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_MAX_LEVEL", "MaxLevel");
-        var health = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_HEALTH", "Health");
-        var damage = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_DAMAGE", "Damage");
-        var defense = UpgradePieces.StatLine("STR_UI_UPGRADE_STAT_DEFENCE", "Defense");
         var message = UpgradePieces.Message("Message");
         var (food, slots) = UpgradePieces.FoodRow(SlotCount, xpPreview: false);
         var action = UpgradePieces.ActionButton("STR_UI_UPGRADE_RANK_BUTTON");

@@ -3,7 +3,6 @@ using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
-using PortKelm.Engine.Widgets;
 using PortKelm.Game.Screens.Upgrade.Tabs;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Actions.Pipeline;
@@ -19,18 +18,8 @@ namespace PortKelm.Game.Screens.Upgrade.Rank;
 /// units or rank consumables, and rises one star back to level 1. It previews the stars and the stats at the
 /// next star and shows the price.
 /// </summary>
-public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
+public sealed class UpgradeDialogRankTab : UpgradeDialogFeedTab
 {
-    public required Label Message { get; init; }
-
-    public required StatLineWidget Level { get; init; }
-
-    public required StatLineWidget Health { get; init; }
-
-    public required StatLineWidget Damage { get; init; }
-
-    public required StatLineWidget Defense { get; init; }
-
     public required StatLineWidget MaxLevel { get; init; }
 
     public required AwakenedStars OrigStars { get; init; }
@@ -38,8 +27,6 @@ public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
     public required AwakenedStars NewStars { get; init; }
 
     public required SceneObject Arrow { get; init; }
-
-    private static IUnitCalculator Calculator => ServiceLocator.GetService<IUnitCalculator>();
 
     public override void Populate()
     {
@@ -77,20 +64,6 @@ public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
             : string.Empty;
     }
 
-    public override Task HandleAction()
-    {
-        Blocked = true;
-        ActionButton.Interactable = false;
-        var target = TargetUnit!;
-        var sourceUnitIds = FoodUnitIds;
-        var sourceItemIds = FoodItemIds;
-        Ui.Manager.ShowConfirmMessage(
-            Text("STR_UI_SELECTED_GANSTERS_REMOVED"),
-            () => Evolve(target, sourceUnitIds, sourceItemIds),
-            CancelAction);
-        return Task.CompletedTask;
-    }
-
     /// <summary>The end of an evolve that went through: the food dissolves, then the target and the tab redraw.</summary>
     public async Task OnEvolvingCompleted(EvolveUnitResult result, int targetId)
     {
@@ -111,15 +84,14 @@ public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
         }
     }
 
-    private async Task Evolve(UnitInfo target, List<int> sourceUnitIds, List<string> sourceItemIds)
+    protected override async Task UseFood(UnitInfo target, List<int> sourceUnitIds, List<string> sourceItemIds)
     {
         var result = await ServiceLocator.GetService<IUserActions>().EvolveUnitAsync(target.Id, sourceUnitIds, sourceItemIds);
 
         // A refused evolve changed nothing, so nothing may look used up.
         if (!result.Success)
         {
-            Blocked = false;
-            Dialog.Refresh();
+            ShowRefusal();
             return;
         }
 
@@ -171,10 +143,7 @@ public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
     {
         var calculator = Calculator;
         var next = new UnitInfo(target, 1, target.Star + 1);
-        Level.PopulateWithArrow(target.Level, next.Level);
-        Health.PopulateWithArrow(calculator.MaxHealth(target), calculator.MaxHealth(next));
-        Damage.PopulateWithArrow(calculator.Damage(target), calculator.Damage(next));
-        Defense.PopulateWithArrow(calculator.Defence(target), calculator.Defence(next));
+        ShowStats(target, next);
         MaxLevel.PopulateWithArrow(target.Level, calculator.MaxLevel(next));
         var awakens = Ui.World!.awakening.ContainsKey(target.PrototypeId);
         OrigStars.Set(target, awakens);
@@ -185,13 +154,4 @@ public sealed class UpgradeDialogRankTab : UpgradeDialogTabWithUnits
             Dialog.InventoryMessage.Text = UiLookups.Text(Ui, "STR_UI_UPGRADE_RANK_INFO", "X", target.Star);
         }
     }
-
-    private Task CancelAction()
-    {
-        Blocked = false;
-        Populate();
-        return Task.CompletedTask;
-    }
-
-    private string Text(string key) => UiLookups.Text(Ui, key);
 }

@@ -81,6 +81,13 @@ internal static class UpgradePieces
         return line.Attach(new StatLineWidget { Label = label, BaseValue = now, BonusValue = then, DeltaValue = delta, Arrow = arrow });
     }
 
+    /// <summary>The four lines a feeding tab previews.</summary>
+    public static (StatLineWidget Level, StatLineWidget Health, StatLineWidget Damage, StatLineWidget Defense) FeedStats() => (
+        StatLine("STR_UI_LEVEL", "Level"),
+        StatLine("STR_UI_UPGRADE_STAT_HEALTH", "Health"),
+        StatLine("STR_UI_UPGRADE_STAT_DAMAGE", "Damage"),
+        StatLine("STR_UI_UPGRADE_STAT_DEFENCE", "Defense"));
+
     /// <summary>Stat lines in two columns, filled row by row.</summary>
     public static SceneObject StatGrid(params StatLineWidget[] lines)
     {

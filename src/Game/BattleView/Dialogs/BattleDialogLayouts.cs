@@ -1,0 +1,62 @@
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Transitions;
+using PortKelm.Game.Ui.Widgets.Prices;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.BattleView.Dialogs;
+
+/// <summary>The battle's own dialogs: the revive offer and the pause between repeated battles.</summary>
+internal static class BattleDialogLayouts
+{
+    /// <summary>The fallen team's question: give up on the left, pay and fight on in gold on the right.</summary>
+    public static ReviveDialog Revive(SceneObject area)
+    {
+        var prompt = Labels.Body(name: "Prompt");
+        var next = Buttons.Plain("STR_UI_REVIVE_GIVE_UP", "ReviveNextButton");
+        next.SceneObject.Attach(new BackKey());
+        var revive = PriceButtonLayout.Gold("ReviveButton", "STR_UI_REVIVE");
+        var body = Column("Body", Gap.Wide, Picture("Sprites/Currencies/HC", 96), prompt, SpreadRow(Gap.Large, next, revive.Button));
+
+        area.Add(Frames.Dialog("STR_UI_REVIVE_TITLE", null, body));
+
+        return area.Attach(new ReviveDialog
+        {
+            Id = ReviveDialog.AreaId,
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
+            Label = prompt,
+            NextButton = next,
+            ReviveButton = revive,
+        });
+    }
+
+    /// <summary>
+    /// The countdown to the next battle of a run. Its back key does nothing, so that no dialog beneath it answers
+    /// one: the run goes on or stops only through the countdown and the cancel button.
+    /// </summary>
+    public static MultiPlayIntermediateDialog MultiPlay(SceneObject area)
+    {
+        var count = Labels.Heading(name: "BattleCount");
+        var timeOut = Labels.Title(name: "TimeOut");
+        var cancel = Buttons.Plain("STR_UI_CANCEL", "MultiPlayCancelButton");
+        var stop = Element("MultiPlayBackKeyStop");
+        stop.Attach(new BackKey());
+        var body = Column("Body", Gap.Wide, count, timeOut, cancel);
+
+        area.Add(Frames.Dialog("STR_UI_MULTIPLAY_TITLE", null, body));
+        area.Add(stop);
+
+        return area.Attach(new MultiPlayIntermediateDialog
+        {
+            Id = MultiPlayIntermediateDialog.AreaId,
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
+            CancelButton = cancel,
+            BattleCountText = count,
+            TimeOutText = timeOut,
+        });
+    }
+}

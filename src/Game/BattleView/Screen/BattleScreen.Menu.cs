@@ -1,0 +1,143 @@
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Menu;
+using PortKelm.Rules.Battle.Driver;
+
+namespace PortKelm.Game.BattleView.Screen;
+
+/// <summary>The menu half of the battle screen: what each show hides and locks, and the presses that must wait.</summary>
+public sealed partial class BattleScreen
+{
+    private bool exitButtonWasPressed;
+    private bool currentAutoPlay;
+    private bool exitPressWaits;
+    private bool autoPlayPressWaits;
+    private bool helpPressWaits;
+
+    /// <summary>The properties of the menu's latest show.</summary>
+    public BattleMenuProperties Menu { get; private set; } = BattleMenuProperties.First;
+
+    /// <summary>A quit was asked for and waits for a moment at which the battle can be left.</summary>
+    public bool QuitRequested => exitButtonWasPressed;
+
+    /// <summary>Shows the menu with the parts and locks the properties ask for; a show without SkipInit starts the battle's menu afresh.</summary>
+    public void ApplyMenu(BattleMenuProperties properties)
+    {
+        Menu = properties;
+        if (!properties.SkipInit)
+        {
+            exitButtonWasPressed = false;
+            currentAutoPlay = BattleManager.AutoPlay;
+        }
+
+        var playerChooses = !BattleManager.AutoPlay && battle?.IsPlayingAI() != true;
+        Show(Quit, !properties.HideExitButton, locked: exitButtonWasPressed || IsFirstTutorialMission());
+        Show(Auto, !properties.HideAutoPlayButton, locked: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
+        Show(Speed, !properties.HideFastModeButton, locked: false);
+        Show(Help, !properties.HideHelpButton, locked: false);
+        WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
+        Info.Visible = !properties.HideSkillDescription && playerChooses;
+        BottomPanel.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
+        AbilityArea.SetActive(!properties.HideAbilities && playerChooses);
+        RefreshButtonStates();
+    }
+
+    /// <summary>Takes every control off the screen, as when the battle is over; the next show brings them back.</summary>
+    public void HideControls()
+    {
+        foreach (var button in new[] { Quit, Auto, Speed, Help })
+        {
+            button.SceneObject.SetActive(false);
+        }
+
+        WaveCounter.SceneObject.SetActive(false);
+        Info.Visible = false;
+        BottomPanel.SetActive(false);
+        AbilityArea.SetActive(false);
+    }
+
+    /// <summary>The quit press: the battle is left at the next moment that allows it, once.</summary>
+    public void RequestQuit()
+    {
+        exitButtonWasPressed = true;
+        Quit.Interactable = false;
+        TryQuitBattle();
+    }
+
+    // Nothing once the battle is over, so a press that waited cannot finish it a second time.
+    private void TryQuitBattle()
+    {
+        if (!exitButtonWasPressed || battle is null || !battle.IsSafeToExit || battle.IsBattleOver)
+        {
+            return;
+        }
+
+        exitButtonWasPressed = false;
+        battle.ExitBattlePrematurely();
+    }
+
+    private async Task PressQuit()
+    {
+        if (exitPressWaits)
+        {
+            return;
+        }
+
+        exitPressWaits = true;
+        await WhileHeld(() => Menu.DisableExitButton);
+        exitPressWaits = false;
+        RequestQuit();
+    }
+
+    // Every press flips the shown state; a press held back by a focus applies only the last state when it ends.
+    private async Task PressAutoPlay()
+    {
+        currentAutoPlay = !currentAutoPlay;
+        RefreshButtonStates();
+        if (autoPlayPressWaits)
+        {
+            return;
+        }
+
+        autoPlayPressWaits = true;
+        await WhileHeld(() => Menu.DisableAutoplayButton);
+        autoPlayPressWaits = false;
+        battle?.SetAutoPlay(currentAutoPlay);
+        Info.Visible = false;
+        BottomPanel.SetActive(!currentAutoPlay);
+    }
+
+    private async Task PressHelp()
+    {
+        if (helpPressWaits)
+        {
+            return;
+        }
+
+        helpPressWaits = true;
+        await WhileHeld(() => Menu.DisableHelpButton);
+        helpPressWaits = false;
+        currentAutoPlay = false;
+        battle?.SetAutoPlay(false);
+        BottomPanel.SetActive(true);
+        RefreshButtonStates();
+        HelpPanel.Toggle(turnSystem);
+    }
+
+    private async Task WhileHeld(Func<bool> held)
+    {
+        while (Exists && held())
+        {
+            await Clock.NextFrame();
+        }
+    }
+
+    private bool IsFirstTutorialMission() =>
+        battle is not null && battle.BattleFlow.World.storyMissions.Values.FirstOrDefault(m => m.Chapter == 0 && m.Mission == 1) is { } first
+        && first.MissionId == battle.BattleSetup.MissionId;
+
+    private static void Show(BattleButton button, bool shown, bool locked)
+    {
+        button.SceneObject.SetActive(shown);
+        button.Interactable = !locked;
+    }
+}

@@ -1,0 +1,60 @@
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Screen.Look;
+
+namespace PortKelm.Game.BattleView.Screen;
+
+/// <summary>One wave's place on the wave banner: whole while the wave stands, broken and stamped once it is cleared.</summary>
+public sealed class WaveSkullSlot : Component
+{
+    private const float Pause = 0.5f;
+    private const float StampTime = 0.2f;
+
+    public required SkullMark Skull { get; init; }
+
+    public void ShowFinished()
+    {
+        Skull.Broken = true;
+        Skull.Stamp = 1;
+        Skull.Shake = 0;
+    }
+
+    public void ShowUnfinished()
+    {
+        Skull.Broken = false;
+        Skull.Stamp = 0;
+        Skull.Shake = 0;
+    }
+
+    /// <summary>The skull of the wave just cleared breaks, then the stamp comes down on it.</summary>
+    public async Task PlayFinishedAnimation()
+    {
+        await Clock.Delay(Pause);
+        await Crack();
+        await Clock.Delay(Pause);
+        await PressStamp();
+    }
+
+    private async Task Crack()
+    {
+        Skull.Broken = true;
+        for (var t = 0f; Exists && t < 0.25f; t += Clock.DeltaTime)
+        {
+            Skull.Shake = MathF.Sin(t * 90) * 6 * (1 - (t / 0.25f));
+            await Clock.NextFrame();
+        }
+
+        Skull.Shake = 0;
+    }
+
+    private async Task PressStamp()
+    {
+        for (var t = 0f; Exists && t < StampTime; t += Clock.DeltaTime)
+        {
+            Skull.Stamp = t / StampTime;
+            await Clock.NextFrame();
+        }
+
+        Skull.Stamp = 1;
+    }
+}

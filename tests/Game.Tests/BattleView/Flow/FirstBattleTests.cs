@@ -1,0 +1,32 @@
+using PortKelm.Core.Services;
+using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Screen;
+using PortKelm.Rules.Battle.Driver;
+
+namespace PortKelm.Game.Tests.BattleView.Flow;
+
+public sealed class FirstBattleTests
+{
+    [Fact]
+    public void A_new_player_plays_the_first_battle_by_taps_and_is_led_to_the_map()
+    {
+        using var game = FirstBattle.Boot();
+        var screen = ServiceLocator.GetService<BattleScreen>();
+        game.RunUntil(() => screen.Quit.SceneObject.ActiveInHierarchy);
+        Assert.False(screen.Quit.Interactable);
+
+        game.TapOn(screen.Auto.SceneObject);
+        var flow = game.Ui.GetActiveFlow<BattleFlow>()!;
+        game.RunUntil(() => flow.ServerResult is not null, seconds: 900);
+
+        Assert.True(BattleManager.AutoPlay);
+        Assert.True(flow.BattleRecord!.victory);
+        Assert.Equal(BattleFlow.BattleFlowStates.PostBattle, flow.FlowState);
+        Assert.False(screen.AbilityArea.ActiveInHierarchy);
+        FirstBattle.ForgiveMissingMissionEnd(game);
+
+        flow.PostBattleTap();
+        game.RunUntil(() => game.State == "Map" && !game.Ui.IsLoadingScreenShown);
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+    }
+}
