@@ -63,6 +63,7 @@ public static class BattleScreenLayout
             Banner = Banner(root),
             Controls = group,
             HelpPanel = HelpPanel(root),
+            BossBar = BossBar(controls),
         });
     }
 
@@ -120,6 +121,21 @@ public static class BattleScreenLayout
         }
 
         return row.Attach(new TurnQueue { Slots = slots });
+    }
+
+    // Under the turn queue: the boss's face, its name over a long health bar, and its turn meter beneath.
+    private static BossBar BossBar(SceneObject parent)
+    {
+        const float Width = 760;
+        var panel = Area(parent, "BossUnitUi", TopCentre, new Vector2(0, 140), new Vector2(Width, 96));
+        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(225), Slant = 14 });
+        var portrait = Area(panel, "Portrait", TopLeft, new Vector2(14, 6), new Vector2(84, 84)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var name = Text(Area(panel, "Name", TopLeft, new Vector2(112, 4), new Vector2(Width - 130, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
+        var health = Area(panel, "Health", TopLeft, new Vector2(112, 46), new Vector2(Width - 140, 26)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Loss });
+        var turn = Area(panel, "TurnMeter", TopLeft, new Vector2(106, 76), new Vector2(Width - 140, 10)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
+        var bar = panel.Attach(new BossBar { Portrait = portrait, Name = name, Health = health, TurnMeter = turn });
+        panel.SetActive(false);
+        return bar;
     }
 
     private static WaveBanner Banner(SceneObject parent)
