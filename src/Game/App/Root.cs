@@ -13,6 +13,7 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.Boot;
 using PortKelm.Game.App.States;
+using PortKelm.Game.Tutorials.Manager;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Tutorial;
 using PortKelm.Rules.Actions.Analytics;
@@ -87,11 +88,11 @@ public sealed class Root : KelmRoot, ISessionRoot
         services.Register(typeof(IWorldFactory), new WorldFactory());
         services.Register(typeof(IUserActions), new UserActionsAsync(new LocalServer()));
         services.Register(typeof(IAPService), new IapPurchaserService(new LocalStore()));
-        var tutorials = new NoTutorials();
-        services.Register(typeof(ITutorialService), tutorials);
-        services.Register(typeof(ITutorialRegistry), tutorials);
         services.Register(typeof(IUserActionScreen), new UserActionScreen(services.Resolve<IUi>()));
         services.Register(typeof(ITutorialBattle), TutorialBattle);
+        var tutorials = new TutorialManager();
+        services.Register(typeof(ITutorial), tutorials);
+        services.Register(typeof(ITutorialRegistry), tutorials);
     }
 
     private void AddStates()

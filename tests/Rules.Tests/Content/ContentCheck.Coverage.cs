@@ -31,14 +31,9 @@ public sealed partial class ContentCheck
             }
         }
 
-        foreach (var kind in Enum.GetNames<ActionType>().Where(k => !BrokenActionKinds.Contains(k) && !WithheldActionKinds.Contains(k) && !used.Contains(k)))
+        foreach (var kind in Enum.GetNames<ActionType>().Where(k => !BrokenActionKinds.Contains(k) && !used.Contains(k)))
         {
             Fault("abilities", $"no unit uses the action kind {kind}");
-        }
-
-        foreach (var kind in WithheldActionKinds.Where(used.Contains))
-        {
-            Fault("abilities", $"the action kind {kind} is withheld: it still breaks battles");
         }
 
         foreach (var kind in Enum.GetNames<StatusEffectType>().Where(k => !UnlaidStatuses.Contains(k) && !laid.Contains(k)))

@@ -14,12 +14,6 @@ public sealed partial class ContentCheck
 
     private static readonly HashSet<string> BrokenActionKinds = ["Undefined", "Dummy", "PassivePositionActivation", "ConfuseAttack", "NotToday"];
 
-    /// <summary>
-    /// Kinds that work but that no kit may use yet: a trader that takes one half of a bodyguard or seduction link
-    /// loses the debuff it was about to hand over, and the battle fails.
-    /// </summary>
-    private static readonly HashSet<string> WithheldActionKinds = ["Trader"];
-
     private static readonly HashSet<string> HealKinds = ["Heal", "HealMissHP", "HealMyHP", "HealMyMissHP", "HealDMG", "VampireHP"];
 
     private static readonly HashSet<string> AiUsableKinds = ["Heal", "HealMissHP", "HealMyHP", "HealMyMissHP", "HealDMG", "Revive", "CleanNegative", "AddStatusEffect"];

@@ -36,7 +36,8 @@ public static class WorldBuilder
 
         var actions = new ActionTable();
         var abilities = new AbilityCompiler(actions, texts);
-        var units = new UnitCompiler(new RoleStats(new Entry("economy/roles.json", source.File("economy/roles.json"))), abilities, texts);
+        var roles = new RoleStats(new Entry("economy/roles.json", source.File("economy/roles.json")), OneStarFactors(world));
+        var units = new UnitCompiler(roles, abilities, texts);
         units.Compile(source.Folder("units"));
         world["units"] = units.Units;
         world["abilities"] = abilities.Abilities;
@@ -146,6 +147,14 @@ public static class WorldBuilder
                 }
             }
         }
+    }
+
+    /// <summary>The star-up factors of a one-star unit: the stats grade whose key starts with "1".</summary>
+    private static double[] OneStarFactors(JsonObject world)
+    {
+        var grade = Section(world, "stats").FirstOrDefault(g => g.Key.StartsWith('1')).Value
+                    ?? throw new InvalidDataException("sections/stats.json: stats needs a one-star grade (a key starting with \"1\")");
+        return [.. grade["starUpCoefs"]!.AsArray().Select(f => f!.GetValue<double>())];
     }
 
     private static JsonObject Section(JsonObject parent, string key)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using PortKelm.Core.Logging;
+using PortKelm.Core.Random;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
@@ -10,6 +11,7 @@ using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Actions.Store;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.World;
 
@@ -17,17 +19,19 @@ namespace PortKelm.Tools.Playtest.Campaign;
 
 /// <summary>
 /// A new game without a window on the virtual clock: a fresh profile with the world's starting content, the local
-/// rules engine and the user actions, and a log that keeps the errors. Actions run frames until they answer.
+/// rules engine and the user actions, and a log that keeps the errors. Actions run frames until they answer. The
+/// game's shared random source is seeded too, so that one seed always plays the same game.
 /// </summary>
 internal sealed class CampaignGame : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("kelm-campaign-").FullName;
     private readonly ErrorLog log = new();
 
-    public CampaignGame(WorldData world, DateTimeOffset start)
+    public CampaignGame(WorldData world, DateTimeOffset start, int seed)
     {
         Context = EngineContext.Create();
         Context.Clock.SetUtcNow(start.UtcDateTime);
+        SharedRandom.Seed(seed);
         Runner = new HeadlessRunner(Context);
         Dbg.Get().Sink = log;
         Device.Use(new HeadlessPlatform(folder));
@@ -41,6 +45,8 @@ internal sealed class CampaignGame : IDisposable
         var root = new CampaignRoot();
         SessionAsync.UseRoot(root);
         Finish(SessionAsync.CreateAsync(root, world));
+        // Gear is drawn from a generator of its own: seed it as well.
+        ServiceLocator.Register<IGearTools>(new GearTools(User, world, new SystemRandom(seed)));
         Finish(root.FinishBoot());
     }
 

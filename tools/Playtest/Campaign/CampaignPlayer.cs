@@ -10,13 +10,18 @@ namespace PortKelm.Tools.Playtest.Campaign;
 
 /// <summary>
 /// A sensible player who never pays: at each sitting they claim what they have earned, hire with every contract,
-/// feed, rank up, awaken and equip their best four, then fight the next story mission until the energy runs out,
-/// farming a won mission for a while after a defeat.
+/// feed, rank up, awaken and equip their best four, then fight the next story mission until the energy runs out or
+/// the sitting's time is up, farming a won mission for a while after a defeat. The clock moves on by an estimate of
+/// each battle's length at the table, so energy comes back while they play. One who keeps the starting team never
+/// hires.
 /// </summary>
-internal sealed class CampaignPlayer(CampaignGame game)
+internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
 {
     private const int TeamSize = 4;
     private const int FarmAfterDefeat = 3;
+
+    /// <summary>How long a sitting lasts at most, when the energy holds out.</summary>
+    public static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(75);
 
     private int farming;
 
@@ -27,21 +32,42 @@ internal sealed class CampaignPlayer(CampaignGame game)
 
     public int Wins { get; private set; }
 
-    /// <summary>One sitting: management, then battles while the energy lasts (and a cap on battles, for safety).</summary>
-    public void Sit()
+    /// <summary>
+    /// A battle's length at the table: picking the team and reading the results, and a second and a half for each
+    /// ability that auto-play shows at the faster speed.
+    /// </summary>
+    public static TimeSpan BattleLength(int abilities) => TimeSpan.FromSeconds(15 + (1.5 * abilities));
+
+    /// <summary>One sitting: management, then battles while the energy and the time last.</summary>
+    public SittingReport Sit()
     {
+        var start = game.Now;
+        var battles = Battles;
         game.Run(game.Actions.RefreshAsync());
         game.Run(game.Actions.RefreshTimersAsync());
         Manage();
-        for (var fought = 0; fought < 60 && NextBattle() is { } next && game.User.Energy >= next.Cost; fought++)
+        var ranDry = false;
+        while (game.Now - start < SittingLength && NextBattle() is { } next)
         {
+            if (game.User.Energy < next.Cost)
+            {
+                ranDry = true;
+                break;
+            }
+
             Fight(next.Id, next.Type, next.Difficulty);
             Manage();
         }
+
+        return new SittingReport(game.Now - start, Battles - battles, ranDry);
     }
 
     public bool Cleared(Difficulty difficulty) =>
         game.World.Tools.StoryMissionsOrdered.All(m => game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
+
+    public bool DistrictCleared(int district, Difficulty difficulty) =>
+        game.World.Tools.StoryMissionsOrdered.Where(m => m.Chapter == district)
+            .All(m => game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
 
     public int ClearedCount(Difficulty difficulty) =>
         game.World.Tools.StoryMissionsOrdered.Count(m => m.Chapter > 0 && game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World));
@@ -52,7 +78,11 @@ internal sealed class CampaignPlayer(CampaignGame game)
     private void Manage()
     {
         ClaimGoals();
-        Hire();
+        if (hires)
+        {
+            Hire();
+        }
+
         foreach (var unit in Team().ToList())
         {
             Feed(unit);
@@ -92,21 +122,22 @@ internal sealed class CampaignPlayer(CampaignGame game)
         return [.. game.User.Units.Values.Where(u => u.Id != target.Id && !team.Contains(u.Id) && !u.IsUsedInFusionRecipe).OrderBy(u => u.Star).ThenBy(u => u.Level)];
     }
 
+    /// <summary>Feeds the unit every experience consumable there is, ten at a time, until it reaches its top level.</summary>
     private void Feed(UnitInfo unit)
     {
-        if (unit.Level >= MaxLevel(unit))
-        {
-            return;
-        }
-
-        var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
-            .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 5))).Take(10).ToList();
         // Units below the target's star are fed once the bench is full enough; those of its star wait for rank-ups.
         var spare = Spare(unit).Where(u => u.Star < unit.Star).ToList();
         var fodder = game.User.Units.Count >= 8 ? spare.Take(4).Select(u => u.Id).ToList() : [];
-        if (consumables.Count + fodder.Count > 0)
+        for (var batch = 0; batch < 20 && game.User.Units.TryGetValue(unit.Id, out var fed) && fed.Level < MaxLevel(fed); batch++)
         {
-            game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables));
+            var consumables = game.User.Items.Where(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0)
+                .SelectMany(i => Enumerable.Repeat(i.Key, Math.Min(i.Value, 10))).Take(10).ToList();
+            if (consumables.Count + fodder.Count == 0 || !game.Run(game.Actions.FuseUnitsAsync(unit.Id, fodder, consumables)).Success)
+            {
+                return;
+            }
+
+            fodder = [];
         }
     }
 
@@ -190,6 +221,10 @@ internal sealed class CampaignPlayer(CampaignGame game)
         {
             Stuck.Add($"{missionId} {difficulty}: {stuck.Message}");
             return;
+        }
+        finally
+        {
+            game.WaitUntil(game.Now + BattleLength(battle.AbilitiesRun));
         }
 
         game.Run(game.Actions.FinishBattleAsync(missionId, record));

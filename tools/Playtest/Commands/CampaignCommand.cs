@@ -7,11 +7,12 @@ namespace PortKelm.Tools.Playtest.Commands;
 
 /// <summary>
 /// Plays a new profile through the user actions and auto-played battles on the virtual clock, three sittings a
-/// day, and reports the day each difficulty of the story was cleared.
+/// day, and reports the day each difficulty of the story was cleared. Beside it a second profile keeps its
+/// starting team and never hires: it shows how far the team the game hands out carries a player.
 /// </summary>
 internal sealed class CampaignCommand : ICommand
 {
-    private static readonly int[] SittingHours = [8, 13, 20];
+    private const int StartingTeamDays = 3;
 
     public string Name => "campaign";
 
@@ -39,35 +40,18 @@ internal sealed class CampaignCommand : ICommand
         }
 
         var world = WorldJson.Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "Data", "world.json")));
-        var start = new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).AddDays(seed * 3);
-        using var game = new CampaignGame(world, start);
-        var player = new CampaignPlayer(game);
-        var cleared = new Dictionary<Difficulty, int>();
-        for (var day = 1; day <= days && cleared.Count < 3; day++)
-        {
-            foreach (var hour in SittingHours)
-            {
-                game.WaitUntil(start.AddDays(day - 1).AddHours(hour + (seed % 3)));
-                player.Sit();
-            }
-
-            foreach (var difficulty in Enum.GetValues<Difficulty>().Where(d => !cleared.ContainsKey(d) && player.Cleared(d)))
-            {
-                cleared[difficulty] = day;
-            }
-
-            var team = string.Join(",", player.Team().Select(u => $"{u.PrototypeId}:{u.Star}*{u.Level}"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"day={day} level={game.User.Level} battles={player.Battles} wins={player.Wins} normal={player.ClearedCount(Difficulty.Normal)} hard={player.ClearedCount(Difficulty.Hard)} hell={player.ClearedCount(Difficulty.Hell)} units={game.User.Units.Count} team={team}"));
-        }
-
-        string Day(Difficulty d) => cleared.TryGetValue(d, out var day) ? day.ToString(CultureInfo.InvariantCulture) : "none";
-        var errors = game.Errors.Concat(player.Stuck).ToList();
-        Console.WriteLine($"normal_cleared_day={Day(Difficulty.Normal)} hard_cleared_day={Day(Difficulty.Hard)} hell_cleared_day={Day(Difficulty.Hell)} errors={errors.Count}");
+        var report = new CampaignRun(world, seed).Play(days, Console.WriteLine);
+        var alone = new CampaignRun(world, seed, hires: false).Play(Math.Min(days, StartingTeamDays));
+        Console.WriteLine(report.FirstSittingLine());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"starting_team_district1_day={alone.FirstDistrictDay?.ToString(CultureInfo.InvariantCulture) ?? "none"} starting_team_normal={alone.Cleared[Difficulty.Normal]} after {alone.Days} days"));
+        var errors = report.Errors.Concat(alone.Errors).ToList();
         foreach (var error in errors.Take(5))
         {
             Console.WriteLine("error: " + error.Split('\n')[0]);
         }
+
+        Console.WriteLine(report.Summary());
 
         return errors.Count == 0 ? 0 : 1;
     }

@@ -7,30 +7,44 @@ internal sealed class GalleryCommand : ICommand
 {
     public string Name => "gallery";
 
-    public string Summary => "boot the game on a lived-in profile and write DIR/<area id>.png for every area DIR";
+    public string Summary => "boot the game on a lived-in profile and write DIR/<area id>.png for every area DIR [map]";
 
     public int Run(IReadOnlyList<string> args)
     {
-        if (args.Count != 1)
+        if (args.Count is < 1 or > 2 || (args.Count == 2 && args[1] != "map"))
         {
-            Console.Error.WriteLine("gallery: give the folder to write the pictures to");
+            Console.Error.WriteLine("gallery: give the folder to write the pictures to, and \"map\" for the map's pictures alone");
             return 2;
         }
 
         var folder = Directory.CreateDirectory(args[0]).FullName;
+        if (args.Count == 2)
+        {
+            var alone = new MapGallery(folder);
+            alone.Run();
+            return Report(folder, alone.Pictures, alone.Problems);
+        }
+
         var run = new GalleryRun(folder);
         run.Run();
         var battles = new BattleGallery(folder);
         battles.Run();
         var oldMap = new OldMapPictures(folder);
         oldMap.Run();
-        var problems = run.Problems.Concat(battles.Problems).Concat(oldMap.Problems).ToList();
+        var map = new MapGallery(folder);
+        map.Run();
+        var problems = run.Problems.Concat(battles.Problems).Concat(oldMap.Problems).Concat(map.Problems).ToList();
+        return Report(folder, run.Pictures + battles.Pictures + oldMap.Pictures + map.Pictures, problems);
+    }
+
+    private static int Report(string folder, int pictures, IReadOnlyList<string> problems)
+    {
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
         }
 
-        Console.WriteLine($"gallery: {run.Pictures + battles.Pictures + oldMap.Pictures} pictures in {folder}, {problems.Count} problems");
+        Console.WriteLine($"gallery: {pictures} pictures in {folder}, {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     }
 }

@@ -70,6 +70,8 @@ internal sealed partial class GalleryRun(string outputFolder)
                 var name = state.Length == 0 ? area.Id : area.Id + "-" + state;
                 ui.Show(area.Id, properties);
                 runner.RunFor(SettleSeconds);
+                UpgradeSamples.Stage(area.Id, state, ui, runner);
+                MissionSamples.Stage(area.Id, runner);
                 Inspect(name, area);
                 CanvasSnapshot.SavePng(Path.Combine(outputFolder, name + ".png"), Width, Height, SKColors.Black);
                 Pictures++;

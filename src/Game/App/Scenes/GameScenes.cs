@@ -27,8 +27,8 @@ public static class GameScenes
         scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene, LandingAreas));
         scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene, BattleAreas.AddTo));
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene, MapScreens));
-        scenes.Register(AppScenes.Landing, ScreenScenes.Landing);
-        scenes.Register(AppScenes.Map, ScreenScenes.Empty);
+        scenes.Register(AppScenes.Landing, Map.Landing.LandingScene.Build);
+        scenes.Register(AppScenes.Map, Map.City.CityScene.Build);
         scenes.Register(AppScenes.Battle, BattleScene.Build);
     }
 
@@ -39,6 +39,7 @@ public static class GameScenes
         UpgradeAreas.AddTo(dialogs, panels);
         ArmyAreas.AddTo(dialogs, panels);
         HireAreas.AddTo(dialogs, panels);
+        MapAreas.AddLandingTo(dialogs, panels);
     }
 
     private static void MapScreens(SceneObject dialogs, SceneObject panels)

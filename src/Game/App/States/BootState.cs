@@ -7,6 +7,7 @@ using PortKelm.Core.Tools;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.Boot;
+using PortKelm.Game.Tutorials.Manager;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Analytics;
 using PortKelm.Rules.Actions.Goals;
@@ -111,7 +112,7 @@ public sealed class BootState : AppState
         AppsFlyerLayer.UserId = user.Id;
         AppsFlyerLayer.Enabled = user.Consent.HasConsent(Consent.ConsentType.AppsFlyer);
         var mission = TutorialMission(world);
-        ServiceLocator.GetService<ITutorialService>().Init(user, world);
+        ServiceLocator.GetService<ITutorial>().Init(user, world);
         await ChooseDestination(mission, user, world);
         if (onEnterAsync is not null)
         {

@@ -1,4 +1,11 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Screens.Fusion;
+using PortKelm.Game.Screens.Goals;
+using PortKelm.Game.Screens.Hire.Look;
+using PortKelm.Game.Screens.Shop;
+using PortKelm.Game.Screens.Shop.CashShop;
+using PortKelm.Game.Screens.Shop.Purchase;
+using PortKelm.Game.Ui.Areas;
 
 namespace PortKelm.Game.Screens.Hire;
 
@@ -8,5 +15,14 @@ public static class HireAreas
     /// <summary>Adds this feature's dialogs and panels to a scene of screens.</summary>
     public static void AddTo(SceneObject dialogs, SceneObject panels)
     {
+        dialogs.Add(HireDialogLayout.Build(AreaObjects.Dialog(HireDialogController.AreaId)).SceneObject);
+        dialogs.Add(AssignFusionSacrificeDialogLayout.Build(AreaObjects.Dialog(AssignFusionSacrificeDialogController.AreaId)).SceneObject);
+        dialogs.Add(ShopDialogLayout.Build(AreaObjects.Dialog(ShopDialogController.AreaId)).SceneObject);
+        dialogs.Add(PurchaseDialogLayouts.Item(AreaObjects.Dialog(ShopItemPurchaseDialog.AreaId)).SceneObject);
+        dialogs.Add(PurchaseDialogLayouts.Unit(AreaObjects.Dialog(ShopUnitPurchaseDialog.AreaId)).SceneObject);
+        dialogs.Add(PurchaseDialogLayouts.Cash(AreaObjects.Dialog(ShopCashPurchaseDialog.AreaId)).SceneObject);
+        dialogs.Add(ThinCashShopDialogLayout.Build(AreaObjects.Dialog(ThinCashShopDialog.AreaId)).SceneObject);
+        dialogs.Add(GoalsDialogLayout.Build(AreaObjects.Dialog(GoalsDialogController.AreaId)).SceneObject);
+        NotificationDot.Register();
     }
 }

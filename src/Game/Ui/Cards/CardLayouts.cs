@@ -139,7 +139,7 @@ public static class CardLayouts
         var (card, bg, icon, button) = Tile(name, size);
         var labelBg = Element("SpecialSkill");
         labelBg.Attach(new Slant { Fill = Palette.Ink, Edge = Palette.Gold, Shadow = false, RaycastTarget = false });
-        Rect(labelBg).Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, 32));
+        Rect(labelBg).Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size, 36));
         var label = Labels.Note(name: "SpecialSkillLabel");
         label.Color = Palette.Gold;
         label.Settings = label.Settings with { Size = 24 };

@@ -72,9 +72,16 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
             return false;
         }
 
+        Finish();
+        return true;
+    }
+
+    /// <summary>Ends the step however far its text has come, and moves the tutorial on.</summary>
+    public void Finish()
+    {
+        typing = false;
         OnDone?.Invoke();
         ShownProperties?.Next();
-        return true;
     }
 
     public void DisplayContent()

@@ -24,6 +24,11 @@ public static class Landmarks
 
                 for (double x = 0; x < BackdropPainter.Width; x += 190)
                 {
+                    if ((int)(x / 190) % 5 >= 2)
+                    {
+                        continue;
+                    }
+
                     var col = new[] { "#6a2a34", "#2a4a6a", "#5a5a2a", "#2a5a4a" }[r.Next(4)];
                     d.Fill(Rect(x, G - 120, 180, 60), Rgb.Parse(col).Mix(c, 0.55), 3);
                     d.Fill(Rect(x + 20, G - 60, 180, 60), Rgb.Parse(col).Mix(c, 0.4), 3);
@@ -62,6 +67,11 @@ public static class Landmarks
 
                 for (double x = 0; x < 3200; x += 420)
                 {
+                    if ((int)(x / 420) % 3 == 1)
+                    {
+                        continue;
+                    }
+
                     d.Fill(Rect(x + 10, G - 170, 390, 150), Rgb.Parse("#5a3a2a").Mix(c, 0.5), 3);
                     d.Line($"M{x + 60} {G - 170}L{x + 60} {G - 20}M{x + 350} {G - 170}L{x + 350} {G - 20}", 3, c.Darker(0.3));
                     d.Fill(Circle(new(x + 80, G - 14), 16), Palette.Ink.Lighter(0.15), 3);
@@ -78,7 +88,16 @@ public static class Landmarks
                     for (var y = G - h + 130; y < G - 60; y += 60)
                     {
                         d.Line($"M{x + 20} {y}L{x + w - 20} {y}", 4, p.Glow.Mix(c, 0.75));
+                        for (var wx = x + 30; wx < x + w - 30; wx += 34)
+                        {
+                            if (r.NextDouble() < 0.45)
+                            {
+                                d.Flat(Rect(wx, y + 14, 20, 24), p.Glow, 0.35);
+                            }
+                        }
                     }
+
+                    Bulbs(d, $"M{x - 20} {G - h}Q{x + (w / 2)} {G - h - 160} {x + w + 20} {G - h}", new Vec(x - 20, G - h), new Vec(x + (w / 2), G - h - 160), new Vec(x + w + 20, G - h), p.Neon);
                 }
 
                 break;
@@ -95,13 +114,6 @@ public static class Landmarks
                 d.Flat(Rect(960, G - 160, 440, 100), p.Glow, 0.3);
                 break;
             case Landmark.Roofs:
-                for (double x = -40; x < 3200; x += 260)
-                {
-                    var h = r.Next(200, 320);
-                    d.Fill($"M{x} {G}L{x} {G - h}L{x + 120} {G - h - 110}L{x + 240} {G - h}L{x + 240} {G}Z", c.Mix(p.Horizon, r.NextDouble() * 0.2), 3);
-                    d.Fill(Rect(x + 90, G - h + 40, 60, 80), p.Glow.Mix(c, 0.5), 2);
-                }
-
                 d.Fill(Rect(1500, 140, 160, G - 140), c.Lighter(0.05), 3);
                 d.Fill("M1480 140L1580 40L1680 140Z", c.Lighter(0.1), 3);
                 d.Fill(Circle(new(1580, 220), 50), p.Glow.Mix(c, 0.4), 3);
@@ -111,13 +123,27 @@ public static class Landmarks
                 foreach (var (x, w, h) in new[] { (200.0, 300.0, 760.0), (700, 240, 640), (1300, 360, 860), (2000, 280, 700), (2600, 320, 800) })
                 {
                     d.Fill(Rect(x, G - h, w, h), c, 3);
-                    for (var gx = x + 24; gx < x + w - 10; gx += 40)
+                    d.Flat(Rect(x + w - 40, G - h, 40, h), p.Glow, 0.08);
+                    for (var gy = G - h + 30; gy < G - 20; gy += 36)
+                    {
+                        d.Line($"M{x} {gy}L{x + w} {gy}", 2, p.Glow.Mix(c, 0.85));
+                        for (var gx = x + 10; gx < x + w - 30; gx += 40)
+                        {
+                            if (r.NextDouble() < 0.22)
+                            {
+                                d.Flat(Rect(gx, gy + 4, 30, 28), p.Glow, 0.3 + (r.NextDouble() * 0.25));
+                            }
+                        }
+                    }
+
+                    for (var gx = x + 10; gx < x + w - 10; gx += 40)
                     {
                         d.Line($"M{gx} {G - h + 20}L{gx} {G}", 3, p.Glow.Mix(c, 0.82));
                     }
 
                     d.Fill($"M{x + (w / 2) - 4} {G - h - 80}L{x + (w / 2) + 4} {G - h - 80}L{x + (w / 2) + 4} {G - h}L{x + (w / 2) - 4} {G - h}Z", c, 2);
-                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 6), Palette.Loss, 0.7);
+                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 14), Palette.Loss, 0.2);
+                    d.Flat(Circle(new(x + (w / 2), G - h - 84), 6), Palette.Loss, 0.8);
                 }
 
                 break;
@@ -136,6 +162,8 @@ public static class Landmarks
                     d.Fill(Rect(x - 8, G - 220, 16, 200), c.Darker(0.3), 2);
                     d.Fill(Circle(new(x, G - 260), 90), p.Building.Mix(Rgb.Parse("#2a4a3a"), 0.5), 3);
                 }
+
+                Fence(d, c, p);
 
                 break;
             case Landmark.Crates:
@@ -188,10 +216,66 @@ public static class Landmarks
                 d.Fill(Rect(0, 380, 3200, 16), Palette.Gold.Mix(c, 0.5), 2);
                 for (double x = 200; x < 3200; x += 900)
                 {
-                    d.Fill(Rect(x, 180, 360, 120), Palette.Paper.Mix(c, 0.7), 3);
+                    // Faded posters: an advert's colour and shapes, no words, so they stay behind the fight.
+                    var ad = p.Neon[(int)(x / 900) % p.Neon.Length].Mix(c, 0.6);
+                    d.Fill(Rect(x, 180, 360, 120), ad, 4);
+                    d.Flat(Circle(new(x + 80, 240), 40), Palette.Paper.Mix(ad, 0.5));
+                    d.Line($"M{x + 150} 215L{x + 330} 215M{x + 150} 245L{x + 300} 245M{x + 150} 275L{x + 260} 275", 10, Palette.Paper.Mix(ad, 0.6));
+                    d.Line(Rect(x + 8, 188, 344, 104), 3, Palette.Ink, 0.5);
                 }
 
                 break;
         }
+    }
+
+    /// <summary>Marquee bulbs along a quadratic curve, lit in turn in the place's sign colours.</summary>
+    private static void Bulbs(SvgDoc d, string curve, Vec a, Vec control, Vec b, Rgb[] colours)
+    {
+        d.Line(curve, 3, Palette.Ink, 0.6);
+        for (var i = 0; i <= 16; i++)
+        {
+            var t = i / 16.0;
+            var at = a.Lerp(control, t).Lerp(control.Lerp(b, t), t);
+            var colour = colours[i % colours.Length];
+            d.Flat(Circle(at, 14), colour, 0.15);
+            d.Fill(Circle(at, 6), colour.Lighter(0.4), 2);
+        }
+    }
+
+    /// <summary>The estate's iron railings between stone gate posts, each post crowned with a lit lantern.</summary>
+    private static void Fence(SvgDoc d, Rgb c, District p)
+    {
+        var iron = Palette.Ink.Lighter(0.08);
+        var bars = new System.Text.StringBuilder();
+        for (double x = 0; x < BackdropPainter.Width; x += 26)
+        {
+            bars.Append($"M{x} {G}L{x} {G - 110}M{x - 6} {G - 104}L{x} {G - 120}L{x + 6} {G - 104}");
+        }
+
+        d.Line(bars.ToString(), 4, iron);
+        d.Line($"M0 {G - 90}L{BackdropPainter.Width} {G - 90}M0 {G - 24}L{BackdropPainter.Width} {G - 24}", 5, iron);
+        for (double x = 100; x < BackdropPainter.Width; x += 520)
+        {
+            d.Fill(Rect(x - 26, G - 170, 52, 170), c.Lighter(0.12), 3);
+            d.Fill(Rect(x - 34, G - 182, 68, 16), c.Lighter(0.2), 3);
+            d.Flat(Circle(new(x, G - 204), 40), p.Glow, 0.15);
+            d.Fill(Rect(x - 12, G - 220, 24, 34), p.Glow.Lighter(0.3), 3);
+        }
+    }
+
+    /// <summary>A steep old-town gable with a round attic window on top of a building, and sometimes a chimney.</summary>
+    public static void Gable(SvgDoc d, District p, Random r, double x, double w, double top)
+    {
+        var roof = p.Building.Darker(0.25);
+        var peak = top - 12 - (w * 0.45);
+        if (r.NextDouble() < 0.5)
+        {
+            d.Fill(Rect(x + (w * 0.7), peak + 30, 30, 80), roof.Lighter(0.1), 3);
+        }
+
+        d.Fill($"M{Num.F(x - 14)} {Num.F(top - 10)}L{Num.F(x + (w / 2))} {Num.F(peak)}L{Num.F(x + w + 14)} {Num.F(top - 10)}Z", roof, 3);
+        d.Line($"M{Num.F(x + 20)} {Num.F(top - 24)}L{Num.F(x + (w / 2))} {Num.F(peak + 22)}L{Num.F(x + w - 20)} {Num.F(top - 24)}", 3, roof.Lighter(0.15));
+        var lit = r.NextDouble() < 0.5;
+        d.Fill(Circle(new(x + (w / 2), top - 10 - (w * 0.18)), 18), lit ? p.Glow.Mix(roof, 0.3) : roof.Darker(0.4), 3);
     }
 }

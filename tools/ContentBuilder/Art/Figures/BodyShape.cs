@@ -7,21 +7,28 @@ public sealed record BodyShape(double Shoulder, double Waist, double Hip, double
     {
         var (shoulder, waist, limb, belly, height) = look.Build switch
         {
-            Build.Slim => (46.0, 30.0, 0.78, 0.0, 0.98),
-            Build.Lean => (52.0, 34.0, 0.88, 0.0, 1.0),
-            Build.Average => (58.0, 38.0, 1.0, 0.0, 1.0),
-            Build.Athletic => (68.0, 38.0, 1.14, 0.0, 1.03),
-            Build.Stocky => (68.0, 48.0, 1.2, 8.0, 0.95),
-            Build.Heavy => (76.0, 56.0, 1.3, 22.0, 1.0),
-            Build.Giant => (86.0, 56.0, 1.45, 12.0, 1.1),
+            Build.Slim => (52.0, 32.0, 0.86, 0.0, 0.98),
+            Build.Lean => (58.0, 36.0, 0.96, 0.0, 1.0),
+            Build.Average => (64.0, 40.0, 1.08, 0.0, 1.0),
+            Build.Athletic => (76.0, 40.0, 1.24, 0.0, 1.03),
+            Build.Stocky => (76.0, 50.0, 1.3, 10.0, 0.95),
+            Build.Heavy => (84.0, 58.0, 1.4, 24.0, 1.0),
+            Build.Giant => (96.0, 60.0, 1.56, 14.0, 1.1),
             _ => throw new ArgumentOutOfRangeException(nameof(look)),
         };
-        if (look.Female)
+        // Road Kings are broad across the shoulders whatever their build: leather and padding add bulk.
+        if (look.Family == "BIK")
         {
-            return new BodyShape(shoulder * 0.84, waist * 0.84, waist * 1.2, limb * 0.86, belly * 0.6, 9, height * 0.96, 0.55 + (0.45 * shoulder / 58 * 0.9));
+            shoulder *= 1.1;
+            limb *= 1.05;
         }
 
-        return new BodyShape(shoulder, waist, waist * 1.02, limb, belly, 0, height, 0.55 + (0.45 * shoulder / 58));
+        if (look.Female)
+        {
+            return new BodyShape(shoulder * 0.84, waist * 0.84, waist * 1.2, limb * 0.86, belly * 0.6, 9, height * 0.96, 0.55 + (0.45 * shoulder / 64 * 0.9));
+        }
+
+        return new BodyShape(shoulder, waist, waist * 1.02, limb, belly, 0, height, 0.55 + (0.45 * shoulder / 64));
     }
 
     /// <summary>Older figures stoop a little.</summary>

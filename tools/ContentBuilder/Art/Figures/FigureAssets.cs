@@ -14,7 +14,10 @@ public static class FigureAssets
     public const double Top = -620;
     public const double Width = 740;
     public const double Height = 660;
-    public const double PortraitSize = 210;
+    public const double PortraitSize = 232;
+
+    // Figures are shown at about half their drawn size, so their outlines are drawn heavy to stay bold on screen.
+    private const double FigureInk = 1.4;
 
     public static void Write(AssetSink sink, Look look)
     {
@@ -33,7 +36,7 @@ public static class FigureAssets
 
     public static (string Svg, FigurePoints Points) Figure(Look look, PoseName pose)
     {
-        var doc = new SvgDoc();
+        var doc = new SvgDoc { InkWeight = FigureInk };
         var points = new FigurePainter(doc, look, pose).Paint();
         return (doc.Write(Left, Top, Width, Height), points);
     }
@@ -41,11 +44,11 @@ public static class FigureAssets
     /// <summary>The idle figure cropped to head and shoulders.</summary>
     public static string Portrait(Look look, FigurePoints idle)
     {
-        var doc = new SvgDoc();
+        var doc = new SvgDoc { InkWeight = FigureInk };
         new FigurePainter(doc, look, PoseName.Idle).Paint();
         // The crop grows with the figure, so a tall unit's portrait is as full as a short one's.
         var size = PortraitSize * BodyShape.Of(look).Height;
-        var centre = idle.Head + new Vec(-4, 16);
+        var centre = idle.Head + new Vec(-4, 8);
         return doc.Write(centre.X - (size / 2), centre.Y - (size / 2), size, size, "256", "256");
     }
 

@@ -66,7 +66,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
             {
                 d.At(NeckBase, pose.Tilt, () => HeadPainter.Neck(d, look, body), 1.08);
                 Torso();
-                d.At(NeckBase, pose.Tilt, () => HeadPainter.Head(d, look, poseName), 1.08);
+                d.At(NeckBase, pose.Tilt, () => HeadPainter.Head(d, look, poseName), HeadScale);
                 Arm(BackShoulder, pose.BackArm, BackSleeve, holdsWeapon: false);
             });
         }, body.Height);
@@ -74,8 +74,13 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         return new FigurePoints(
             Muzzle: muzzle * body.Height,
             Impact: ToFigure(new(4, -92)) * body.Height,
-            Head: ToFigure(NeckBase + new Vec(8, -46).Rotate(pose.Tilt)) * body.Height);
+            Head: ToFigure(NeckBase + (HeadCentre * HeadScale).Rotate(pose.Tilt)) * body.Height);
     }
+
+    // Heads are drawn large, as the inked style wants: faces must read at the size of a portrait card.
+    private const double HeadScale = 1.26;
+
+    private static readonly Vec HeadCentre = new(7.4, -42.6);
 
     private Vec NeckBase => new(4, -156);
 
@@ -105,10 +110,18 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         var along = elbow.AngleTo(wrist);
         var throwing = poseName == PoseName.Attack && attack == Attack.Throw;
         var handTurn = holdsWeapon && !throwing ? pose.WeaponAngle - pose.Lean : along;
+        if (holdsWeapon)
+        {
+            (elbow, wrist, handTurn) = KeepInFrame(elbow, wrist, handTurn);
+        }
+
         if (holdsWeapon && poseName == PoseName.Attack && attack == Attack.Swing)
         {
             var tip = wrist + (WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale).Rotate(handTurn);
-            WeaponPainter.SwingArc(d, shoulder, tip);
+            var from = ToFigure(shoulder) * body.Height;
+            var headroom = Math.Min(from.Y - FigureAssets.Top, FigureAssets.Left + FigureAssets.Width - from.X) - FrameMargin;
+            headroom /= body.Height;
+            WeaponPainter.SwingArc(d, shoulder, tip, headroom);
         }
 
         d.Cel(Limb(shoulder, elbow, wrist, [22 * k, 23 * k, 16 * k, 19 * k, 13 * k]), sleeve, () => ArmDetail(shoulder, elbow, wrist), shadow: 9);
@@ -129,8 +142,41 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         });
     }
 
+    private const double FrameMargin = 64;
+
+    /// <summary>
+    /// A long weapon in a big pair of hands can reach past the picture: the arm is drawn in and the weapon tipped
+    /// towards level until its tip is back inside the frame, so no pose is ever cut off.
+    /// </summary>
+    private (Vec Elbow, Vec Wrist, double Turn) KeepInFrame(Vec elbow, Vec wrist, double turn)
+    {
+        var length = WeaponPainter.Draw(new SvgDoc(), look.Weapon, look.Accent) * WeaponScale;
+        var right = (FigureAssets.Left + FigureAssets.Width - FrameMargin) / body.Height;
+        var top = (FigureAssets.Top + FrameMargin) / body.Height;
+        for (var i = 0; i < 40; i++)
+        {
+            var tip = ToFigure(wrist + length.Rotate(turn));
+            if (tip.X > right)
+            {
+                var back = new Vec(Math.Min(tip.X - right, 12), 0).Rotate(-pose.Lean);
+                wrist -= back;
+                elbow -= back * 0.5;
+            }
+            else if (tip.Y < top)
+            {
+                turn += 4;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return (elbow, wrist, turn);
+    }
+
     // Big hands carry big weapons; a slim figure's pistol is no smaller than its fist.
-    private double WeaponScale => Math.Pow(K, 0.6);
+    private double WeaponScale => Math.Pow(K, 0.35);
 
     private void Weapon(Vec wrist, double turn)
     {
@@ -207,6 +253,10 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
                 ? [27 * k, 28 * k, 24 * k, 26 * k, 24 * k]
                 : [27 * k, 28 * k, 19 * k, 21 * k, 15 * k];
             d.Cel(Limb(hip, leg.Knee, leg.Ankle, widths), colour, () => LegDetail(hip, leg.Knee, leg.Ankle), shadow: 9);
+            if (look.Family == "BIK" && !skirt)
+            {
+                RidingBoot(leg.Knee, leg.Ankle, widths[4]);
+            }
         }
 
         if (skirt)
@@ -234,15 +284,24 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
         }
     }
 
+    // Road Kings ride: a tall boot with a buckle over the trouser leg marks them out below the knee.
+    private void RidingBoot(Vec knee, Vec ankle, double width) =>
+        d.At(ankle, ankle.AngleTo(knee) + 90, () => d.Cel(
+            Poly(new(-width - 5, 4), new(width + 5, 4), new(width + 3, -58), new(-width - 3, -60)),
+            Rgb.Parse("#2c2838"),
+            () => d.Fill(Rect(-width - 4, -34, (width * 2) + 8, 9), Palette.Steel.Lighter(0.3), 2),
+            shadow: 4));
+
     private void Shoe() =>
         d.Cel("M-17 -12L16 -12L20 6L46 15L49 28L-20 28Z", look.IsBoss ? Rgb.Parse("#3a2a22") : Rgb.Parse("#2c2838"), () => d.Line("M-22 22L52 22", 2.4, Rgb.Parse("#8a84a0")), shadow: 5);
 
     private void CoatTail()
     {
         var w = body.Waist;
-        var swing = poseName == PoseName.Attack ? 40 : poseName == PoseName.Hit ? -10 : 0;
+        var swing = poseName == PoseName.Attack ? 56 : poseName == PoseName.Hit ? 4 : 18;
         var length = look.Outfit == Outfit.LongCoat ? 150 : 112;
-        d.Cel(Poly(new(-w, -20), new(w, -20), new(w + 26, length - 8), new(-10, length - 16), new(-w - 30, length + 12), new(-w - 62 - swing, length - 20)), look.CoatColour.Darker(0.45));
+        d.Cel(Poly(new(-w, -20), new(w, -20), new(w + 34 + (swing * 0.3), length - 8), new(-10, length - 10), new(-w - 30, length + 14), new(-w - 66 - swing, length - 24)), look.CoatColour.Darker(0.45), () =>
+            d.Line($"M-8 0L{Num.F(-w - 26 - (swing * 0.5))} {Num.F(length - 6)}", 2.4, look.CoatColour.Darker(0.7)));
     }
 
     private void Cape()
@@ -398,7 +457,7 @@ public sealed class FigurePainter(SvgDoc d, Look look, PoseName poseName)
     {
         var s = body.Shoulder;
         var w = body.Waist;
-        var b = s / 58;
+        var b = s / 64;
         var lap = look.CoatColour.Lighter(0.16);
         var front = Poly(new(24, -158), new(s * 0.92, -138), new(s, -92), new(w + 5 + (body.Belly * 0.7), -40), new(w + 12 + fx, hem), new(w - 8 + (fx * 0.6), hem + 4), new(30 * b, -50), new(34 * b, -104));
         d.Cel(front, look.CoatColour, () =>

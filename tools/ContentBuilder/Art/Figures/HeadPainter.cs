@@ -10,7 +10,7 @@ public static class HeadPainter
 
     public static void Neck(SvgDoc d, Look look, BodyShape body)
     {
-        var w = 13 + (body.Limb * 4);
+        var w = 14 + (body.Limb * 6);
         d.Cel(Poly(new(-w, -24), new(w, -20), new(w + 2, 18), new(-w - 4, 18)), look.Skin.Mix(Rgb.Parse("#3a1f45"), 0.3), shadow: 4);
     }
 

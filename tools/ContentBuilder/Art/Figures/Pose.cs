@@ -27,9 +27,9 @@ public sealed record Pose(
     };
 
     private static readonly Pose Standing = new(
-        new(0, -218), 3, 0,
-        (new(-46, -124), new(-78, -28)), (new(58, -128), new(62, -28)),
-        (new(-84, -62), new(-58, 4)), (new(76, -66), new(118, -30)), 14);
+        new(0, -212), 5, 2,
+        (new(-52, -120), new(-92, -28)), (new(66, -124), new(80, -28)),
+        (new(-88, -60), new(-66, 2)), (new(78, -64), new(122, -34)), 12);
 
     private static Pose Idle(Attack attack) => attack switch
     {

@@ -67,17 +67,20 @@ public static class WeaponPainter
         return Bottle(d, at, 30);
     }
 
-    /// <summary>A bold crescent swept by the tip of a swung weapon about the shoulder, thickest where the tip is now.</summary>
-    public static void SwingArc(SvgDoc d, Vec shoulder, Vec tip)
+    /// <summary>
+    /// A bold crescent swept by the tip of a swung weapon about the shoulder, thickest where the tip is now, and
+    /// no wider than <paramref name="maxRadius"/> from the shoulder.
+    /// </summary>
+    public static void SwingArc(SvgDoc d, Vec shoulder, Vec tip, double maxRadius)
     {
-        var radius = (tip - shoulder).Length;
+        var radius = Math.Min((tip - shoulder).Length, maxRadius);
         var end = shoulder.AngleTo(tip);
         var outer = new List<Vec>();
         var inner = new List<Vec>();
         for (var i = 0; i <= 12; i++)
         {
             var t = i / 12.0;
-            var a = end - 110 + (110 * t);
+            var a = end - 95 + (95 * t);
             outer.Add(shoulder + Vec.Polar(a, radius + 6));
             inner.Add(shoulder + Vec.Polar(a, radius - (6 + (radius * 0.32 * t * t))));
         }

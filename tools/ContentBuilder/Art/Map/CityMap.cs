@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Text;
 using PortKelm.Tools.ContentBuilder.Art.Backdrops;
-using PortKelm.Tools.ContentBuilder.Art.Icons;
 using PortKelm.Tools.ContentBuilder.Art.Svg;
 using static PortKelm.Tools.ContentBuilder.Art.Svg.Path;
 
 namespace PortKelm.Tools.ContentBuilder.Art.Map;
 
 /// <summary>
-/// The drawn city, "Sprites/Map/City.svg" (3840 × 2160): sea and coast, a river with bridges, a street grid of
-/// blocks, and one region per district with its emblem. "Sprites/Map/Regions.json" lists each region's chapter,
+/// The drawn city, "Sprites/Map/City.svg" (3840 × 2160): the sea and harbour, the coast road, a river with
+/// bridges, avenues, and one region per district drawn in its own street pattern and landmark (the map screen
+/// sets each chapter's icon on it). "Sprites/Map/Regions.json" lists each region's chapter,
 /// environment id, outline and centre in the map's pixels, so the map screen can place pins and hit-test regions.
 /// </summary>
 public static class CityMap
@@ -21,6 +21,7 @@ public static class CityMap
     private const string River = "M3840 940Q3300 1180 2800 1060Q2300 940 1900 1120Q1500 1300 1100 1180Q900 1120 780 1200";
     private static readonly Rgb Sea = Rgb.Parse("#142a4a");
     private static readonly Rgb Land = Rgb.Parse("#2b2548");
+    private static readonly Rgb Streets = Rgb.Parse("#1d1934");
 
     // Region corners: three rows of five, from the north edge to the south edge; cell (column, row) is a district.
     private static readonly Vec[][] Corners =
@@ -82,85 +83,78 @@ public static class CityMap
     private static string Draw(List<(int Chapter, District District, Vec[] Outline)> regions)
     {
         var d = new SvgDoc();
-        d.Flat(Rect(0, 0, Width, Height), Sea);
-        for (var y = 60; y < Height; y += 90)
-        {
-            d.Line($"M{40 + (y % 180)} {y}l120 0", 4, Sea.Lighter(0.15), 0.7);
-        }
-
+        Harbour.Sea(d, Sea);
         var land = d.NewId("land");
         d.Def($"<clipPath id=\"{land}\"><path d=\"{Coast}\"/></clipPath>");
-        d.Line(Coast, 18);
-        d.Flat(Coast, Land);
+        d.Line(Coast, 26);
+        d.Flat(Coast, Streets);
         d.Group($"clip-path=\"url(#{land})\"", () =>
         {
             foreach (var (_, district, outline) in regions)
             {
-                d.Flat(Poly(outline), district.Horizon.Mix(Land, 0.45), 0.9);
+                Quarter(d, district, outline);
             }
 
-            Blocks(d);
-            d.Line(River, 110);
-            d.Line(River, 92, Sea.Lighter(0.1));
-            d.Line(River, 20, Sea.Lighter(0.25), 0.5);
+            Avenues(d);
+            d.Line(River, 130);
+            d.Line(River, 112, Sea.Lighter(0.06));
+            d.Line(River, 60, Sea.Lighter(0.12), 0.6);
+            d.Line(River, 10, Palette.Paper, 0.12);
             foreach (var (_, _, outline) in regions)
             {
-                d.Line(Poly(outline), 10, Palette.Ink, 0.8);
-                d.Line(Poly(outline), 4, Palette.Gold, 0.5);
+                d.Line(Poly(outline), 14, Palette.Ink, 0.7);
+                d.Line(Poly(outline), 5, Palette.Gold, 0.45);
             }
         });
-        d.Line(Coast, 6, Palette.Rim, 0.35);
+        d.Line(Coast, 12, Palette.Paper.Mix(Sea, 0.5), 0.6);
+        d.Line(Coast, 4, Palette.Rim, 0.4);
         Bridges(d);
-        Piers(d);
-        foreach (var (chapter, district, outline) in regions)
-        {
-            var centre = Centre(outline);
-            d.Flat(Circle(centre, 120), Palette.Ink, 0.35);
-            d.At(centre - new Vec(90, 90), 0, () => Glyph.Draw(d, Emblem(chapter), district.Glow), 1.8);
-        }
-
+        Harbour.Quays(d, CoastX);
         return d.Write(0, 0, Width, Height);
     }
 
-    private static string Emblem(int chapter) => new[] { "anchor", "box", "wheel", "dice", "gear", "lantern", "goldbar", "crown" }[chapter - 1];
-
-    private static void Blocks(SvgDoc d)
+    /// <summary>A district's own street pattern and buildings, clipped to its region.</summary>
+    private static void Quarter(SvgDoc d, District district, Vec[] outline)
     {
-        var r = new Random(11);
-        var sb = new StringBuilder();
-        for (double y = 30; y < Height; y += 96)
+        var clip = d.NewId("q");
+        d.Def($"<clipPath id=\"{clip}\"><path d=\"{Poly(outline)}\"/></clipPath>");
+        d.Group($"clip-path=\"url(#{clip})\"", () =>
         {
-            for (double x = 700; x < Width; x += 110)
-            {
-                if (r.NextDouble() < 0.12)
-                {
-                    continue;
-                }
+            var ground = district.Horizon.Mix(Land, 0.55);
+            d.Flat(Poly(outline), ground.Darker(0.35));
+            var min = new Vec(outline.Min(p => p.X), outline.Min(p => p.Y));
+            var max = new Vec(outline.Max(p => p.X), outline.Max(p => p.Y));
+            Quarters.Draw(d, district, min, max, ground);
+        });
+    }
 
-                sb.Append(Rect(x, y, 84 - r.Next(0, 16), 70 - r.Next(0, 14)));
-            }
-        }
+    private static void Avenues(SvgDoc d)
+    {
+        const string avenues = "M700 560Q2200 380 3840 420M700 1620Q2300 1760 3840 1700M1900 0Q1960 1100 2050 2160M2800 0Q2720 1000 2700 2160";
+        d.Line(avenues, 38, Palette.Ink, 0.9);
+        d.Line(avenues, 26, Streets.Lighter(0.16));
+        d.Line(avenues, 3, Palette.Gold, 0.35);
+        var shore = "M1060 0Q760 600 880 1100Q1010 1600 660 2160";
+        d.Line(shore, 38, Palette.Ink, 0.9);
+        d.Line(shore, 26, Streets.Lighter(0.16));
+    }
 
-        d.Flat(sb.ToString(), Land.Lighter(0.2), 0.6);
-        d.Line("M700 560L3840 420M700 1620L3840 1700M1900 0L2050 2160M2800 0L2700 2160", 16, Land.Darker(0.3), 0.9);
+    // The coast's lower curve runs from (820, 1100) through (950, 1600) to (600, 2160).
+    private static double CoastX(double y)
+    {
+        var t = (y - 1100) / 1060;
+        return ((1 - t) * (1 - t) * 820) + (2 * (1 - t) * t * 950) + (t * t * 600);
     }
 
     private static void Bridges(SvgDoc d)
     {
-        foreach (var (x, y, turn) in new[] { (1250.0, 1240.0, 78.0), (2050.0, 1060.0, 92.0), (2800.0, 1060.0, 86.0), (3400.0, 1110.0, 70.0) })
+        foreach (var (x, y, turn) in new[] { (905.0, 1190.0, 80.0), (1967.0, 1092.0, 87.0), (2736.0, 1044.0, 91.0), (3400.0, 1110.0, 70.0) })
         {
-            d.At(new(x, y), turn, () => d.Cel(Rect(-110, -22, 220, 44), Palette.Muted.Darker(0.3), () => d.Line("M-100 0L100 0", 3, Palette.Paper, 0.5), shadow: 4, ink: 4));
-        }
-    }
-
-    private static void Piers(SvgDoc d)
-    {
-        foreach (var y in new[] { 1500.0, 1640, 1780 })
-        {
-            // The coast's lower curve runs from (820, 1100) through (950, 1600) to (600, 2160).
-            var t = (y - 1100) / 1060;
-            var coast = ((1 - t) * (1 - t) * 820) + (2 * (1 - t) * t * 950) + (t * t * 600);
-            d.Cel(Rect(coast - 240, y, 260, 36), Rgb.Parse("#6b4a32"), shadow: 3, ink: 4);
+            d.At(new(x, y), turn, () =>
+            {
+                d.Cel(Rect(-120, -30, 240, 60), Palette.Muted.Darker(0.3), () => d.Line("M-110 0L110 0", 3, Palette.Gold, 0.5), shadow: 5, ink: 5);
+                d.Line("M-100 -30L-100 30M-40 -30L-40 30M20 -30L20 30M80 -30L80 30", 3, Palette.Ink, 0.5);
+            });
         }
     }
 

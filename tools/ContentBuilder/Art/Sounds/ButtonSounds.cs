@@ -24,11 +24,14 @@ public static class ButtonSounds
 
     public static void Write(AssetSink sink)
     {
-        foreach (var (id, notes) in Sounds)
+        foreach (var id in Ids)
         {
-            sink.Bytes($"Sounds/{id}.wav", Wav.Encode(Render(notes)));
+            sink.Bytes($"Sounds/{id}.wav", Wav.Encode(Samples(id)));
         }
     }
+
+    /// <summary>The sound's samples at <see cref="Wav.Rate"/>, in -1 to 1.</summary>
+    public static double[] Samples(string id) => Render(Sounds[id]);
 
     public static double[] Render(IReadOnlyList<(double Start, double Length, double Hz, double Level)> notes)
     {

@@ -12,6 +12,9 @@ public sealed class SvgDoc
     private readonly StringBuilder defs = new();
     private int nextId;
 
+    /// <summary>How much heavier than usual the outline of every cel-shaded shape is drawn.</summary>
+    public double InkWeight { get; init; } = 1;
+
     public SvgDoc Raw(string markup)
     {
         body.Append(markup);
@@ -30,7 +33,7 @@ public sealed class SvgDoc
         var rimColour = colour.Mix(rim ?? Palette.Rim, 0.5);
         var dark = colour.Darker(0.48);
         Def($"<clipPath id=\"{clip}\"><path d=\"{d}\"/></clipPath><clipPath id=\"{rimClip}\"><path d=\"{d}\" transform=\"translate(-3.5 3)\"/></clipPath>");
-        body.Append($"<path d=\"{d}\" fill=\"{Palette.Ink}\" stroke=\"{Palette.Ink}\" stroke-width=\"{Num.F(ink * 1.5)}\" stroke-linejoin=\"round\"/>");
+        body.Append($"<path d=\"{d}\" fill=\"{Palette.Ink}\" stroke=\"{Palette.Ink}\" stroke-width=\"{Num.F(ink * 1.5 * InkWeight)}\" stroke-linejoin=\"round\"/>");
         body.Append($"<g clip-path=\"url(#{clip})\"><path d=\"{d}\" fill=\"{rimColour}\"/><g clip-path=\"url(#{rimClip})\"><path d=\"{d}\" fill=\"{dark}\"/>");
         body.Append($"<path d=\"{d}\" fill=\"{colour}\" transform=\"translate({Num.F(shadow)} {Num.F(-shadow * 0.45)})\"/></g>");
         inner?.Invoke();

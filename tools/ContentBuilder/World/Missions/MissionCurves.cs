@@ -11,22 +11,32 @@ public static class MissionCurves
 
     private static readonly int[] MaxLevelOfStar = [20, 30, 40, 50, 60, 70];
 
-    /// <summary>Normal opens at one star and gains one every two districts; Hard starts at two, Hell at four.</summary>
+    /// <summary>
+    /// Normal opens at one star and gains one every two districts up to three, so that a player who has not yet
+    /// ranked up can see the city through; Hard starts at two, Hell at four. Units of a higher base star still fight
+    /// at their own star (see <see cref="Fit"/>).
+    /// </summary>
     public static int StoryStars(int district, int difficulty) =>
-        Math.Min(6, (difficulty switch { 0 => 1, 1 => 2, _ => 4 }) + ((district - 1) / 2));
+        Math.Min(difficulty == 0 ? 3 : 6, (difficulty switch { 0 => 1, 1 => 2, _ => 4 }) + ((district - 1) / 2));
 
-    /// <summary>Each district is about three levels above the last, each mission half a level above the one before.</summary>
+    /// <summary>
+    /// Each district is two and a half levels above the last on Normal, three on Hard and five on Hell, each mission
+    /// half a level above the one before; the stars do the rest.
+    /// </summary>
     public static int StoryLevel(int district, int mission, int difficulty) => difficulty switch
     {
-        0 => 1 + (3 * (district - 1)) + (mission / 2),
-        1 => 8 + (4 * (district - 1)) + (mission / 2),
+        0 => 1 + (5 * (district - 1) / 2) + (mission / 2),
+        1 => 5 + (3 * (district - 1)) + (mission / 2),
         _ => 12 + (5 * (district - 1)) + (mission / 2),
     };
 
-    public static int StoryWaves(int mission) => mission <= 2 ? 2 : 3;
+    public static int StoryWaves(int mission) => mission <= 3 ? 2 : 3;
 
-    /// <summary>Enemy kinds drawn in a mission's waves: waves grow from two enemies to four.</summary>
-    public static int StoryPoolSize(int mission) => mission switch { <= 2 => 2, <= 4 => 3, _ => 4 };
+    /// <summary>
+    /// Enemy kinds drawn in a mission's waves, which are as wide as the pool: two enemies at first, then three,
+    /// and four where a miniboss joins the last wave.
+    /// </summary>
+    public static int StoryPoolSize(int mission) => mission <= 3 ? 2 : 3;
 
     public static int StoryEnergy(int district, int mission, int difficulty) =>
         3 + (2 * difficulty) + (district / 3) + (mission == StoryMissionsPerDistrict ? 1 : 0);

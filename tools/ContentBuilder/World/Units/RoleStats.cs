@@ -4,10 +4,13 @@ namespace PortKelm.Tools.ContentBuilder.World.Units;
 
 /// <summary>
 /// Base statistics by role (economy/roles.json) and how they grow with the base star: health, damage and defence
-/// by <c>starGrowth</c> for every star above one, speed by <c>speedPerStar</c> points. A unit's own "stats" are
-/// factors on its role's numbers (speed: points added), so a designer tunes a unit without retyping its role.
+/// by the star factor that a one-star unit gains on reaching that star (the first row of the stats' star-up
+/// factors), speed by <c>speedPerStar</c> points. So at equal star and level a hired five-star unit and a one-star
+/// unit raised to five stars start from the same numbers, and only their kits tell them apart. A unit's own
+/// "stats" are factors on its role's numbers (speed: points added), so a designer tunes a unit without retyping
+/// its role.
 /// </summary>
-public sealed class RoleStats(Entry source)
+public sealed class RoleStats(Entry source, IReadOnlyList<double> starFactors)
 {
     private static readonly string[] Scaled = ["health", "damage", "defence"];
     private static readonly string[] Rates = ["criticalRate", "criticalDamage", "accuracy", "resistance"];
@@ -22,7 +25,12 @@ public sealed class RoleStats(Entry source)
 
         var basis = roles.Child(role);
         var tweak = unit.Has("stats") ? unit.Child("stats") : new Entry(unit.Where + ".stats", []);
-        var growth = 1 + (source.Number("starGrowth") * (stars - 1));
+        if (stars < 1 || stars > starFactors.Count)
+        {
+            throw unit.Fault("stars", $"must be 1 to {starFactors.Count}");
+        }
+
+        var growth = starFactors[stars - 1];
         var stats = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var stat in Scaled)
         {

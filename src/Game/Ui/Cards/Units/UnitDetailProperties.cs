@@ -7,4 +7,7 @@ namespace PortKelm.Game.Ui.Cards.Units;
 public sealed class UnitDetailProperties : IUIAreaProperties
 {
     public required UnitInfo UnitInfo { get; init; }
+
+    /// <summary>Shows whether the unit's kind is a fusion material.</summary>
+    public bool ShowFusionIcon { get; init; }
 }

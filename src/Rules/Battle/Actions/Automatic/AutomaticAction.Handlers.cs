@@ -211,7 +211,8 @@ public sealed partial class AutomaticAction
             traded = true;
         }
 
-        if (bad is not null && target.ShieldCount == 0)
+        // The buff just taken may have lifted the debuff (a can't-touch-me cleanses as it lands); a lifted one is gone.
+        if (bad is not null && attacker.StatusEffects.Any(effect => ReferenceEquals(effect, bad)) && target.ShieldCount == 0)
         {
             var definition = bad.Definition;
             TakeOver(bad, attacker, target, protect: false);

@@ -1,0 +1,52 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.Ui.Widgets.Shared;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.Map.Landing;
+
+/// <summary>
+/// The scene behind the landing page: the harbour at night in three layers, the far one barely moving and the
+/// near one swaying most, so the page breathes while the player decides.
+/// </summary>
+public static class LandingScene
+{
+    private const string Backdrop = "Sprites/Backdrops/docks/";
+    private static readonly Vector2 LayerSize = new(3200, 1080);
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiCanvas.CreateScreen("Landing", sortingOrder: -50);
+        var root = canvas.SceneObject;
+        root.Add(Layer("far", sway: 40, period: 61));
+        root.Add(Layer("mid", sway: 90, period: 47));
+        root.Add(Layer("near", sway: 150, period: 37));
+        scene.Add(root);
+    }
+
+    private static SceneObject Layer(string depth, float sway, float period)
+    {
+        var layer = Element("Backdrop-" + depth);
+        Rect(layer).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, LayerSize);
+        layer.Attach(new Image { Sprite = UiLookups.OptionalSprite(Backdrop + depth), PreserveAspect = false, RaycastTarget = false });
+        layer.Attach(new Sway { Distance = sway, Period = period });
+        return layer;
+    }
+
+    /// <summary>Moves a layer slowly from side to side.</summary>
+    private sealed class Sway : Component
+    {
+        public float Distance { get; init; }
+
+        public float Period { get; init; }
+
+        protected override void Update()
+        {
+            var x = Distance * MathF.Sin((float)(Clock.UnscaledTime * 2 * Math.PI / Period));
+            ((RectTransform)Transform).AnchoredPosition = new Vector2(x, 0);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Screens.Hire.Look;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Kit.Shapes;
+using PortKelm.Game.Ui.Tabs;
+using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Widgets.Effects;
+using static PortKelm.Game.Ui.Kit.Layout;
+
+namespace PortKelm.Game.Screens.Shop.CashShop;
+
+/// <summary>The cash shop page: its packs, three a row, each a picture over its name, what it gives and its price.</summary>
+internal static class CashShopLayout
+{
+    public const string CellPath = "Prefabs/Shop/CashShopItem";
+
+    public static readonly Vector2 CellSize = new(592, 356);
+
+    public static ShopDialogCashShopTab Build(SceneObject page, TabController? tabs, TabButtonHighlight? button, int columns = 3)
+    {
+        var grid = ScrollLists.Grid(page, "Packs", CellSize, columns);
+        var stagger = grid.Content.Owner.Attach(new StaggeredChildFadeIn());
+        return page.Attach(new ShopDialogCashShopTab
+        {
+            TabId = ShopDialogCashShopTab.PageId,
+            TabController = tabs,
+            TabButton = button,
+            CellTemplate = Templates.Registered(CellPath, () => Cell().SceneObject),
+            GridParent = grid.Content.Owner,
+            StaggerFadeIn = stagger,
+        });
+    }
+
+    public static CashShopItem Cell()
+    {
+        var icon = Picture("Sprites/Shop/sc_small", Measure.Hero * 0.8f, "Icon");
+        var name = Labels.Heading(name: "ItemName");
+        name.Color = Palette.Text;
+        name.Settings = name.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center };
+        Sized(name, height: Measure.Icon + Measure.Of(Gap.Small));
+        var amount = Labels.Heading(name: "Amount");
+        amount.Color = Palette.Gold;
+        var amountSc = Picture("Sprites/Currencies/SC", Measure.Icon, "AmountScIcon");
+        var amountHc = Picture("Sprites/Currencies/HC", Measure.Icon, "AmountHcIcon");
+        var hc = Picture("Sprites/Currencies/HC", Measure.Icon, "HcIcon");
+        var price = Labels.Heading(name: "Price");
+        price.Color = Palette.Ink;
+        var tag = Fitted(Row("PriceTag", Gap.Small, hc, price));
+        tag.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.Padding = new(Measure.Of(Gap.Large), Measure.Of(Gap.Small), Measure.Of(Gap.Large), Measure.Of(Gap.Small));
+        tag.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Ink, RaycastTarget = false });
+        var column = Column("Content", Gap.Small, Centred.Of(icon), name, Centred.Of(Fitted(Row("AmountRow", Gap.Small, amountSc, amountHc, amount))), Centred.Of(tag));
+        Rect(column).Fill(Measure.Of(Gap.Medium));
+
+        var cell = Element("CashShopItem");
+        Sized(cell, CellSize.X, CellSize.Y);
+        cell.Attach(new CutPanel { Fill = Palette.Raised, Edge = Palette.Edge });
+        cell.Attach(new CanvasGroup());
+        cell.Attach(new GenericItemWidgetFadeIn());
+        cell.Add(column);
+        var buy = cell.Attach(new KelmButton());
+        return cell.Attach(new CashShopItem
+        {
+            Icon = icon,
+            ItemName = name,
+            Price = price,
+            Amount = amount,
+            AmountScIcon = amountSc,
+            AmountHcIcon = amountHc,
+            HcIcon = hc,
+            BuyButton = buy,
+        });
+    }
+}

@@ -1,0 +1,200 @@
+using PortKelm.Core.Services;
+using PortKelm.Game.Screens.Awakening;
+using PortKelm.Game.Screens.Upgrade.Tabs;
+using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Cards.Roster;
+using PortKelm.Game.Ui.Cards.Units;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Shared;
+using PortKelm.Rules.Data.GameRules;
+using PortKelm.Rules.Data.Units;
+
+namespace PortKelm.Game.Screens.Upgrade.Dialog;
+
+/// <summary>
+/// The area "UpgradeDialog": the player picks one owned unit, the target, from the roster grid and levels it,
+/// ranks it up or awakens it in one of three tabs. The dialog owns what the tabs share: the grid with its item
+/// cards and empty cells, the target card, the text above the grid and the purse.
+/// </summary>
+public sealed partial class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
+{
+    public const string AreaId = "UpgradeDialog";
+    public const string LevelTabId = "Level";
+    public const string RankTabId = "Rank";
+    public const string AwakenTabId = "Awaken";
+
+    private bool blocked;
+    private bool animate;
+    private bool animateLock;
+
+    public override bool NoShadow => true;
+
+    // The screen covers the whole window with its own header and purse, so it rises over the landing's huds,
+    // which stand above the ordinary dialogs.
+    public override bool Modal => true;
+
+    public new UIContext Context => base.Context ?? throw new InvalidOperationException("The upgrade dialog has not been shown.");
+
+    public UnitInventoryWidget Units => View.UnitInventory;
+
+    public UnitInventoryItemExtender Items => View.UnitItemInventory;
+
+    public UnitInventoryEmptyFiller Fillers => View.UnitFillerInventory;
+
+    public UnitInfoWidget TargetSlot => View.Target;
+
+    /// <summary>The unit chosen to be upgraded, or none.</summary>
+    public UnitInfo? TargetUnit => View.Target.Definition;
+
+    public Engine.Widgets.Label InventoryMessage => View.InventoryMessage;
+
+    /// <summary>While set, the back button, the target card and the tab buttons do nothing.</summary>
+    public bool Blocked
+    {
+        get => blocked;
+        set
+        {
+            blocked = value;
+            View.IncreaseLevelTabButton.Interactable = !value;
+            View.IncreaseRankTabButton.Interactable = !value;
+            View.AwakenTabButton.Interactable = !value;
+        }
+    }
+
+    /// <summary>Makes the card's unit the target, or clears the target; the old target's grid card is let go.</summary>
+    public void SetTarget(UnitInfoWidget? card)
+    {
+        View.Target.FusionLabelEnabled = true;
+        if (TargetUnit is { } old)
+        {
+            Units.FindWidget(old.Id)?.Selected = false;
+            View.Target.Definition = null;
+        }
+
+        if (card?.Definition is { } unit)
+        {
+            View.Target.Definition = unit;
+            card.Selected = true;
+        }
+
+        ShowTargetName();
+        RefreshCheatButtons();
+    }
+
+    /// <summary>Asks for the grid's fade-in; it plays once per showing of the dialog.</summary>
+    public void Animate() => animate = true;
+
+    public void Refresh()
+    {
+        View.Target.Refresh();
+        ShowTargetName();
+        View.Tabs.ReloadCurrentTab();
+        if (TargetUnit is { } target)
+        {
+            Units.FindWidget(target.Id)?.Selected = true;
+        }
+
+        RefreshCheatButtons();
+    }
+
+    /// <summary>Closes the dialog unless a tab's action is running.</summary>
+    public Task TryClose()
+    {
+        if (!blocked)
+        {
+            Close();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    protected override void Init()
+    {
+        base.Init();
+        View.BackButton.RegisterAction(InteractionType.Click, TryClose, onlyOnInteractable: true);
+        View.Target.FusionLabelEnabled = true;
+        View.Target.OnClicked += OnTargetTapped;
+        View.Tabs.Init(Context);
+        RegisterCheats();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _ = View.CurrencyBar.Show(Context.Text?.GetText("STR_UI_UPGRADE_SCREEN") ?? "STR_UI_UPGRADE_SCREEN", Context, null);
+        View.Target.Definition = null;
+        ShowTargetName();
+        View.Tabs.Show(LevelTabId, refreshAnyway: true);
+        var test = Context.User?.Test == true;
+        View.CheatPanel.SetActive(test);
+        if (test)
+        {
+            RefreshCheatButtons();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        animateLock = false;
+        View.CurrencyBar.Hide();
+        foreach (var tab in View.Tabs.Tabs.OfType<UpgradeDialogTabSheet>())
+        {
+            tab.Leave();
+        }
+
+        base.OnHide();
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!animate)
+        {
+            return;
+        }
+
+        animate = false;
+        if (animateLock)
+        {
+            return;
+        }
+
+        animateLock = true;
+        View.InventoryScroll.VerticalNormalizedPosition = 1;
+        Units.AnimateFadeIn(false);
+        Items.AnimateFadeIn(Units.VisibleCount, false);
+        Fillers.AnimateFadeIn(Units.VisibleCount + Items.VisibleCount, false);
+    }
+
+    private void OnTargetTapped()
+    {
+        if (blocked)
+        {
+            return;
+        }
+
+        SetTarget(null);
+        View.Tabs.ReloadCurrentTab();
+    }
+
+    private void ShowTargetName() =>
+        View.TargetName.Text = TargetUnit is { } unit && Context.World is { } world ? UiLookups.Text(Context, unit.GetCurrentName(world)) : string.Empty;
+
+    // The developer tools act on the target; those that need one stay off without it.
+    private void RefreshCheatButtons()
+    {
+        if (Context.User?.Test != true)
+        {
+            return;
+        }
+
+        var unit = TargetUnit;
+        var calculator = ServiceLocator.GetService<IUnitCalculator>();
+        var awakens = unit is not null && AwakeningChainView.ChainOf(unit, Context.World!) is not null && unit.AwakeningState < unit.Star;
+        View.CheatAwakeButton.Interactable = awakens;
+        View.CheatCasinoTokensButton.Interactable = awakens;
+        View.CheatEvoButton.Interactable = unit is not null && unit.Star < calculator.MaxStar(unit);
+        View.CheatMaxLevelButton.Interactable = unit is not null && unit.Level < calculator.MaxLevel(unit);
+    }
+}

@@ -1,0 +1,155 @@
+using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
+using PortKelm.Game.App.States;
+using PortKelm.Game.Map.Missions.End;
+using PortKelm.Rules.Actions.Results;
+using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Progress;
+using PortKelm.Rules.Data.Rewards;
+using PortKelm.Rules.Data.World;
+
+namespace PortKelm.Game.Tests.Map.Missions;
+
+public sealed class MissionEndTests
+{
+    /// <summary>The whole reveal: outcome, times, experience, loot and the buttons.</summary>
+    private const double RevealSeconds = 4;
+
+    private static MissionEndBottomArea Bottom(TestGame game) =>
+        ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!.BottomArea;
+
+    private static FinishedBattle Ended(int chapter, int mission, bool victory, bool chapterWonBefore = false, FinishBattleResult? result = null)
+    {
+        var world = MissionGame.World;
+        var definition = world.Tools.ChapterMissionTable[chapter][mission - 1];
+        var setup = new BattleSetupFactory().CreateFromStoryMission(Clock.UtcNow, definition, Difficulty.Normal, generateForUI: true);
+        return new FinishedBattle(setup, victory, chapterWonBefore, result ?? new FinishBattleResult(), [.. MissionGame.User.Team]);
+    }
+
+    private static void Won(Rules.Data.Profile.User user, WorldData world, int chapter, int missions)
+    {
+        foreach (var mission in world.Tools.ChapterMissionTable[chapter].Take(missions))
+        {
+            user.Progress.SaveStoryMissionResult(new MissionResult(70), mission.MissionId, Difficulty.Normal, world);
+        }
+    }
+
+    [Fact]
+    public void A_lost_first_mission_leaves_only_the_replay_and_no_tap_leads_on()
+    {
+        using var game = MissionGame.Start();
+        var battle = Ended(0, 1, victory: false);
+        game.Open(MissionEndDialogController.AreaId, battle);
+        game.Runner.RunFor(RevealSeconds);
+        var bottom = Bottom(game);
+
+        Assert.True(bottom.FirstMission);
+        Assert.True(bottom.ReplayButton.Interactable);
+        Assert.All([bottom.HomeButton, bottom.MapButton, bottom.StageButton, bottom.ChangeButton.Button], b => Assert.False(b.Interactable));
+
+        game.Tap(MissionEndDialogController.AreaId, "Background");
+        Assert.Equal(0, battle.Taps);
+    }
+
+    [Theory]
+    [InlineData(1, 3, true, 3, "Continue", true, true)]
+    [InlineData(1, 3, false, 2, "Continue", false, false)]
+    [InlineData(1, 3, false, 3, "Continue", true, false)]
+    [InlineData(1, 7, true, 7, "Next district", true, true)]
+    [InlineData(8, 7, true, 7, "Continue", false, true)]
+    public void The_way_on_follows_the_outcome_and_the_place_of_the_job(int chapter, int mission, bool victory, int won, string next, bool nextOpen, bool replayOpen)
+    {
+        using var game = MissionGame.Start((user, world) =>
+        {
+            for (var c = 1; c < chapter; c++)
+            {
+                Won(user, world, c, 7);
+            }
+
+            Won(user, world, chapter, won);
+        });
+        game.Open(MissionEndDialogController.AreaId, Ended(chapter, mission, victory, chapterWonBefore: true));
+        game.Runner.RunFor(RevealSeconds);
+        var bottom = Bottom(game);
+
+        Assert.True(bottom.StandardFlowParent.ActiveSelf);
+        Assert.Equal(next, Game.Ui.Kit.Buttons.CaptionOf(bottom.NextButton.Button)!.Text);
+        Assert.Equal(nextOpen, bottom.NextButton.Interactable);
+        Assert.Equal(replayOpen, bottom.ReplayButton.Interactable);
+    }
+
+    [Fact]
+    public void A_first_win_over_a_district_boss_offers_only_the_claim_which_announces_the_next_district()
+    {
+        using var game = MissionGame.Start((user, world) =>
+        {
+            Won(user, world, 1, 7);
+            Won(user, world, 2, 7);
+        });
+        var announced = -1;
+        Signals.Get<MapUnlockedChapterSignal>().AddListener(chapter => announced = chapter);
+        game.Open(MissionEndDialogController.AreaId, Ended(2, 7, victory: true));
+        game.Runner.RunFor(RevealSeconds);
+        var bottom = Bottom(game);
+        Assert.False(bottom.StandardFlowParent.ActiveSelf);
+
+        game.Tap(MissionEndDialogController.AreaId, "ClaimDistrictButton");
+        game.Runner.RunFor(1);
+
+        Assert.Equal(3, announced);
+    }
+
+    [Fact]
+    public void A_refused_finish_without_experience_still_reaches_the_buttons_and_a_defeat_says_so()
+    {
+        using var game = MissionGame.Start();
+        game.Open(MissionEndDialogController.AreaId, Ended(1, 2, victory: false, result: new FinishBattleResult { RealUnitXp = [] }));
+        var dialog = game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId);
+        game.Runner.RunFor(1);
+        Assert.False(dialog.BottomShown);
+
+        game.Runner.RunFor(RevealSeconds);
+
+        Assert.True(dialog.BottomShown);
+        Assert.Equal("Defeat", ((Engine.Scenes.Component)dialog).GetComponent<MissionEndDialogView>()!.OutcomeLabel.Text);
+    }
+
+    [Theory]
+    [InlineData(95, 120, 95)]
+    [InlineData(95, 0, 95)]
+    [InlineData(95, 80, 80)]
+    public void The_best_time_is_the_smaller_of_the_stored_one_and_this_battle(int duration, int stored, int shown) =>
+        Assert.Equal(shown, MissionEndTopBar.ShownBestTime(stored, duration));
+
+    /// <summary>A battle that has just ended, counting the taps that lead on from it.</summary>
+    private sealed class FinishedBattle(BattleSetup setup, bool victory, bool chapterWonBefore, FinishBattleResult result, IReadOnlyList<int> team) : IMissionEndFlow
+    {
+        public int Taps { get; private set; }
+
+        public BattleSetup BattleSetup => setup;
+
+        public BattleRecord BattleRecord { get; } = new(setup, false) { victory = victory, duration = 61 };
+
+        public int BestTime => 0;
+
+        public Difficulty Difficulty => Difficulty.Normal;
+
+        public IReadOnlyList<int> SelectedTeam => team;
+
+        public FinishBattleResult ServerResult => result;
+
+        public bool WasNextChapterUnlocked => chapterWonBefore;
+
+        public void ClearMultiPlayOptions()
+        {
+        }
+
+        public Task Restart() => Task.CompletedTask;
+
+        public Task EndFlow() => Task.CompletedTask;
+
+        public void PostBattleTap() => Taps++;
+    }
+}

@@ -1,0 +1,77 @@
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.Screens.Army;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Shared;
+using PortKelm.Rules.Data.GameRules;
+using PortKelm.Rules.Data.Profile;
+
+namespace PortKelm.Game.Tests.Screens.Army;
+
+public sealed class ArmyScreenTests
+{
+    [Fact]
+    public void The_screen_opens_on_the_strongest_unit_and_shows_each_page_by_its_tab()
+    {
+        using var game = Open();
+        var army = Army(game);
+        var leader = GangProfile.Leader(User(game));
+
+        Assert.Equal(leader.Id, army.CurrentUnit?.Definition?.Id);
+        Assert.True(Find(game, "DetailPanel").ActiveInHierarchy);
+
+        game.Tap(ArmyDialogController.AreaId, "SkillsTab");
+        Assert.True(Find(game, "SkillPanel").ActiveInHierarchy);
+        Assert.False(Find(game, "DetailPanel").ActiveInHierarchy);
+        Assert.NotEmpty(Find(game, "SkillName").GetComponent<Label>()!.Text);
+
+        game.Tap(ArmyDialogController.AreaId, "AwakeningTab");
+        Assert.True(Find(game, "AwakeningPanel").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Sorting_by_level_puts_the_highest_level_first_and_selects_it()
+    {
+        using var game = Open();
+
+        game.Tap(ArmyDialogController.AreaId, "UnitFilter");
+        game.Tap("DropdownList/Options/Option1");
+        game.Runner.RunFor(0.5);
+
+        var army = Army(game);
+        var highest = User(game).Units.Values.Max(u => u.Level);
+        Assert.Equal(1, (int)army.UnitSortingMode);
+        Assert.Equal(highest, army.CurrentUnit?.Definition?.Level);
+        Assert.Equal(army.CurrentUnit, army.GetComponent<ArmyDialogView>()!.UnitInventory.Cards[0]);
+    }
+
+    [Fact]
+    public void Tapping_a_card_selects_its_unit()
+    {
+        using var game = Open();
+        var army = Army(game);
+        var second = army.GetComponent<ArmyDialogView>()!.UnitInventory.Cards[1];
+
+        game.Tap(ArmyDialogController.AreaId, second.SceneObject.Name);
+
+        Assert.Equal(second, army.CurrentUnit);
+        Assert.Equal(UiLookups.Text(second.Definition!.GetCurrentName(game.Ui.GetContext().World!)), army.GetComponent<ArmyDialogView>()!.UnitName.Text);
+    }
+
+    internal static TestGame Open(Action? profile = null)
+    {
+        var game = new TestGame(beforeBoot: profile ?? GangProfile.Write());
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(1);
+        game.Ui.HideAll(immediately: true);
+        game.Ui.Show(ArmyDialogController.AreaId);
+        game.Runner.RunFor(1);
+        return game;
+    }
+
+    internal static ArmyDialogController Army(TestGame game) => (ArmyDialogController)((UIManager)game.Ui).GetController(ArmyDialogController.AreaId)!;
+
+    internal static IUser User(TestGame game) => game.Ui.GetContext().User!;
+
+    internal static Engine.Scenes.SceneObject Find(TestGame game, string name) =>
+        Army(game).SceneObject.GetComponentsInChildren<Engine.Scenes.Component>(includeInactive: true).Select(c => c.SceneObject).First(o => o.Name == name);
+}
