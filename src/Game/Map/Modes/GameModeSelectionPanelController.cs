@@ -12,7 +12,7 @@ using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Conversions;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
-using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.Traits;
 using SkiaSharp;
 
 namespace PortKelm.Game.Map.Modes;
