@@ -33,7 +33,7 @@ internal static class LivedInProfile
             Complete(user.Progress, mission);
         }
 
-        Samples.ArmySamples.Stock(user, world, 17, 60);
+        Samples.ArmySamples.Stock(user, world, 0, 60);
         UserProfileFile.Write(user);
     }
 
