@@ -12,7 +12,7 @@ using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Conversions;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
-using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.Traits;
 using SkiaSharp;
 
 namespace PortKelm.Game.Map.Modes;
@@ -97,6 +97,7 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         for (var chapter = 1; chapter < world.Tools.ChapterMissionTable.Count; chapter++)
         {
             var button = View.DistrictButtonPrefab();
+            button.SceneObject.Name = "DistrictButton" + chapter;
             View.DistrictButtonParent.Add(button.SceneObject);
             button.Init(Context, chapter);
             View.DistrictButtons.Add(button);
