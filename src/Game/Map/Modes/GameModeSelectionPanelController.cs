@@ -97,6 +97,7 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         for (var chapter = 1; chapter < world.Tools.ChapterMissionTable.Count; chapter++)
         {
             var button = View.DistrictButtonPrefab();
+            button.SceneObject.Name = "DistrictButton" + chapter;
             View.DistrictButtonParent.Add(button.SceneObject);
             button.Init(Context, chapter);
             View.DistrictButtons.Add(button);
