@@ -10,8 +10,13 @@ namespace PortKelm.Game.BattleView.Screen;
 /// <summary>A slanted battle-screen button that answers hover, press and being switched off.</summary>
 public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>How long a press lasts before it counts as a hold.</summary>
+    public const float HoldSeconds = 0.2f;
+
     private bool hovered;
     private bool pressed;
+    private bool holding;
+    private float pressedFor;
     private float scale = 1;
 
     public required SlantedShape Face { get; init; }
@@ -28,6 +33,12 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     public event Action? Clicked;
 
+    /// <summary>A press held past <see cref="HoldSeconds"/>, locked or not.</summary>
+    public event Action? Held;
+
+    /// <summary>The end of any press, locked or not.</summary>
+    public event Action? Released;
+
     public void OnPointerClick(PointerEvent e)
     {
         if (Interactable && IsActiveAndEnabled)
@@ -38,18 +49,29 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     public void OnPointerEnter(PointerEvent e) => hovered = true;
 
-    public void OnPointerExit(PointerEvent e)
+    public void OnPointerExit(PointerEvent e) => hovered = false;
+
+    public void OnPointerDown(PointerEvent e)
     {
-        hovered = false;
-        pressed = false;
+        pressed = true;
+        pressedFor = 0;
     }
 
-    public void OnPointerDown(PointerEvent e) => pressed = true;
-
-    public void OnPointerUp(PointerEvent e) => pressed = false;
+    public void OnPointerUp(PointerEvent e)
+    {
+        pressed = false;
+        holding = false;
+        Released?.Invoke();
+    }
 
     protected override void Update()
     {
+        if (pressed && !holding && (pressedFor += Clock.UnscaledDeltaTime) >= HoldSeconds)
+        {
+            holding = true;
+            Held?.Invoke();
+        }
+
         var fill = !Interactable ? Darker(Fill, 0.55f) : pressed ? Darker(Fill, 0.8f) : hovered ? Lighter(Fill) : Fill;
         Face.Color = fill;
         Face.Edge = Selected ? BattlePalette.Gold : hovered && Interactable ? BattlePalette.Text : BattlePalette.Edge;

@@ -167,6 +167,8 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         foreach (var ability in Abilities)
         {
             ability.Button.Clicked += () => SelectAbility(ability);
+            ability.Button.Held += () => ability.ShowTemporaryDescription(true);
+            ability.Button.Released += () => ability.ShowTemporaryDescription(false);
         }
 
         Quit.Clicked += () => PressQuit().Forget();
@@ -222,9 +224,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
         FillAbilityButtons(unit, offer.Select(o => o.Ability).ToHashSet());
 
-        // The last pick stays chosen while it can be used; otherwise the first usable ability is.
-        var pick = Abilities.FirstOrDefault(a => a.Ability == SelectedAbility && a.Usable) ?? Abilities.FirstOrDefault(a => a.Usable);
-        if (pick is not null)
+        if (Abilities.FirstOrDefault(a => a.Ability is not null && a.Usable) is { } pick)
         {
             SelectAbility(pick);
         }

@@ -45,12 +45,17 @@ public static class BattleScreenLayout
         var auto = Button(controls, "AutoButton", TopRight, new Vector2(-Margin - 124 - Gap, Margin), new Vector2(160, TopButton.Y), "AUTO", BattlePalette.Panel);
         var waveCounter = Text(Area(controls, "WaveCounter", TopLeft, new Vector2(Margin, Margin + TopButton.Y + Gap), new Vector2(300, 48)), string.Empty, BattleType.Heading(36), BattlePalette.Text, 5);
         var abilities = AbilityRow(controls);
+        var info = InfoPanel(controls);
+        foreach (var ability in abilities)
+        {
+            ability.TooltipPanel = info;
+        }
 
         return root.Attach(new BattleScreen
         {
             Abilities = abilities,
             AbilityArea = abilities[0].SceneObject.Parent!,
-            Info = InfoPanel(controls),
+            Info = info,
             Queue = TurnQueue(root),
             Quit = quit,
             Help = help,

@@ -1,0 +1,67 @@
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Input;
+using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Screen;
+
+namespace PortKelm.Game.Tests.BattleView.Screen;
+
+public sealed class AbilityButtonsTests
+{
+    [Fact]
+    public void The_first_usable_ability_is_chosen_and_holding_one_that_cannot_be_used_describes_it_until_let_go()
+    {
+        var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            show.Start();
+            var screen = show.Stage.Screen;
+            battle.RunUntil(() => screen.AbilityArea.ActiveInHierarchy && screen.Abilities.Any(a => a.Usable));
+            var shown = screen.Abilities.Where(a => a.Ability is not null).ToList();
+            var locked = shown.First(a => !a.Usable);
+
+            Assert.Same(shown.First(a => a.Usable).Ability, screen.SelectedAbility);
+            Assert.Same(screen.SelectedAbility, screen.Info.Current);
+            Assert.Equal(locked.Ability!.Definition.isPassiveAbility ? 255 : 77, locked.Icon.Color.Alpha);
+            var chosen = screen.Info.Name.Text;
+
+            Hold(show, locked, seconds: 0.1);
+            Assert.Equal(chosen, screen.Info.Name.Text);
+            Keep(show, locked, seconds: 0.2);
+            Assert.Equal(BattleTexts.AbilityName(locked.Ability!).ToUpperInvariant(), screen.Info.Name.Text);
+            Release(show, locked);
+            Assert.Equal(chosen, screen.Info.Name.Text);
+            Assert.Same(shown.First(a => a.Usable).Ability, screen.SelectedAbility);
+
+            var usable = shown.First(a => a.Usable);
+            Hold(show, usable, seconds: 0.4);
+            Release(show, usable);
+            Assert.Equal(chosen, screen.Info.Name.Text);
+        }
+    }
+
+    private static void Hold(BattleShow show, AbilityButton button, double seconds)
+    {
+        var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, System.Numerics.Vector2.Zero, Pressed: true, Released: false) });
+        show.Runner.RunFrames(1);
+        Keep(show, button, seconds);
+    }
+
+    private static void Keep(BattleShow show, AbilityButton button, double seconds)
+    {
+        var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
+        var end = show.Context.Clock.UnscaledTime + seconds;
+        while (show.Context.Clock.UnscaledTime < end)
+        {
+            PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, System.Numerics.Vector2.Zero, Pressed: false, Released: false) });
+            show.Runner.RunFrames(1);
+        }
+    }
+
+    private static void Release(BattleShow show, AbilityButton button)
+    {
+        var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, System.Numerics.Vector2.Zero, Pressed: false, Released: true) });
+        show.Runner.RunFrames(1);
+    }
+}
