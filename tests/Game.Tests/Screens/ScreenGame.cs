@@ -50,8 +50,9 @@ internal static class ScreenGame
     private static void Write(Action<User, WorldData>? shape)
     {
         var world = Profiles.World();
-        var user = new User(DateTimeOffset.UnixEpoch);
+        var user = new User(DateTimeOffset.UnixEpoch) { New = true };
         NewProfileSetup.InitNewUser(user, world);
+        user.New = false;
         user.Id = "ab123456";
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);

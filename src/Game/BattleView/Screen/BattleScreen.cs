@@ -54,6 +54,8 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     public required HelpPanel HelpPanel { get; init; }
 
+    public required BossBar BossBar { get; init; }
+
     public bool AcceptInput { get; private set; } = true;
 
     /// <summary>The stage whose figures the screen refreshes when their units change.</summary>
@@ -81,6 +83,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         turnSystem.AvailableAbilities += OnAvailableAbilities;
         turnSystem.UnitSelected += OnUnitSelected;
         Queue.Bind(turnSystem);
+        BossBar.Follow(battleManager);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);

@@ -63,6 +63,9 @@ public sealed class HireDialogTests
         {
             user.Items[Street] = 1;
             user.HC = 1000;
+
+            // Far from the next level, so no level-up gift of gold blurs the price.
+            user.Level = 30;
         }, UnitInfoWidget.UnitInfoPanelId);
         game.Open(HireDialogController.AreaId);
         var tab = game.Area<HireDialogHireTab>(HireDialogController.AreaId);

@@ -6,6 +6,7 @@ using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Items;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Units;
@@ -24,6 +25,7 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
     public const string RankTabId = "Rank";
     public const string AwakenTabId = "Awaken";
 
+    private readonly Dictionary<object, bool> chosenAtPress = [];
     private bool blocked;
     private bool animate;
     private bool animateLock;
@@ -80,6 +82,23 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
 
         ShowTargetName();
         RefreshCheatButtons();
+    }
+
+    /// <summary>
+    /// A chosen card, the target's or a food unit's, is dimmed and its group takes no input, yet its tap must
+    /// still reach the tab so that it can be let go.
+    /// </summary>
+    public void LetChosenCardsTakeTaps()
+    {
+        foreach (var card in Units.Cards)
+        {
+            TakeTapsWhenChosen(card);
+        }
+
+        foreach (var card in Items.Cards)
+        {
+            TakeTapsWhenChosen(card);
+        }
     }
 
     /// <summary>Asks for the grid's fade-in; it plays once per showing of the dialog.</summary>
@@ -165,6 +184,29 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         Units.AnimateFadeIn(false);
         Items.AnimateFadeIn(Units.VisibleCount, false);
         Fillers.AnimateFadeIn(Units.VisibleCount + Items.VisibleCount, false);
+    }
+
+    private void TakeTapsWhenChosen<T>(GenericItemWidget<T> card)
+        where T : class
+    {
+        if (!chosenAtPress.TryAdd(card, false) || card.Button is not { } button)
+        {
+            return;
+        }
+
+        // Judged at the press: the card's own click may choose it before this one runs.
+        button.RegisterAction(InteractionType.Down, () => NotePress(card), onlyOnInteractable: false);
+        button.RegisterAction(
+            InteractionType.Click,
+            () => chosenAtPress[card] ? card.OnClick() : Task.CompletedTask,
+            new ActionCondition(0, GenericItemWidget<T>.ClickMaxHold, 0, float.PositiveInfinity, OnlyOnInteractable: false));
+    }
+
+    private Task NotePress<T>(GenericItemWidget<T> card)
+        where T : class
+    {
+        chosenAtPress[card] = card.Selected;
+        return Task.CompletedTask;
     }
 
     private void OnTargetTapped()
