@@ -92,3 +92,14 @@ internal sealed class StandIn : BaseDialogController<StandIn, IUIAreaProperties>
         Last = ShownProperties;
     }
 }
+
+/// <summary>Every area shown from now on, with the properties it was shown with.</summary>
+internal static class Shows
+{
+    public static List<(string Id, IUIAreaProperties? Properties)> Watch()
+    {
+        var shown = new List<(string, IUIAreaProperties?)>();
+        Core.Bus.Signals.Get<AreaShownSignal>().AddListener((id, properties) => shown.Add((id, properties)));
+        return shown;
+    }
+}
