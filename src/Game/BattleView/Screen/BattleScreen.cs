@@ -52,8 +52,6 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     public required CanvasGroup Controls { get; init; }
 
-    public required HelpPanel HelpPanel { get; init; }
-
     public required BossBar BossBar { get; init; }
 
     public bool AcceptInput { get; private set; } = true;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
@@ -62,7 +61,6 @@ public static class BattleScreenLayout
             BottomPanel = bottom,
             Banner = Banner(root),
             Controls = group,
-            HelpPanel = HelpPanel(root),
             BossBar = BossBar(controls),
         });
     }
@@ -89,7 +87,7 @@ public static class BattleScreenLayout
     private static SceneObject BottomPanel(SceneObject parent)
     {
         var panel = Area(parent, "BottomPanelBg", BottomLeft, Vector2.Zero, new Vector2(1920, 220));
-        panel.Attach(new ShadeGradient { Top = BattlePalette.Ink.WithAlpha(0), Bottom = BattlePalette.Ink.WithAlpha(200) });
+        panel.Attach(new ShadeGradient { Top = BattlePalette.Ink.WithAlpha(0), Bottom = BattlePalette.Ink.WithAlpha(200), RaycastTarget = false });
         return panel;
     }
 
@@ -156,18 +154,5 @@ public static class BattleScreenLayout
         var slot = Area(row, name, TopCentre, Vector2.Zero, new Vector2(size, size));
         var mark = slot.Attach(new SkullMark { Boss = boss, RaycastTarget = false });
         return slot.Attach(new WaveSkullSlot { Skull = mark });
-    }
-
-    private static HelpPanel HelpPanel(SceneObject parent)
-    {
-        var panel = Area(parent, "BattleHelpDialog", Centre, Vector2.Zero, new Vector2(1000, 560));
-        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(245), Slant = 0, EdgeWidth = 4 });
-        var group = panel.Attach(new CanvasGroup());
-        Text(Area(panel, "Title", TopLeft, new Vector2(32, 20), new Vector2(936, 64)), BattleTexts.GetOr("STR_UI_BATTLE_HELP", "STATUSES").ToUpperInvariant(), BattleType.Heading(52), BattlePalette.Gold);
-        var body = Text(Area(panel, "Body", TopLeft, new Vector2(32, 100), new Vector2(936, 430)), string.Empty, BattleType.Body(28), BattlePalette.Text);
-        body.SpriteResolver = name => Assets.TryLoad<Sprite>(name);
-        var help = panel.Attach(new HelpPanel { Body = body, Group = group });
-        panel.SetActive(false);
-        return help;
     }
 }
