@@ -98,6 +98,26 @@ public sealed class OldMapSceneTests
     }
 
     [Fact]
+    public void A_drawn_run_refuses_a_save_while_it_goes_and_leaves_the_tiles_shown()
+    {
+        using var engine = new OldMapEngine();
+        Open(engine, OldMapScenes.Tool);
+        var view = engine.Context.Scenes.FindFirst<MapVisual>()!;
+        var shown = view.Tiles.Count;
+        var editor = engine.Context.Scenes.FindFirst<MapToolEditor>()!;
+
+        editor.Display();
+        engine.Runner.RunFrames(2);
+        engine.Await(editor.SaveAsync());
+        Assert.Equal("Not saved: wait until the drawn run has finished.", editor.Status.Text);
+        Assert.False(File.Exists(MapResources.FileOf(MapFiles.AuthoredResource)));
+
+        engine.Runner.RunFor(2);
+        Assert.False(ManualMapConverter.IsDisplaying);
+        Assert.Equal(shown, view.Tiles.Count);
+    }
+
+    [Fact]
     public void The_tool_keeps_a_damaged_map_file_and_saves_nothing_over_it()
     {
         const string Damaged = """{"DistrictDefinitions":[{"Id":0,"Bounds":[{"x":1}]}]}""";
