@@ -3,7 +3,6 @@ using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Abilities;
 using PortKelm.Game.Ui.Dialogs.Consent;
 using PortKelm.Game.Ui.Dialogs.Options;
-using PortKelm.Game.Ui.Dialogs.Terms;
 using PortKelm.Game.Ui.Widgets.Currency;
 using PortKelm.Game.Ui.Widgets.UserPanel;
 
@@ -18,10 +17,9 @@ public static class SharedAreas
     /// <summary>Above the modal dialogs, which start at 101.</summary>
     public const int TooltipOrder = 300;
 
-    /// <summary>The terms, options and consent dialogs.</summary>
+    /// <summary>The options and consent dialogs; the terms come with the boot scene, which asks for them first.</summary>
     public static void AddDialogs(SceneObject dialogs)
     {
-        dialogs.Add(TermsDialogLayout.Build(AreaObjects.Dialog(TermsDialogController.AreaId)).SceneObject);
         dialogs.Add(OptionsDialogLayout.Build(AreaObjects.Dialog(OptionsDialogController.AreaId)).SceneObject);
         dialogs.Add(ConsentDialogLayout.Build(AreaObjects.Dialog(ConsentDialogController.AreaId)).SceneObject);
     }
