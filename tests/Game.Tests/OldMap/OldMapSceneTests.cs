@@ -22,6 +22,19 @@ public sealed class OldMapSceneTests
     }
 
     [Fact]
+    public void Tile_labels_have_pictures_for_the_boss_every_family_and_both_genders()
+    {
+        using var engine = new OldMapEngine();
+        var label = OpenViewer(engine).Tiles[0].HoodUi!;
+
+        Assert.All(["Boss", "ZRV", "BIK", "NAR", "YAK", "Male", "Female"], id => Assert.NotNull(label.IdToSpriteList.GetSprite(id)));
+        label.Boss = true;
+        Assert.True(label.MainIconObject.ActiveSelf);
+        Assert.NotNull(label.MainIconImage.Sprite);
+        Assert.False(label.NumberObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_click_on_a_district_selects_it_and_zooms_in()
     {
         using var engine = new OldMapEngine();
