@@ -1,4 +1,5 @@
 using PortKelm.Game.Map.Modes;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Missions;
@@ -25,5 +26,22 @@ public sealed class GameModePanelTests
         game.Tap(GameModeSelectionPanelController.AreaId, buttons[2].SceneObject.Name);
         game.Runner.RunFor(0.5);
         Assert.Equal(UiLookups.Text("STR_UI_LOCKED"), game.Area<MessageDialog>("MessageDialog").MessageLabel.Text);
+    }
+
+    [Fact]
+    public void The_developer_mission_win_redraws_the_district_row()
+    {
+        using var game = Missions.MissionGame.Start((user, world) => MapGame.Win(user, world, 1, Difficulty.Normal, 6));
+        game.Ui.Show(GameModeSelectionPanelController.AreaId);
+        game.Runner.RunFor(0.5);
+        var view = game.Area<GameModeSelectionPanelController>(GameModeSelectionPanelController.AreaId).GetComponent<GameModeSelectionPanelView>()!;
+        Assert.Equal(0f, view.DistrictButtons[1].GrayScale);
+
+        var context = game.Ui.GetContext();
+        var win = TestUserTools.CompleteMissionCheat(context.User!, context.World!);
+        game.RunUntil(() => win.IsCompleted);
+        game.Runner.RunFrames(2);
+
+        Assert.Equal(1f, view.DistrictButtons[1].GrayScale);
     }
 }

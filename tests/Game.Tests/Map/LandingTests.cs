@@ -1,7 +1,7 @@
 using PortKelm.Core.Bus;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.Landing;
-using PortKelm.Game.Map.StoryRewards;
+using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Missions;

@@ -1,9 +1,11 @@
 using PortKelm.Core.Bus;
+using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.Nodes;
 using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Map.Unlocks;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Events;
@@ -86,16 +88,52 @@ public sealed class NodeTests
         Assert.Equal(1, refreshes);
     }
 
-    private static TestGame SideJobs(bool opened)
+    [Fact]
+    public void The_developer_time_skip_ends_a_bought_key_and_redraws_the_map()
+    {
+        using var game = SideJobs(opened: true, test: true);
+        var user = game.Ui.GetContext().User!;
+        var key = new Timer(TimerType.TimedItem, Now(game).AddHours(5).ToUnixTimeMilliseconds(), nameof(BattleType.AwakeningRed));
+        user.TimedItems[nameof(BattleType.AwakeningRed)] = key;
+        var redraws = 0;
+        Signals.Get<SelectedNextDungeonSignal>().AddListener(() => redraws++);
+
+        game.Tap(MapContentController.AreaId, "timeSkipButton");
+        game.Runner.RunFor(1);
+
+        game.ExpectLoggedError(TestUserTools.DungeonSkipRefusal);
+        Assert.True(key.IsExpired(Now(game)));
+        Assert.NotEqual(0, redraws);
+    }
+
+    [Fact]
+    public void The_time_skip_is_offered_only_to_a_test_profile_in_the_side_missions()
+    {
+        using (var plain = SideJobs(opened: true))
+        {
+            Assert.False(SkipButton(plain).ActiveInHierarchy);
+        }
+
+        using var test = SideJobs(opened: true, test: true);
+        Assert.True(SkipButton(test).ActiveInHierarchy);
+        test.Area<MapContentController>(MapContentController.AreaId).ShowMode(MapModes.Story, false);
+        Assert.False(SkipButton(test).ActiveInHierarchy);
+    }
+
+    private static TestGame SideJobs(bool opened, bool test = false)
     {
         var game = MapGame.Start((user, world) =>
         {
+            user.Test = test;
             MapGame.Win(user, world, 1, Difficulty.Normal, 7);
             MapGame.Win(user, world, 2, Difficulty.Normal, opened ? 7 : 2);
         });
         game.EnterMap(MapModes.SideMissions, BattleType.GearHunt);
         return game;
     }
+
+    private static SceneObject SkipButton(TestGame game) =>
+        game.Area<MapContentController>(MapContentController.AreaId).TimeSkipButton.SceneObject;
 
     private static DateTimeOffset Now(TestGame game) => new(Clock.UtcNow);
 

@@ -1,8 +1,10 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Map.Shared;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
@@ -27,6 +29,8 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
     public const string AreaId = "GameModeSelectionPanel";
 
     public override bool NoShadow => true;
+
+    private EngineContext? owner;
 
     public BattleType AwakeningTraitType { get; private set; }
 
@@ -145,6 +149,8 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         UpdateAwakeningTraitTimer();
         Signals.Get<ForceRefresh>().AddListener(ShowDistricts);
         Signals.Get<SelectedNextDungeonSignal>().AddListener(HandleUpdatedAwakeningTrait);
+        owner = EngineContext.Current;
+        TestUserTools.MissionCompleted += OnMissionCompleted;
     }
 
     protected override void OnShow()
@@ -164,7 +170,17 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
     {
         Signals.Get<ForceRefresh>().RemoveListener(ShowDistricts);
         Signals.Get<SelectedNextDungeonSignal>().RemoveListener(HandleUpdatedAwakeningTrait);
+        TestUserTools.MissionCompleted -= OnMissionCompleted;
         base.DestroyMe();
+    }
+
+    // The developer tool's event is shared by every game in the process; only this panel's own game redraws it.
+    private void OnMissionCompleted()
+    {
+        if (ReferenceEquals(EngineContext.Current, owner))
+        {
+            Signals.Get<ForceRefresh>().Dispatch();
+        }
     }
 
     private static void Register(KelmButton button, Action open) =>

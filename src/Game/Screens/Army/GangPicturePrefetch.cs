@@ -7,7 +7,7 @@ using PortKelm.Rules.Data.GameRules;
 namespace PortKelm.Game.Screens.Army;
 
 /// <summary>
-/// Reads the portraits of the player's gang, one a frame, while the player is still elsewhere, so that the army
+/// Reads the portraits and idle figures of the player's gang, one a frame, while the player is still elsewhere, so that the army
 /// screen opens on a large roster without stopping to parse dozens of pictures.
 /// </summary>
 public static class GangPicturePrefetch
@@ -41,8 +41,10 @@ public static class GangPicturePrefetch
             return null;
         }
 
-        var portraits = user.Units.Values.Select(u => world.units.TryGetValue(u.PrototypeId, out var kind) ? "Sprites/Units/" + kind.visualId : null);
+        var kinds = user.Units.Values.Select(u => world.units.GetValueOrDefault(u.PrototypeId)).OfType<Rules.Data.Units.UnitDefinition>().ToList();
+        var portraits = kinds.Select(kind => "Sprites/Units/" + kind.visualId);
+        var figures = kinds.Select(kind => UnitFigure.IdlePath(kind.visualId));
         var leaders = user.Units.Values.Select(u => world.GetLeaderAbility(u) is { } leader ? "Sprites/LeaderSkills/" + leader.visualId : null);
-        return [.. portraits.Concat(leaders).OfType<string>().Distinct()];
+        return [.. portraits.Concat(leaders.OfType<string>()).Concat(figures).Distinct()];
     }
 }

@@ -20,12 +20,14 @@ public sealed class TestUserToolTests
         ItemType.SummonTokenPage, ItemType.MultiplayToken,
     ];
 
-    [Fact]
-    public void The_user_panel_tools_show_only_to_a_test_profile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_user_panel_tools_show_only_to_a_test_profile(bool test)
     {
-        using var plain = ScreenGame.Start();
+        using var game = ScreenGame.Start((user, _) => user.Test = test);
 
-        Assert.False(plain.Area<UserPanelView>(UserPanelController.AreaId).CheatPanel.ActiveSelf);
+        Assert.Equal(test, game.Area<UserPanelView>(UserPanelController.AreaId).CheatPanel.ActiveInHierarchy);
     }
 
     [Fact]

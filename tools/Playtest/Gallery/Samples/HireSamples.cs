@@ -63,6 +63,7 @@ internal static class HireSamples
         GoalsDialogController.AreaId => new Staged(
             new("", null, FinishSomeGoals),
             new("weekly", null, null, () => Tabs(GoalsDialogController.AreaId).Show("WeeklyGoalsTab")),
+            new("monthly", null, null, () => Tabs(GoalsDialogController.AreaId).Show("MonthlyGoalsTab")),
             new("achievements", null, null, () => Tabs(GoalsDialogController.AreaId).Show("AchievementsTab"))),
         _ => null,
     };

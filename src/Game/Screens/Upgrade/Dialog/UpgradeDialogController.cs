@@ -1,5 +1,3 @@
-using PortKelm.Core.Services;
-using PortKelm.Game.Screens.Awakening;
 using PortKelm.Game.Screens.Upgrade.Tabs;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Roster;
@@ -18,7 +16,7 @@ namespace PortKelm.Game.Screens.Upgrade.Dialog;
 /// ranks it up or awakens it in one of three tabs. The dialog owns what the tabs share: the grid with its item
 /// cards and empty cells, the target card, the text above the grid and the purse.
 /// </summary>
-public sealed partial class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
+public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
 {
     public const string AreaId = "UpgradeDialog";
     public const string LevelTabId = "Level";
@@ -135,7 +133,7 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.Target.FusionLabelEnabled = true;
         View.Target.OnClicked += OnTargetTapped;
         View.Tabs.Init(Context);
-        RegisterCheats();
+        View.CheatTools.Bind(this, () => TargetUnit);
     }
 
     protected override void OnShow()
@@ -145,12 +143,7 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.Target.Definition = null;
         ShowTargetName();
         View.Tabs.Show(LevelTabId, refreshAnyway: true);
-        var test = Context.User?.Test == true;
-        View.CheatPanel.SetActive(test);
-        if (test)
-        {
-            RefreshCheatButtons();
-        }
+        RefreshCheatButtons();
     }
 
     protected override void OnHide()
@@ -224,19 +217,5 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.TargetName.Text = TargetUnit is { } unit && Context.World is { } world ? UiLookups.Text(Context, unit.GetCurrentName(world)) : string.Empty;
 
     // The developer tools act on the target; those that need one stay off without it.
-    private void RefreshCheatButtons()
-    {
-        if (Context.User?.Test != true)
-        {
-            return;
-        }
-
-        var unit = TargetUnit;
-        var calculator = ServiceLocator.GetService<IUnitCalculator>();
-        var awakens = unit is not null && AwakeningChainView.ChainOf(unit, Context.World!) is not null && unit.AwakeningState < unit.Star;
-        View.CheatAwakeButton.Interactable = awakens;
-        View.CheatCasinoTokensButton.Interactable = awakens;
-        View.CheatEvoButton.Interactable = unit is not null && unit.Star < calculator.MaxStar(unit);
-        View.CheatMaxLevelButton.Interactable = unit is not null && unit.Level < calculator.MaxLevel(unit);
-    }
+    private void RefreshCheatButtons() => View.CheatTools.ShowFor(Context);
 }
