@@ -12,6 +12,8 @@ public static class BackButtons
         "YesNoDialogNoButton",
         "ConfirmMessageDialogCancelButton",
 
+        "HelpCloseButton",
+
         // The kit's close marks and back arrows of full dialogs, beneath every message.
         "CloseButton",
         "BackButton",

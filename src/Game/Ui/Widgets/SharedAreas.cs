@@ -18,11 +18,12 @@ public static class SharedAreas
     /// <summary>Above the modal dialogs, which start at 101: the ability explanation and the goal banner.</summary>
     public const int TooltipOrder = 300;
 
-    /// <summary>The options and consent dialogs; the terms come with the boot scene, which asks for them first.</summary>
+    /// <summary>The options, consent and city help dialogs; the terms come with the boot scene, which asks for them first.</summary>
     public static void AddDialogs(SceneObject dialogs)
     {
         dialogs.Add(OptionsDialogLayout.Build(AreaObjects.Dialog(OptionsDialogController.AreaId)).SceneObject);
         dialogs.Add(ConsentDialogLayout.Build(AreaObjects.Dialog(ConsentDialogController.AreaId)).SceneObject);
+        dialogs.Add(HelpDialogLayout.BuildMapHelp(AreaObjects.Dialog(HelpDialogLayout.MapHelpId)).SceneObject);
     }
 
     /// <summary>The purse, the player's badge, the ability explanation and the finished-goal banner.</summary>

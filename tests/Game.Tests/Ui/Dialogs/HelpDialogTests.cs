@@ -30,6 +30,28 @@ public sealed class HelpDialogTests
         Assert.False(view.PreviousButton.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_landings_help_button_opens_the_city_help_and_the_back_key_closes_it()
+    {
+        using var game = new TestGame(beforeBoot: App.Profiles.LivedIn);
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(2);
+
+        game.Tap("NavPanel", "HelpButton");
+        game.Runner.RunFor(1);
+        var help = (HelpDialogController)((UIManager)game.Ui).GetController(HelpDialogLayout.MapHelpId)!;
+        var view = help.GetComponent<HelpDialogView>()!;
+        Assert.True(help.IsVisible);
+        Assert.Equal("1 / 4", view.PageLabel.Text);
+        Assert.Empty(Engine.Widgets.Label.FindOverflowing(help.SceneObject).Select(l => l.SceneObject.Path + ": " + l.Text));
+
+        PortKelm.Engine.Input.PointerInput.Current.Submit(new PortKelm.Engine.Input.FrameInput { Back = true });
+        game.Runner.RunFor(1);
+
+        Assert.False(help.IsVisible);
+        Assert.True(game.Ui.IsAreaVisible("NavPanel"));
+    }
+
     private static HelpDialogView Build(UIManager ui, int pages)
     {
         var area = AreaObjects.Dialog("Help");

@@ -28,6 +28,8 @@ internal sealed class WidgetStage : IDisposable
         LoadWidgetTexts();
         StandInPictures(World);
         Canvas = UiCanvas.CreateScreen("Stage", sortingOrder: 50);
+
+        // Among the screens, above the landing's dialogs and below the messages a widget may ask for.
         Canvas.SortingLayer = UiCanvas.ScreensLayer;
         Canvas.SceneObject.SurviveSceneLoads();
     }
