@@ -34,6 +34,7 @@ internal static class LivedInProfile
         }
 
         Samples.ArmySamples.Stock(user, world, 17, 60);
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         UserProfileFile.Write(user);
     }
 
