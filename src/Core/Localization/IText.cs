@@ -10,7 +10,8 @@ public interface IText
 
     /// <summary>
     /// The text of <paramref name="key"/>, or the key itself when there is none. <paramref name="values"/>
-    /// alternate placeholder names and values; numbers are written in the invariant culture.
+    /// alternate placeholder names and values; numbers are written in the invariant culture, doubles to 15
+    /// significant digits, as modifiers write theirs.
     /// </summary>
     string GetText(string key, params object[] values);
 

@@ -158,5 +158,10 @@ public sealed class TextService : Service, IText
         return null;
     }
 
-    private static string Invariant(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
+    // Placed numbers read as a modifier writes its results: invariant, doubles to 15 significant digits.
+    private static string Invariant(object value) => value switch
+    {
+        double number => number.ToString("G15", CultureInfo.InvariantCulture),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty,
+    };
 }

@@ -9,14 +9,15 @@ namespace PortKelm.Core.Preferences;
 /// <summary>
 /// Preferences stored with a digest beside each value, so that a value changed outside the game is refused.
 /// A value without a digest reads as the default; a value whose digest does not match raises
-/// <see cref="EncryptionException"/>.
+/// <see cref="EncryptionException"/>. Without keys of its own the store takes the game's setting,
+/// <see cref="PrefsIntegrityKeys.Current"/>, when it is made.
 /// </summary>
 public sealed class EncryptedPrefs(IJsonSerializer serializer, PrefsIntegrityKeys? keys = null, IPreferenceStore? store = null) : IPrefs
 {
     private const string CheckSuffix = "_encryption_check";
     private const string UsedKeySuffix = "_used_key";
 
-    private readonly PrefsIntegrityKeys keys = keys ?? PrefsIntegrityKeys.Default;
+    private readonly PrefsIntegrityKeys keys = keys ?? PrefsIntegrityKeys.Current;
 
     private IPreferenceStore Store => store ?? PlatformPrefs.Store;
 

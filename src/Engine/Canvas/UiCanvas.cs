@@ -26,6 +26,9 @@ public sealed class UiCanvas : Component
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
 
     /// <summary>Canvases and world sprites are sorted by layer (see <see cref="CanvasSystem.LayerRank"/>), then by order.</summary>
+    /// <summary>The sorting layer of the screens' dialogs and panels, drawn over every scene's own layers.</summary>
+    public const string ScreensLayer = "Ui";
+
     public string SortingLayer { get; set; } = "Default";
 
     public int SortingOrder { get; set; }

@@ -117,7 +117,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     {
         var layer = Element("DropdownList", root.SceneObject);
         ((RectTransform)layer.Transform).Fill();
-        layer.Attach(new UiCanvas { SortingOrder = ListSortingOrder });
+        layer.Attach(new UiCanvas { SortingOrder = ListSortingOrder, SortingLayer = root.SortingLayer });
         layer.Attach(new HitArea());
         layer.Attach(new Choice(this, -1));
 

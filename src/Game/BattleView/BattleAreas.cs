@@ -5,7 +5,7 @@ using PortKelm.Game.Ui.Areas;
 
 namespace PortKelm.Game.BattleView;
 
-/// <summary>The battle's own areas: its menu, the revive offer and the pause between repeated battles.</summary>
+/// <summary>The battle's own areas: its menu, the revive offer, the status help and the pause between repeated battles.</summary>
 public static class BattleAreas
 {
     /// <summary>Adds this feature's dialogs and panels to a scene of screens.</summary>
@@ -15,6 +15,7 @@ public static class BattleAreas
         menu.Attach(new BattleMenuPanelController { Id = BattleMenuPanelController.AreaId });
         panels.Add(menu);
         dialogs.Add(BattleDialogLayouts.Revive(AreaObjects.Dialog(ReviveDialog.AreaId)).SceneObject);
+        dialogs.Add(BattleDialogLayouts.Help(AreaObjects.Dialog(InbattleHelpDialog.AreaId)).SceneObject);
         dialogs.Add(BattleDialogLayouts.MultiPlay(AreaObjects.Dialog(MultiPlayIntermediateDialog.AreaId)).SceneObject);
     }
 }

@@ -1,6 +1,7 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Map.Claim;
 using PortKelm.Game.Map.Landing;
+using PortKelm.Game.Map.Modes;
 using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Map.Unlocks;
 using PortKelm.Game.Ui.Areas;
@@ -26,5 +27,6 @@ public static class MapAreas
     {
         dialogs.Add(NavLayout.Build(AreaObjects.Dialog(NavController.AreaId)).SceneObject);
         dialogs.Add(UnlockDialogLayouts.Feature(AreaObjects.Dialog(FeatureUnlockDialog.AreaId)).SceneObject);
+        dialogs.Add(GameModeSelectionLayout.Build(AreaObjects.Dialog(GameModeSelectionPanelController.AreaId)).SceneObject);
     }
 }

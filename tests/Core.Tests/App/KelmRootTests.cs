@@ -127,20 +127,18 @@ public sealed class KelmRootTests
     public void Two_games_in_two_threads_do_not_see_each_other()
     {
         var results = new string[2];
-        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        SideBySide.Run((i, meeting) =>
         {
             using var test = CoreTest.Start();
             var root = Boot(test);
             root.Services!.Register(typeof(string), $"game {i}");
             var heard = new List<int>();
             Signals.Get<CoinsSignal>().AddListener(heard.Add);
+            meeting.SignalAndWait();
             Signals.Get<CoinsSignal>().Dispatch(i * 100);
             test.Runner.RunFor(1);
             results[i] = $"{root.Services.Resolve<string>()} heard {string.Join(",", heard)}";
-        })).ToList();
-
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        });
 
         Assert.Equal(["game 0 heard 0", "game 1 heard 100"], results);
     }

@@ -55,6 +55,8 @@ public sealed class TextServiceTests
             Assert.Equal("1.5 left", service.GetText("HALF", "X", 3));
             Assert.Equal("Level 3.5", service.GetText("LEVEL", "L", 2.5));
             Assert.Equal("0.3", new Multiplicator().Modify("3", "0.1"));
+            Assert.Equal("0.3 and 0.3", service.GetText("TWICE", "A", 0.1 + 0.2));
+            Assert.Equal("2.5 and 2.5", service.GetText("TWICE", "A", 2.5f));
         }
         finally
         {

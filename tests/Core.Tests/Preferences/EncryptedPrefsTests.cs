@@ -77,6 +77,33 @@ public sealed class EncryptedPrefsTests
     }
 
     [Fact]
+    public void Stores_take_their_keys_from_the_game_setting()
+    {
+        using var test = CoreTest.Start();
+        var store = new PreferenceStore();
+        new EncryptedPrefs(Json.DefaultJsonSerializer, store: store).Save("gems", 3);
+
+        PrefsIntegrityKeys.Current = new PrefsIntegrityKeys("harbourLights", ["north", "south", "east"]);
+        var underSetting = new EncryptedPrefs(Json.DefaultJsonSerializer, store: store);
+        Assert.Throws<EncryptionException>(() => underSetting.GetInt("gems"));
+
+        underSetting.Save("gems", 4);
+        Assert.Equal(4, new EncryptedPrefs(Json.DefaultJsonSerializer, store: store).GetInt("gems"));
+        Assert.Throws<EncryptionException>(() => new EncryptedPrefs(Json.DefaultJsonSerializer, PrefsIntegrityKeys.Default, store).GetInt("gems"));
+    }
+
+    [Theory]
+    [InlineData("", "a")]
+    [InlineData("private", "")]
+    [InlineData("private", null)]
+    public void A_setting_without_a_private_key_or_with_an_empty_table_key_is_refused(string privateKey, string? tableKey)
+    {
+        string[] table = tableKey is null ? [] : [tableKey];
+
+        Assert.ThrowsAny<ArgumentException>(() => new PrefsIntegrityKeys(privateKey, table));
+    }
+
+    [Fact]
     public void Deleting_a_key_removes_its_digest_entries()
     {
         using var test = CoreTest.Start();

@@ -63,16 +63,13 @@ public sealed class ServiceLocatorTests
     public void Two_games_on_two_threads_keep_their_own_services()
     {
         var seen = new object?[2];
-        var threads = Enumerable.Range(0, 2).Select(i => new Thread(() =>
+        SideBySide.Run((i, meeting) =>
         {
             using var test = CoreTest.Start();
             var mine = ServiceLocator.Register<IGreeter>(new Greeter());
-            Thread.Yield();
+            meeting.SignalAndWait();
             seen[i] = ReferenceEquals(mine, ServiceLocator.GetService<IGreeter>()) ? mine : null;
-        })).ToList();
-
-        threads.ForEach(t => t.Start());
-        threads.ForEach(t => t.Join());
+        });
 
         Assert.All(seen, Assert.NotNull);
         Assert.NotSame(seen[0], seen[1]);

@@ -104,4 +104,20 @@ public sealed class SortingTests
         behind.SortingLayer = "Ui";
         Assert.Equal(SKColors.Blue, Centre(stage));
     }
+
+    [Fact]
+    public void Layers_declared_behind_an_anchor_stay_under_it_and_known_layers_keep_their_place()
+    {
+        using var stage = new Stage();
+        var layers = SortingLayers.Current;
+        var before = layers.Names.ToList();
+
+        layers.DeclareBehind(UiCanvas.ScreensLayer, "Units", "StageLights", "Hud");
+
+        var ui = layers.IndexOf(UiCanvas.ScreensLayer);
+        Assert.Equal(before.IndexOf("Units"), layers.IndexOf("Units"));
+        Assert.True(layers.IndexOf("StageLights") < layers.IndexOf("Hud"));
+        Assert.True(layers.IndexOf("Hud") < ui);
+        Assert.True(layers.IndexOf("Units") < layers.IndexOf("StageLights"));
+    }
 }

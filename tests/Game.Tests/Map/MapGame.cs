@@ -6,6 +6,7 @@ using PortKelm.Engine.Input;
 using PortKelm.Engine.Rendering;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.City;
+using PortKelm.Game.Map.Landing;
 using PortKelm.Game.Map.Unlocks;
 using PortKelm.Game.Tests.App;
 using PortKelm.Game.Ui.Manager;
@@ -57,6 +58,8 @@ internal static class MapGame
 
     public static T Area<T>(this TestGame game, string id)
         where T : class => (T)((UIManager)game.Ui).GetController(id)!;
+
+    public static NavView Nav(this TestGame game) => game.Area<NavController>(NavController.AreaId).GetComponent<NavView>()!;
 
     /// <summary>The lock explanation on screen; fails when it is not shown.</summary>
     public static FeatureUnlockDialog Explanation(this TestGame game)

@@ -22,6 +22,19 @@ public sealed class OldMapSceneTests
     }
 
     [Fact]
+    public void Tile_labels_have_pictures_for_the_boss_every_family_and_both_genders()
+    {
+        using var engine = new OldMapEngine();
+        var label = OpenViewer(engine).Tiles[0].HoodUi!;
+
+        Assert.All(["Boss", "ZRV", "BIK", "NAR", "YAK", "Male", "Female"], id => Assert.NotNull(label.IdToSpriteList.GetSprite(id)));
+        label.Boss = true;
+        Assert.True(label.MainIconObject.ActiveSelf);
+        Assert.NotNull(label.MainIconImage.Sprite);
+        Assert.False(label.NumberObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_click_on_a_district_selects_it_and_zooms_in()
     {
         using var engine = new OldMapEngine();
@@ -95,6 +108,26 @@ public sealed class OldMapSceneTests
         Assert.Equal(sampleDistricts + 1, view.MapDefinition.MapDistricts.Count);
         Assert.Equal(2, view.GetTiles(made.Id).Count);
         Assert.True(File.Exists(MapResources.FileOf(MapFiles.AuthoredResource)));
+    }
+
+    [Fact]
+    public void A_drawn_run_refuses_a_save_while_it_goes_and_leaves_the_tiles_shown()
+    {
+        using var engine = new OldMapEngine();
+        Open(engine, OldMapScenes.Tool);
+        var view = engine.Context.Scenes.FindFirst<MapVisual>()!;
+        var shown = view.Tiles.Count;
+        var editor = engine.Context.Scenes.FindFirst<MapToolEditor>()!;
+
+        editor.Display();
+        engine.Runner.RunFrames(2);
+        engine.Await(editor.SaveAsync());
+        Assert.Equal("Not saved: wait until the drawn run has finished.", editor.Status.Text);
+        Assert.False(File.Exists(MapResources.FileOf(MapFiles.AuthoredResource)));
+
+        engine.Runner.RunFor(2);
+        Assert.False(ManualMapConverter.IsDisplaying);
+        Assert.Equal(shown, view.Tiles.Count);
     }
 
     [Fact]

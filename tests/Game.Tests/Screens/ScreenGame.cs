@@ -50,8 +50,9 @@ internal static class ScreenGame
     private static void Write(Action<User, WorldData>? shape)
     {
         var world = Profiles.World();
-        var user = new User(DateTimeOffset.UnixEpoch);
+        var user = new User(DateTimeOffset.UnixEpoch) { New = true };
         NewProfileSetup.InitNewUser(user, world);
+        user.New = false;
         user.Id = "ab123456";
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         var first = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
@@ -90,5 +91,16 @@ internal sealed class StandIn : BaseDialogController<StandIn, IUIAreaProperties>
     {
         Shows++;
         Last = ShownProperties;
+    }
+}
+
+/// <summary>Every area shown from now on, with the properties it was shown with.</summary>
+internal static class Shows
+{
+    public static List<(string Id, IUIAreaProperties? Properties)> Watch()
+    {
+        var shown = new List<(string, IUIAreaProperties?)>();
+        Core.Bus.Signals.Get<AreaShownSignal>().AddListener((id, properties) => shown.Add((id, properties)));
+        return shown;
     }
 }

@@ -16,17 +16,22 @@ internal sealed class BenchCommand : ICommand
 
     public string Name => "bench";
 
-    public string Summary => "time update, layout, sorting and drawing of a busy frame [--frames N] [--raster]";
+    public string Summary => "time update, layout, sorting and drawing of a busy frame [--frames N] [--raster] [--roster: the army screen on 300 units and 1,000 gear pieces]";
 
     public int Run(IReadOnlyList<string> args)
     {
         var frames = 300;
         var raster = false;
+        var roster = false;
         for (var i = 0; i < args.Count; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var n) && n > 0)
             {
                 frames = n;
+            }
+            else if (args[i] == "--roster")
+            {
+                roster = true;
             }
             else if (args[i] == "--raster")
             {
@@ -37,6 +42,11 @@ internal sealed class BenchCommand : ICommand
                 Console.Error.WriteLine($"bench: unknown argument '{args[i]}'");
                 return 2;
             }
+        }
+
+        if (roster)
+        {
+            return RosterBench.Run(frames, raster);
         }
 
         using var target = raster ? null : GlTarget.TryOpen(Width, Height);

@@ -9,6 +9,8 @@ using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Progress;
 
+using PortKelm.Tools.Playtest.Gallery.Samples;
+
 namespace PortKelm.Tools.Playtest.Gallery;
 
 /// <summary>A profile of a player some weeks in: terms accepted, the first chapter played, money in the pocket.</summary>
@@ -33,7 +35,7 @@ internal static class LivedInProfile
             Complete(user.Progress, mission);
         }
 
-        Samples.ArmySamples.Stock(user, world, 17, 60);
+        ArmySamples.Stock(user, world, ArmySamples.GalleryGang, 60);
         user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         UserProfileFile.Write(user);
     }

@@ -30,6 +30,25 @@ public sealed class SortingLayers
         }
     }
 
+    /// <summary>
+    /// Declares layers back to front just behind <paramref name="anchor"/>, so that a scene's own layers stay under
+    /// the layers drawn over every scene; known names keep their place. Without the anchor they go in front.
+    /// </summary>
+    public void DeclareBehind(string anchor, params ReadOnlySpan<string> layers)
+    {
+        foreach (var name in layers)
+        {
+            var at = names.IndexOf(anchor);
+            if (at < 0 || names.Contains(name))
+            {
+                IndexOf(name);
+                continue;
+            }
+
+            names.Insert(at, name);
+        }
+    }
+
     /// <summary>The place of a layer from the back; an unknown name is added in front.</summary>
     public int IndexOf(string? name)
     {

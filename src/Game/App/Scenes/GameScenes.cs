@@ -7,18 +7,13 @@ using PortKelm.Game.Map.Missions;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Screens.Hire;
 using PortKelm.Game.Screens.Upgrade;
-using PortKelm.Game.Ui.Areas;
-using PortKelm.Game.Ui.Widgets.Currency;
-using PortKelm.Game.Ui.Widgets.UserPanel;
+using PortKelm.Game.Ui.Widgets;
 
 namespace PortKelm.Game.App.Scenes;
 
 /// <summary>Registers every scene of the game by name.</summary>
 public static class GameScenes
 {
-    /// <summary>Drawn just above the landing's navigation, which is a dialog at the bottom of the stack.</summary>
-    private const int HudOrder = 3;
-
     public static void Register(SceneManager scenes)
     {
         GameContent.Use();
@@ -34,8 +29,8 @@ public static class GameScenes
 
     private static void LandingAreas(SceneObject dialogs, SceneObject panels)
     {
-        panels.Add(UserPanelLayout.Build(AreaObjects.Panel(UserPanelController.AreaId, HudOrder)).SceneObject);
-        panels.Add(CurrencyPanelController.Build(AreaObjects.Panel(CurrencyPanelController.AreaId, HudOrder)).SceneObject);
+        SharedAreas.AddDialogs(dialogs);
+        SharedAreas.AddPanels(panels);
         UpgradeAreas.AddTo(dialogs, panels);
         ArmyAreas.AddTo(dialogs, panels);
         HireAreas.AddTo(dialogs, panels);

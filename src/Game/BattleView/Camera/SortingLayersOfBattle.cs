@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Rendering;
 
 namespace PortKelm.Game.BattleView.Camera;
@@ -18,6 +19,8 @@ public static class SortingLayersOfBattle
     /// <summary>The battle screen's controls, over everything on stage.</summary>
     public const string Hud = "Hud";
 
-    public static void Declare() => SortingLayers.Current.Declare(
+    /// <summary>The stage's layers, all behind the layer of the screens' dialogs and panels.</summary>
+    public static void Declare() => SortingLayers.Current.DeclareBehind(
+        UiCanvas.ScreensLayer,
         Backdrop, SortingLayers.Default, Units, UnitsUI, FocusSheet, FocusAbove, FocusAbove1, FocusAboveUI, AboveUnits, FocusWaveLayer, Hud);
 }

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
@@ -11,6 +12,9 @@ namespace PortKelm.Game.BattleView.Dialogs;
 /// <summary>The battle's own dialogs: the revive offer and the pause between repeated battles.</summary>
 internal static class BattleDialogLayouts
 {
+    private const int HelpLines = 4;
+    private const float StatusIconSize = 80;
+
     /// <summary>The fallen team's question: give up on the left, pay and fight on in gold on the right.</summary>
     public static ReviveDialog Revive(SceneObject area)
     {
@@ -30,6 +34,29 @@ internal static class BattleDialogLayouts
             Label = prompt,
             NextButton = next,
             ReviveButton = revive,
+        });
+    }
+
+    /// <summary>The status help: a page of icon, name and description lines, turned by the two arrows below it.</summary>
+    public static InbattleHelpDialog Help(SceneObject area)
+    {
+        var back = Buttons.Close();
+        var prev = Buttons.Plain("STR_UI_PREVIOUS", "PrevButton");
+        var next = Buttons.Plain("STR_UI_NEXT", "NextButton");
+        var lines = Enumerable.Range(0, HelpLines).Select(i => StatusLine("Status" + i)).ToArray();
+        var statusArea = Column("StatusArea", Gap.Large, lines.Select(line => (Piece)line).ToArray());
+
+        area.Add(Frames.Dialog("STR_UI_BATTLE_HELP", back, Column("Body", Gap.Wide, statusArea, SpreadRow(Gap.Large, prev, next))));
+
+        return area.Attach(new InbattleHelpDialog
+        {
+            Id = InbattleHelpDialog.AreaId,
+            AnimIn = DialogTransitions.PopIn(area),
+            AnimOut = DialogTransitions.FadeOut(area),
+            StatusArea = statusArea,
+            BackButton = back,
+            NextButton = next,
+            PrevButton = prev,
         });
     }
 
@@ -58,5 +85,16 @@ internal static class BattleDialogLayouts
             BattleCountText = count,
             TimeOutText = timeOut,
         });
+    }
+
+    private static StatusDescriptionWidget StatusLine(string name)
+    {
+        var iconElement = Element("Icon");
+        Sized(iconElement, StatusIconSize, StatusIconSize);
+        var icon = iconElement.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var statusName = Labels.Heading(name: "StatusName");
+        var description = Labels.Body(name: "Description");
+        var line = Row(name, Gap.Large, iconElement, Flexible(Column("Text", Gap.Small, statusName, description)));
+        return line.Attach(new StatusDescriptionWidget { Icon = icon, StatusName = statusName, Description = description });
     }
 }

@@ -23,6 +23,9 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The words on the button, dimmed while it is locked.</summary>
+    public Engine.Widgets.Label? Caption { get; set; }
+
     public event Action? Clicked;
 
     public void OnPointerClick(PointerEvent e)
@@ -51,6 +54,11 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
         Face.Color = fill;
         Face.Edge = Selected ? BattlePalette.Gold : hovered && Interactable ? BattlePalette.Text : BattlePalette.Edge;
         Face.EdgeWidth = Selected ? 6 : 3;
+        if (Caption is not null)
+        {
+            Caption.Color = Caption.Color.WithAlpha(Interactable ? (byte)255 : (byte)90);
+        }
+
         var wanted = pressed && Interactable ? 0.95f : Selected ? 1.04f : 1;
         scale += (wanted - scale) * Math.Clamp(Clock.UnscaledDeltaTime * 18, 0, 1);
         Transform.LocalScale = new Vector3(scale, scale, 1);

@@ -1,5 +1,8 @@
+using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Menu;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -120,7 +123,7 @@ public sealed partial class BattleScreen
         battle?.SetAutoPlay(false);
         BottomPanel.SetActive(true);
         RefreshButtonStates();
-        HelpPanel.Toggle(turnSystem);
+        ServiceLocator.GetService<IUi>().Show(InbattleHelpDialog.AreaId);
     }
 
     private async Task WhileHeld(Func<bool> held)

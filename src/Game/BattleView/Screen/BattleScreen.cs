@@ -52,7 +52,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     public required CanvasGroup Controls { get; init; }
 
-    public required HelpPanel HelpPanel { get; init; }
+    public required BossBar BossBar { get; init; }
 
     public bool AcceptInput { get; private set; } = true;
 
@@ -81,6 +81,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         turnSystem.AvailableAbilities += OnAvailableAbilities;
         turnSystem.UnitSelected += OnUnitSelected;
         Queue.Bind(turnSystem);
+        BossBar.Follow(battleManager);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
@@ -42,6 +41,7 @@ public static class BattleScreenLayout
         var help = Button(controls, "HelpButton", TopLeft, new Vector2(Margin + TopButton.X + Gap, Margin), new Vector2(88, TopButton.Y), "?", BattlePalette.Panel);
         var speed = Button(controls, "SpeedButton", TopRight, new Vector2(-Margin, Margin), new Vector2(124, TopButton.Y), string.Empty, BattlePalette.Panel);
         var speedCaption = Text(Fill(speed.SceneObject, "Caption", 6), "×1", BattleType.Heading(40, HorizontalAlignment.Center), BattlePalette.Text);
+        speed.Caption = speedCaption;
         var auto = Button(controls, "AutoButton", TopRight, new Vector2(-Margin - 124 - Gap, Margin), new Vector2(160, TopButton.Y), "AUTO", BattlePalette.Panel);
         var waveCounter = Text(Area(controls, "WaveCounter", TopLeft, new Vector2(Margin, Margin + TopButton.Y + Gap), new Vector2(300, 48)), string.Empty, BattleType.Heading(36), BattlePalette.Text, 5);
         var abilities = AbilityRow(controls);
@@ -61,7 +61,7 @@ public static class BattleScreenLayout
             BottomPanel = bottom,
             Banner = Banner(root),
             Controls = group,
-            HelpPanel = HelpPanel(root),
+            BossBar = BossBar(controls),
         });
     }
 
@@ -87,7 +87,7 @@ public static class BattleScreenLayout
     private static SceneObject BottomPanel(SceneObject parent)
     {
         var panel = Area(parent, "BottomPanelBg", BottomLeft, Vector2.Zero, new Vector2(1920, 220));
-        panel.Attach(new ShadeGradient { Top = BattlePalette.Ink.WithAlpha(0), Bottom = BattlePalette.Ink.WithAlpha(200) });
+        panel.Attach(new ShadeGradient { Top = BattlePalette.Ink.WithAlpha(0), Bottom = BattlePalette.Ink.WithAlpha(200), RaycastTarget = false });
         return panel;
     }
 
@@ -121,6 +121,21 @@ public static class BattleScreenLayout
         return row.Attach(new TurnQueue { Slots = slots });
     }
 
+    // Under the turn queue: the boss's face, its name over a long health bar, and its turn meter beneath.
+    private static BossBar BossBar(SceneObject parent)
+    {
+        const float Width = 760;
+        var panel = Area(parent, "BossUnitUi", TopCentre, new Vector2(0, 140), new Vector2(Width, 96));
+        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(225), Slant = 14 });
+        var portrait = Area(panel, "Portrait", TopLeft, new Vector2(14, 6), new Vector2(84, 84)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var name = Text(Area(panel, "Name", TopLeft, new Vector2(112, 4), new Vector2(Width - 130, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
+        var health = Area(panel, "Health", TopLeft, new Vector2(112, 46), new Vector2(Width - 140, 26)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Loss });
+        var turn = Area(panel, "TurnMeter", TopLeft, new Vector2(106, 76), new Vector2(Width - 140, 10)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
+        var bar = panel.Attach(new BossBar { Portrait = portrait, Name = name, Health = health, TurnMeter = turn });
+        panel.SetActive(false);
+        return bar;
+    }
+
     private static WaveBanner Banner(SceneObject parent)
     {
         var banner = Area(parent, "BattleWavePanel", Centre, new Vector2(0, -90), new Vector2(1300, 280));
@@ -139,18 +154,5 @@ public static class BattleScreenLayout
         var slot = Area(row, name, TopCentre, Vector2.Zero, new Vector2(size, size));
         var mark = slot.Attach(new SkullMark { Boss = boss, RaycastTarget = false });
         return slot.Attach(new WaveSkullSlot { Skull = mark });
-    }
-
-    private static HelpPanel HelpPanel(SceneObject parent)
-    {
-        var panel = Area(parent, "BattleHelpDialog", Centre, Vector2.Zero, new Vector2(1000, 560));
-        panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(245), Slant = 0, EdgeWidth = 4 });
-        var group = panel.Attach(new CanvasGroup());
-        Text(Area(panel, "Title", TopLeft, new Vector2(32, 20), new Vector2(936, 64)), BattleTexts.GetOr("STR_UI_BATTLE_HELP", "STATUSES"), BattleType.Heading(52), BattlePalette.Gold);
-        var body = Text(Area(panel, "Body", TopLeft, new Vector2(32, 100), new Vector2(936, 430)), string.Empty, BattleType.Body(28), BattlePalette.Text);
-        body.SpriteResolver = name => Assets.TryLoad<Sprite>(name);
-        var help = panel.Attach(new HelpPanel { Body = body, Group = group });
-        panel.SetActive(false);
-        return help;
     }
 }

@@ -43,7 +43,7 @@ internal static class ScreenParts
         var button = area.Attach(new BattleButton { Face = face, Fill = fill });
         if (caption.Length > 0)
         {
-            Text(Fill(area, "Caption", 6), caption, BattleType.Heading(40, HorizontalAlignment.Center), fill == BattlePalette.Gold ? BattlePalette.Ink : BattlePalette.Text);
+            button.Caption = Text(Fill(area, "Caption", 6), caption, BattleType.Heading(40, HorizontalAlignment.Center), fill == BattlePalette.Gold ? BattlePalette.Ink : BattlePalette.Text);
         }
 
         return button;

@@ -5,7 +5,7 @@ using PortKelm.Core.States;
 using PortKelm.Engine.Animation;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
-using PortKelm.Game.Map.StoryRewards;
+using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs;

@@ -26,7 +26,7 @@ internal static class NavLayout
     {
         var story = Poster("Story", MapModes.Story, "Sprites/Landing/Story", "STORY", feature: null);
         var side = Poster("SideMissions", MapModes.SideMissions, "Sprites/Landing/Dungeons", "SIDEMISSIONS", feature: "SideMissions");
-        var arena = Poster("Arena", MapModes.Arena, "Sprites/Landing/Arena", "ARENA", feature: "Arena");
+        var arena = Poster("Arena", MapModes.Arena, "Sprites/Landing/Arena", "ARENA", feature: null);
         var posters = Row("Posters", Gap.Wide, story, side, arena);
         Fitted(posters);
         Rect(posters).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), Vector2.Zero);

@@ -13,6 +13,7 @@ using PortKelm.Game.Map.City;
 using PortKelm.Game.Map.Nodes;
 using PortKelm.Game.Map.Shared;
 using PortKelm.Game.Map.StoryRewards;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Widgets.Currency;
@@ -80,9 +81,6 @@ public sealed class MapContentController : BaseUIAreaController<MapContentContro
 
     /// <summary>True draws the side missions as a row of cards instead of tiles on the city.</summary>
     public bool OldMapForSide { get; init; } = true;
-
-    /// <summary>The developer's time skip, given by the test-profile tools.</summary>
-    public Func<Task>? SkipTime { get; set; }
 
     public IReadOnlyList<MapModeNode> Nodes => nodes;
 
@@ -173,6 +171,13 @@ public sealed class MapContentController : BaseUIAreaController<MapContentContro
         ServiceLocator.GetService<IAppStateManager>().Trigger(StateConst.Menu);
     }
 
+    /// <summary>The developer's skip of every dungeon wait, offered to a test profile in the side missions.</summary>
+    public Task TimeSkipCheat()
+    {
+        TestUserTools.DungeonTimeSkipCheat(Context!.User!);
+        return Task.CompletedTask;
+    }
+
     public void RefreshTimer() => ShowMode(MapMode, false);
 
     public void OnScrollChanged(Vector2 position)
@@ -230,7 +235,7 @@ public sealed class MapContentController : BaseUIAreaController<MapContentContro
     protected override void AwakeMe()
     {
         base.AwakeMe();
-        TimeSkipButton.RegisterAction(InteractionType.Click, () => SkipTime?.Invoke() ?? Task.CompletedTask, onlyOnInteractable: true);
+        TimeSkipButton.RegisterAction(InteractionType.Click, TimeSkipCheat, onlyOnInteractable: true);
     }
 
     protected override void Init()

@@ -4,6 +4,7 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Map.Nodes;
 using PortKelm.Game.Map.StoryRewards;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Theme;
@@ -24,7 +25,7 @@ internal static class MapContentLayout
         var back = Buttons.Back("BackButton");
         var home = Buttons.Marked("LandingButton", "Sprites/Ui/Home");
         var title = Labels.Title(name: "Title");
-        var skip = Buttons.Plain("STR_UI_CHEAT_SKIP_TIME", "TimeSkipButton");
+        var skip = TestUserLayouts.MapTimeSkipButton();
         var header = Row("Header", Gap.Medium, back, home, title, skip);
         Fitted(header);
         area.Add(Anchored(header, Vector2.Zero));

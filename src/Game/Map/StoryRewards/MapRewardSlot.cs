@@ -4,6 +4,7 @@ using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Map.Shared;
+using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;

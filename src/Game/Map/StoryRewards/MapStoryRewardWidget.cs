@@ -2,6 +2,7 @@ using PortKelm.Core.Bus;
 using PortKelm.Core.Components;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Visuals;

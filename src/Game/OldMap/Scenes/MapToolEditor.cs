@@ -134,7 +134,7 @@ public sealed class MapToolEditor : Component, IPointerClickHandler
         }
 
         View.Visual.Clear();
-        ManualMapConverter.Display(map, View.Visual);
+        DrawRunAsync(map).Forget();
     }
 
     public async Task SaveAsync()
@@ -287,6 +287,21 @@ public sealed class MapToolEditor : Component, IPointerClickHandler
         Tell("Road split: a road placed from the new point makes a junction.");
         Redraw();
         Preview();
+    }
+
+    // The drawn run only draws its steps: once it ends, the tiles it cut are shown again.
+    private async Task DrawRunAsync(ManualMapDefinition map)
+    {
+        Tell("Drawing the cut, one tile a frame.");
+        try
+        {
+            await ManualMapConverter.DisplayAsync(map, View.Visual);
+            Tell("Drawn run finished.");
+        }
+        finally
+        {
+            Preview();
+        }
     }
 
     private void Preview() => PreviewAsync().Forget();

@@ -22,5 +22,6 @@ public static class ArmyAreas
         dialogs.Add(GearPowerupDialogLayout.Build(AreaObjects.Dialog(GearPowerupDialogController.AreaId)).SceneObject);
         dialogs.Add(GearFilterPanelLayout.Build(AreaObjects.Dialog(GearFilterPanel.AreaId)).SceneObject);
         dialogs.Add(UnitInfoDialogLayout.Build(AreaObjects.Dialog(UnitInfoWidget.UnitInfoPanelId)).SceneObject);
+        _ = GangPicturePrefetch.RunAsync();
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using PortKelm.Core.Build;
 using PortKelm.Core.Components;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Units;
 
 namespace PortKelm.Game.Screens.Army;
@@ -29,13 +29,16 @@ public sealed class UnitFigure : SceneGod
     /// <summary>Shows the idle figure of a unit visual; a visual without a figure fails with its id.</summary>
     public void Show(string visualId)
     {
-        var art = FigureArt.Load(visualId, StageGeometry.FigurePixelsPerUnit)
+        // Only the idle pose is seen here: the other poses are left for the battle to load.
+        UnitImage.Sprite = Assets.TryLoad<Sprite>(IdlePath(visualId))
             ?? throw new KeyNotFoundException($"There is no unit visual {UnitTemplates.Folder}{visualId}.");
-        UnitImage.Sprite = art.Idle;
         UnitImage.Enabled = true;
         VisualId = visualId;
         started = Clock.Time;
     }
+
+    /// <summary>The picture of a visual's idle pose.</summary>
+    public static string IdlePath(string visualId) => FigureArt.Folder + visualId + "_idle";
 
     /// <summary>Takes the figure away.</summary>
     public void Clear()

@@ -17,7 +17,7 @@ internal static class AssignFusionSacrificeDialogLayout
     {
         var back = Buttons.Close("BackButton");
         var assign = Buttons.Gold("STR_UI_ASSIGN", "AssignButton");
-        var listHolder = Sized(Element("UnitList"), height: ListHeight);
+        var listHolder = Sized(Element("UnitList"), Measure.MessageWidth - (2 * Measure.Of(Gap.Wide)), ListHeight);
         var grid = ScrollLists.Grid(listHolder, "UnitWidgets", CardLayouts.CardSize, 4);
         var none = Labels.Body("STR_UI_NO_MATCHING_UNIT", "NoMatch");
         Rect(none.SceneObject).Fill(Measure.Of(Gap.Large));

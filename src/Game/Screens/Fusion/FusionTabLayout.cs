@@ -31,8 +31,8 @@ internal static class FusionTabLayout
         var slots = Enumerable.Range(1, SlotCount).Select(i => Cards.Unit("RequiredUnit" + i)).ToList();
         var slotRow = Row("Slots", Gap.Large, [.. slots.Select(s => (Piece)s)]);
         var fuse = PriceButtonLayout.Gold("FuseButton", "STR_UI_FUSE");
-        var hint = Labels.Note("STR_UI_FUSION_HINT", "FusionHint");
-        var title = Labels.Title("STR_UI_FUSION_RESULT", "ResultTitle");
+        var hint = Sized(Labels.Note("STR_UI_FUSION_HINT", "FusionHint"), height: Measure.ButtonHeight);
+        var title = Sized(Labels.Title("STR_UI_FUSION_RESULT", "ResultTitle"), height: Measure.ButtonHeight);
         title.Settings = title.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         var recipe = Column("Recipe", Gap.Large, title, Centred.Of(target), slotRow, hint);
         var widget = recipe.Attach(new FusionRecipeWidget { TargetUnitWidget = target, RequiredUnitWidgets = slots });

@@ -22,7 +22,9 @@ public static class ScrollLists
         fitter.Vertical = FitMode.Preferred;
         Rect(content).SizeDelta = new System.Numerics.Vector2(width, Rect(content).SizeDelta.Y);
         window.Add(content);
-        return window.Attach(new ScrollView { Content = Rect(content), Vertical = true, Horizontal = false });
+        var scroll = window.Attach(new ScrollView { Content = Rect(content), Vertical = true, Horizontal = false });
+        window.Attach(new ScrollCulling { Scroll = scroll });
+        return scroll;
     }
 
     /// <summary>A grid of fixed cells, filling rows left to right.</summary>

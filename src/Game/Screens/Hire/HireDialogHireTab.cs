@@ -19,11 +19,11 @@ namespace PortKelm.Game.Screens.Hire;
 /// </summary>
 public sealed class HireDialogHireTab : TabSheet
 {
-    public const string LevelUpDialogId = "LevelUpDialog";
+    public const string LevelUpDialogId = NewUnitReveal.LevelUpDialogId;
 
     private readonly List<SummonItemWidget> widgets = [];
     private PriceButton priceButton = null!;
-    private bool waitingForLevelUp;
+    private NewUnitReveal reveal = null!;
 
     public required KelmButton SummonButton { get; init; }
 
@@ -52,6 +52,7 @@ public sealed class HireDialogHireTab : TabSheet
     public override void Init(UIContext context)
     {
         base.Init(context);
+        reveal = new NewUnitReveal(context.Manager);
         priceButton = SummonButton.SceneObject.GetComponent<PriceButton>()
             ?? throw new InvalidOperationException("The summon button carries no price button.");
         priceButton.RegisterAction(SummonUnit);
@@ -117,11 +118,7 @@ public sealed class HireDialogHireTab : TabSheet
     public void WaitForSummonedUnit(SummonUnitResult result)
     {
         Refresh();
-        if (result.Success && result.UnitInfo is { } unit)
-        {
-            Context!.Manager.Show(UnitInfoWidget.UnitInfoPanelId, new UnitDetailProperties { UnitInfo = unit });
-        }
-
+        reveal.Show(result);
         if (SelectedItem.Definition is { } contract)
         {
             var user = Context!.User!;
@@ -134,24 +131,6 @@ public sealed class HireDialogHireTab : TabSheet
                 SelectedItem.Set(contract, Contracts.ShownCount(user, contract.ItemId), 0);
             }
         }
-
-        if (result.LevelUp && !waitingForLevelUp)
-        {
-            waitingForLevelUp = true;
-            Context!.Manager.OnAreaHidden += OnUIAreaHidden;
-        }
-    }
-
-    public void OnUIAreaHidden(string id)
-    {
-        if (id != UnitInfoWidget.UnitInfoPanelId || !waitingForLevelUp)
-        {
-            return;
-        }
-
-        Context!.Manager.Show(LevelUpDialogId);
-        Context.Manager.OnAreaHidden -= OnUIAreaHidden;
-        waitingForLevelUp = false;
     }
 
     protected override void OnShow()

@@ -18,9 +18,9 @@ internal static class CityMapTutorial
     {
         var flow = TutorialLayout.Tutorial(tutorials, Id);
 
-        TutorialLayout.Point(flow, "Story", "STR_TUTORIAL_MAP_STORY", TutorialPaths.StoryPoster, TutorialPaths.Poster, SpeechPlaces.Top);
+        TutorialLayout.Point(flow, "Story", "STR_TUTORIAL_MAP_STORY", TutorialPaths.StoryPoster, TutorialPaths.Poster, SpeechPlaces.MiddleRight);
 
-        var district = TutorialLayout.Focus(flow, "District", "STR_TUTORIAL_MAP_DISTRICT", SpeechPlaces.BottomLeft, blockScreen: false);
+        var district = TutorialLayout.Focus(flow, "District", "STR_TUTORIAL_MAP_DISTRICT", SpeechPlaces.MiddleRight, blockScreen: false);
         district.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MapContentPanel, AdditionalDelay = 1 });
         district.Attach(new TutorialMapFocus { MapTileId = 1, MapMode = MapModes.Story });
     }

@@ -16,7 +16,7 @@ public static class AreaObjects
     private static SceneObject Make(string name, int sortingOrder)
     {
         var area = Layout.Filling(name);
-        area.Attach(new UiCanvas { SortingOrder = sortingOrder });
+        area.Attach(new UiCanvas { SortingOrder = sortingOrder, SortingLayer = UiCanvas.ScreensLayer });
         area.Attach(new CanvasGroup());
         area.SetActive(false);
         return area;

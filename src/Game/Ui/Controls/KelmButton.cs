@@ -231,7 +231,7 @@ public class KelmButton : Selectable, IPointerClickHandler
     public Task ProcessAction(ActionInstruction instruction) =>
         MeetingConditions(instruction.Condition) ? instruction.Action() : Task.CompletedTask;
 
-    public bool MeetingConditions(ActionCondition condition) => condition.Admits(HoldingTime, DragDistance, Interactable);
+    public bool MeetingConditions(ActionCondition condition) => condition.Admits(HoldingTime, DragDistance, IsInteractable);
 
     /// <summary>Clicks again every half second from a press until the button is released, turns gray or goes away.</summary>
     public async Task ContinuousClickAsync(PointerEvent press)

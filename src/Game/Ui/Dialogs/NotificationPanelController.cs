@@ -15,6 +15,8 @@ namespace PortKelm.Game.Ui.Dialogs;
 /// </summary>
 public sealed class NotificationPanelController : BaseUIAreaController<NotificationPanelController, NotificationPanelController.Properties>, IUIPanelController
 {
+    public const string AreaId = "NotificationPanel";
+
     /// <summary>A goal notice is on screen; shared by every banner of the game.</summary>
     public static bool NotificationShown
     {

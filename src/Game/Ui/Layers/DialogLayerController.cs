@@ -17,6 +17,7 @@ public sealed class DialogLayerController : BaseUILayerController<IUIDialogContr
 {
     private readonly List<IUIDialogController> history = [];
     private UiCanvas? shadowCanvas;
+    private CanvasGroup? shadowGroup;
     private Graphic? shadowImage;
     private float shadowMax;
     private float currentShadowState;
@@ -34,7 +35,19 @@ public sealed class DialogLayerController : BaseUILayerController<IUIDialogContr
     /// <summary>The shown dialogs, bottom first.</summary>
     public IReadOnlyList<IUIDialogController> History => history;
 
-    public int ShadowCount { get; private set; }
+    /// <summary>
+    /// Shown dialogs that ask for the shadow. With none, a shadow still fading out only dims: it leaves the taps
+    /// to what lies beneath.
+    /// </summary>
+    public int ShadowCount
+    {
+        get;
+        private set
+        {
+            field = value;
+            shadowGroup?.BlocksPointer = value >= 1;
+        }
+    }
 
     public override async Task ShowAreaAsync<TProperties>(IUIDialogController dialog, UIContext context, TProperties? properties)
         where TProperties : class
@@ -125,6 +138,8 @@ public sealed class DialogLayerController : BaseUILayerController<IUIDialogContr
         if (ShadowLayer is not null)
         {
             shadowCanvas = ShadowLayer.GetComponent<UiCanvas>();
+            shadowGroup = ShadowLayer.GetOrAddComponent<CanvasGroup>();
+            shadowGroup.BlocksPointer = false;
             shadowImage = ShadowLayer.GetComponentInChildren<Image>(includeInactive: true);
             shadowMax = (shadowImage?.Color.Alpha ?? 0) / 255f;
             SetShadow(0);

@@ -20,6 +20,7 @@ public static class UiRootLayout
     public static UIManager Build()
     {
         var canvas = UiCanvas.CreateScreen(UIManager.ObjectName);
+        canvas.SortingLayer = UiCanvas.ScreensLayer;
         var root = canvas.SceneObject;
         root.Tag = UIManager.CanvasTag;
 
@@ -53,7 +54,7 @@ public static class UiRootLayout
     private static SceneObject Shadow()
     {
         var shadow = Layout.Filling("Shadow");
-        var canvas = shadow.Attach(new UiCanvas());
+        var canvas = shadow.Attach(new UiCanvas { SortingLayer = UiCanvas.ScreensLayer });
         canvas.Enabled = false;
         shadow.Attach(new Image { Color = Palette.Shade });
 
@@ -69,7 +70,7 @@ public static class UiRootLayout
     private static SceneObject TouchBlock()
     {
         var block = Layout.Filling("TouchBlock");
-        block.Attach(new UiCanvas { SortingOrder = TouchBlockOrder });
+        block.Attach(new UiCanvas { SortingOrder = TouchBlockOrder, SortingLayer = UiCanvas.ScreensLayer });
         block.Attach(new HitArea());
         block.SetActive(false);
         return block;

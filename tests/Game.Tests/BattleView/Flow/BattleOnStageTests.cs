@@ -111,6 +111,52 @@ public sealed class BattleOnStageTests
         }
     }
 
+    [Fact]
+    public void A_boss_carries_its_bar_while_it_stands_and_a_battle_without_one_shows_none()
+    {
+        var (show, battle) = StageFixture.OnStage(world, StageFixture.Owner("captain", "bruiser", "priest", "berserker"), "bt_boss");
+        using (show)
+        {
+            show.Start();
+            show.RunFor(0.5);
+            var bar = show.Stage.Screen.BossBar;
+            Assert.False(bar.SceneObject.ActiveInHierarchy);
+            battle.RunUntil(() => battle.Manager.TurnSystem.AliveUnits.Any(unit => unit.EnemyType == Rules.Data.Units.EnemyType.Boss) && battle.Manager.TurnSystem.CurrentUnit is not null);
+            var boss = battle.Manager.TurnSystem.AliveUnits.Single(unit => unit.EnemyType == Rules.Data.Units.EnemyType.Boss);
+
+            Assert.Same(boss, bar.Boss);
+            Assert.True(bar.SceneObject.ActiveInHierarchy);
+            battle.RunUntil(() => boss.Health < boss.MaxHealth || battle.Manager.IsBattleOver);
+            show.RunFor(2);
+            Assert.Equal((float)boss.Health / boss.MaxHealth, bar.Health.Value, 3);
+        }
+
+        var (plain, _) = StageFixture.OnStage(world, StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)));
+        using (plain)
+        {
+            plain.Start();
+            plain.RunFor(0.5);
+            Assert.False(plain.Stage.Screen.BossBar.SceneObject.ActiveInHierarchy);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "broken whole boss-whole")]
+    [InlineData(2, "broken broken boss-whole")]
+    [InlineData(3, "broken broken boss-broken")]
+    public void The_wave_banner_breaks_the_skull_of_each_cleared_wave(int cleared, string skulls)
+    {
+        using var show = BattleShow.Open(640, 360);
+        var banner = show.Stage.Screen.Banner;
+
+        _ = banner.ShowAsync("WAVE", string.Empty, waves: 3, waveCleared: cleared);
+        show.RunFor(2);
+
+        var shown = banner.WaveSlots.Where(slot => slot.SceneObject.ActiveSelf).Select(slot => slot.Skull.Broken && slot.Skull.Stamp >= 1 ? "broken" : "whole")
+            .Append(banner.BossSlot.Skull.Broken ? "boss-broken" : "boss-whole");
+        Assert.Equal(skulls, string.Join(' ', shown));
+    }
+
     private Rules.Data.Rewards.BattleRecord Silent(Rules.Data.Profile.UserData user, string mission)
     {
         using var context = EngineContext.Create();

@@ -13,10 +13,4 @@ internal static class FirstBattle
         return game;
     }
 
-    /// <summary>The mission-end screen is another screen's to build; until it is there, asking for it is not this test's fault.</summary>
-    public static void ForgiveMissingMissionEnd(TestGame game)
-    {
-        var others = game.TakeLoggedErrors().Where(e => !e.Contains("MissionEndDialog", StringComparison.Ordinal)).ToList();
-        Assert.Empty(others);
-    }
 }

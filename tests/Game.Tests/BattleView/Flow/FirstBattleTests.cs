@@ -23,7 +23,7 @@ public sealed class FirstBattleTests
         Assert.True(flow.BattleRecord!.victory);
         Assert.Equal(BattleFlow.BattleFlowStates.PostBattle, flow.FlowState);
         Assert.False(screen.AbilityArea.ActiveInHierarchy);
-        FirstBattle.ForgiveMissingMissionEnd(game);
+        Assert.True(game.Ui.IsAreaVisible("MissionEndDialog"));
 
         flow.PostBattleTap();
         game.RunUntil(() => game.State == "Map" && !game.Ui.IsLoadingScreenShown);

@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.Missions.End;
@@ -114,6 +115,19 @@ public sealed class MissionEndTests
 
         Assert.True(dialog.BottomShown);
         Assert.Equal("Defeat", ((Engine.Scenes.Component)dialog).GetComponent<MissionEndDialogView>()!.OutcomeLabel.Text);
+    }
+
+    [Fact]
+    public void Each_experience_bar_spans_its_own_card_and_no_wider()
+    {
+        using var game = MissionGame.Start();
+        game.Open(MissionEndDialogController.AreaId, Ended(1, 3, victory: true, result: new FinishBattleResult { RealUnitXp = [120, 0, 300, 80] }));
+        game.Runner.RunFor(RevealSeconds);
+        var cards = ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!.UnitArea.UnitRewards;
+
+        var shown = cards.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, c => Assert.Equal(((RectTransform)c.Unit.Transform).Width, ((RectTransform)c.XpBar.Transform).Width, 0.5f));
     }
 
     [Theory]

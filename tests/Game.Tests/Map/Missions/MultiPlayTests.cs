@@ -1,3 +1,4 @@
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Map.Missions.MultiPlay;
 using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Data.Battles;
@@ -35,7 +36,7 @@ public sealed class MultiPlayTests
     public void The_summary_counts_the_battles_and_keeps_sixteen_places_for_a_short_run()
     {
         using var game = MissionGame.Start();
-        game.Open(MultiPlaySummaryDialog.AreaId, new MultiPlaySummaryDialog.Properties
+        game.Open(MultiPlaySummaryDialog.AreaId, new MultiPlaySummaryProperties
         {
             MultiPlayOptions = new MultiPlayOptions(true) { NumberOfRepeats = 5 },
             SelectedTeam = [.. MissionGame.User.Team],

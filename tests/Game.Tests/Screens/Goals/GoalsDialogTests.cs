@@ -1,4 +1,5 @@
 using PortKelm.Game.Screens.Goals;
+using PortKelm.Game.Tests.Map;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Rules.Data.Goals;
@@ -10,7 +11,7 @@ namespace PortKelm.Game.Tests.Screens.Goals;
 public sealed class GoalsDialogTests
 {
     [Fact]
-    public void A_finished_goal_lights_its_tab_pays_once_and_moves_last_faded()
+    public void A_finished_goal_lights_its_tab_and_the_landing_pays_once_and_moves_last_faded()
     {
         using var game = ScreenGame.Start();
         var login = game.User().Progress.Goals["daily_login"];
@@ -18,6 +19,7 @@ public sealed class GoalsDialogTests
         var sc = game.User().SC;
         game.Open(GoalsDialogController.AreaId);
         Assert.True(Dot(game, v => v.DailyGoalsTabButton));
+        Assert.True(game.Nav().MissionsNotif.ActiveSelf);
 
         var row = Row(game, "daily_login");
         game.Tap(row.CollectButton.SceneObject);
@@ -29,6 +31,7 @@ public sealed class GoalsDialogTests
         Assert.Equal(sc + paid, game.User().SC);
         Assert.True(login.isRewardClaimed);
         Assert.False(Dot(game, v => v.DailyGoalsTabButton));
+        Assert.False(game.Nav().MissionsNotif.ActiveSelf);
         Assert.Equal("DONE", Buttons.CaptionOf(row.CollectButton)!.Text.ToUpperInvariant());
         Assert.False(row.CollectButton.Interactable);
         Assert.InRange(row.Description.Color.Alpha, 120, 135);

@@ -14,6 +14,7 @@ public sealed class HireDialogTests
     {
         using var game = ScreenGame.Start((user, _) => user.Items[Street] = 3, UnitInfoWidget.UnitInfoPanelId);
         var roster = game.User().Units.Count;
+        var shows = Shows.Watch();
         game.Open(HireDialogController.AreaId);
 
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Street);
@@ -25,7 +26,7 @@ public sealed class HireDialogTests
         Assert.Equal(roster + 1, game.User().Units.Count);
         Assert.Equal("2", Cell(tab, Street).AmountValue.Text);
         Assert.Equal(2, tab.SelectedItem.LeftValue);
-        var shown = (UnitDetailProperties)game.Area<StandIn>(UnitInfoWidget.UnitInfoPanelId).Last!;
+        var shown = (UnitDetailProperties)shows.Last(s => s.Id == UnitInfoWidget.UnitInfoPanelId).Properties!;
         Assert.Equal(game.User().UnitInstanceCounter, shown.UnitInfo.Id);
     }
 
@@ -63,6 +64,9 @@ public sealed class HireDialogTests
         {
             user.Items[Street] = 1;
             user.HC = 1000;
+
+            // Far from the next level, so no level-up gift of gold blurs the price.
+            user.Level = 30;
         }, UnitInfoWidget.UnitInfoPanelId);
         game.Open(HireDialogController.AreaId);
         var tab = game.Area<HireDialogHireTab>(HireDialogController.AreaId);
@@ -96,21 +100,22 @@ public sealed class HireDialogTests
             user.XP = 1_000_000;
         }, UnitInfoWidget.UnitInfoPanelId, HireDialogHireTab.LevelUpDialogId);
         game.Open(HireDialogController.AreaId);
+        var shows = Shows.Watch();
+        int LevelUps() => shows.Count(s => s.Id == HireDialogHireTab.LevelUpDialogId);
 
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Street);
         game.Tap(HireDialogController.AreaId, "SummonButton");
         game.Runner.RunFor(1);
-        var levelUp = game.Area<StandIn>(HireDialogHireTab.LevelUpDialogId);
         Assert.True(game.Ui.IsAreaVisible(UnitInfoWidget.UnitInfoPanelId));
-        Assert.Equal(0, levelUp.Shows);
+        Assert.Equal(0, LevelUps());
 
         game.Ui.Hide("MessageDialog");
         game.Runner.RunFor(0.5);
-        Assert.Equal(0, levelUp.Shows);
+        Assert.Equal(0, LevelUps());
 
         game.Ui.Hide(UnitInfoWidget.UnitInfoPanelId);
         game.Runner.RunFor(0.5);
-        Assert.Equal(1, levelUp.Shows);
+        Assert.Equal(1, LevelUps());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using PortKelm.Core.Services;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Screens.Upgrade.Dialog;
 using PortKelm.Rules.Data.Units;
 using static PortKelm.Game.Tests.Screens.Upgrade.UpgradeScreen;
@@ -80,16 +81,19 @@ public sealed class UpgradeDialogTests
         var screen = Open([Unit(1, "bik_02", 2, 5)], test: true);
         var view = screen.Dialog.GetComponent<UpgradeDialogView>()!;
         Assert.True(view.CheatPanel.ActiveSelf);
-        Assert.False(view.CheatMaxLevelButton.Interactable);
+        Assert.False(view.CheatTools.CheatMaxLevelButton.Interactable);
 
         screen.TapUnit(1);
-        screen.Game.TapOn(view.CheatMaxLevelButton.SceneObject);
-        screen.Game.TapOn(view.CheatCasinoTokensButton.SceneObject);
+        screen.Game.TapOn(view.CheatTools.CheatMaxLevelButton.SceneObject);
+        screen.Game.TapOn(view.CheatTools.CheatCasinoTokensButton.SceneObject);
 
         var unit = screen.User.Units[1];
         Assert.Equal(ServiceLocator.GetService<IUnitCalculator>().MaxLevel(unit), unit.Level);
-        Assert.False(view.CheatMaxLevelButton.Interactable);
+        Assert.False(view.CheatTools.CheatMaxLevelButton.Interactable);
         Assert.Equal(4, screen.User.Items["awaken_red_1"]);
+        screen.Game.TapOn(view.CheatTools.CheatNewUnitButton.SceneObject);
+        screen.Game.Runner.RunFor(0.5);
+        Assert.True(screen.Game.Ui.IsAreaVisible(CatalogDialogController.AreaId));
         using var again = screen.Restart();
         Assert.Equal(unit.Level, again.User.Units[1].Level);
     }

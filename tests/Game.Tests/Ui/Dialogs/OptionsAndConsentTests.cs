@@ -90,13 +90,22 @@ public sealed class OptionsAndConsentTests
         Assert.Empty(Label.FindOverflowing(terms));
     }
 
-    private static WidgetStage Stage()
+    [Fact]
+    public void The_badges_settings_button_opens_the_options_which_lead_to_the_consent()
     {
-        var stage = new WidgetStage();
-        stage.Game.Ui.Register(OptionsDialogLayout.Build(AreaObjects.Dialog("OptionsDialog")));
-        stage.Game.Ui.Register(ConsentDialogLayout.Build(AreaObjects.Dialog("ConsentDialog")));
-        return stage;
+        using var stage = Stage();
+        stage.Game.Runner.RunFor(1);
+
+        stage.Game.Tap("UserHUD", "OptionsButton");
+        stage.Game.Runner.RunFor(1);
+        stage.Game.Tap(OptionsDialogController.AreaId, "ConsentButton");
+        stage.Game.Runner.RunFor(1);
+
+        Assert.True(stage.Game.Ui.IsAreaVisible(OptionsDialogController.AreaId));
+        Assert.True(stage.Game.Ui.IsAreaVisible(ConsentDialogController.AreaId));
     }
+
+    private static WidgetStage Stage() => new();
 
     private static void Show(WidgetStage stage, string id)
     {

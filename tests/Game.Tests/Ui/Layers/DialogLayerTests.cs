@@ -139,4 +139,36 @@ public sealed class DialogLayerTests
         Assert.Equal(0, ui.Ui.DialogLayer.ShadowCount);
         Assert.Empty(ui.Ui.DialogLayer.History);
     }
+
+    [Fact]
+    public void The_shadow_takes_taps_under_a_dialog_and_lets_them_through_once_it_is_hidden_at_once()
+    {
+        var clicks = 0;
+        using var ui = new TestUi(m =>
+        {
+            var under = Probes.Panel(m, log, "Under");
+            var button = PortKelm.Game.Ui.Kit.Buttons.Plain(key: null, "Go");
+            Probes.Object(under).Add(button.SceneObject);
+            PortKelm.Game.Ui.Kit.Layout.Rect(button.SceneObject).Fill(400);
+            button.RegisterAction(PortKelm.Game.Ui.Controls.InteractionType.Click, Count, onlyOnInteractable: true);
+            Probes.Dialog(m, log, "M", overlay: true, modal: true);
+        });
+        ui.Ui.Show("Under");
+        ui.Ui.Show("M");
+        ui.Frames(40);
+        ui.Tap("PanelLayer/Under/Go");
+        Assert.Equal(0, clicks);
+
+        ui.Ui.Hide("M", immediately: true);
+        ui.Frames();
+        ui.Tap("PanelLayer/Under/Go");
+
+        Assert.Equal(1, clicks);
+
+        Task Count()
+        {
+            clicks++;
+            return Task.CompletedTask;
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PortKelm.Core.Bus;
 using PortKelm.Game.Ui.Widgets.Currency;
+using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Signals;
 
@@ -43,5 +44,23 @@ public sealed class CurrencyWidgetTests
         stage.Tap(counter.PurchaseButton.SceneObject);
 
         Assert.True(stage.Game.Ui.IsAreaVisible("MessageDialog"));
+    }
+
+    [Fact]
+    public async Task Short_energy_shows_its_countdown_inside_the_counter()
+    {
+        using var stage = new WidgetStage();
+        var purse = CurrencyBarLayout.Build(stage.Canvas.SceneObject);
+        stage.User.Energy = 3;
+        stage.User.Timers.Add(new Rules.Data.Events.Timer(Rules.Data.Events.TimerType.Energy, TimeSpan.FromMinutes(4), null));
+
+        await purse.Show(string.Empty, stage.Context, null);
+        stage.Frames(3);
+        stage.Snapshot("purse-short-energy");
+        purse.Hide();
+
+        Assert.True(purse.EnergyTimer.IsActiveAndEnabled);
+        Assert.Equal("3/" + stage.User.GetMaxEnergy(stage.World), purse.Energy.CurrencyValue.Text);
+        Assert.Empty(stage.Overflowing().Select(l => l.SceneObject.Path + ": " + l.Text));
     }
 }

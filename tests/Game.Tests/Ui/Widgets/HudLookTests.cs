@@ -1,10 +1,7 @@
 using System.Numerics;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Cards.Abilities;
-using PortKelm.Game.Ui.Manager;
-using PortKelm.Game.Ui.Widgets;
 using PortKelm.Game.Ui.Widgets.Currency;
 using PortKelm.Game.Ui.Widgets.UserPanel;
 
@@ -16,11 +13,6 @@ public sealed class HudLookTests
     public void The_badge_and_the_purse_show_the_players_standing_and_a_held_ability_explains_itself()
     {
         using var stage = new WidgetStage();
-        if (((UIManager)stage.Game.Ui).GetController(AbilityInfoPanelController.AreaId) is null)
-        {
-            stage.Game.Ui.Register(AbilityInfoPanelLayout.Build(AreaObjects.Panel(AbilityInfoPanelController.AreaId, SharedAreas.TooltipOrder)));
-        }
-
         stage.Game.Ui.Show(UserPanelController.AreaId);
         stage.Game.Ui.Show(CurrencyPanelController.AreaId);
         var unit = stage.World.units.Values.First();

@@ -28,6 +28,7 @@ internal sealed class WidgetStage : IDisposable
         LoadWidgetTexts();
         StandInPictures(World);
         Canvas = UiCanvas.CreateScreen("Stage", sortingOrder: 50);
+        Canvas.SortingLayer = UiCanvas.ScreensLayer;
         Canvas.SceneObject.SurviveSceneLoads();
     }
 

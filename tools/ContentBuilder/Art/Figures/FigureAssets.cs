@@ -48,9 +48,15 @@ public static class FigureAssets
         new FigurePainter(doc, look, PoseName.Idle).Paint();
         // The crop grows with the figure, so a tall unit's portrait is as full as a short one's.
         var size = PortraitSize * BodyShape.Of(look).Height;
-        var centre = idle.Head + new Vec(-4, 8);
+        var centre = idle.Head + new Vec(-4, 8 - Crown(look));
         return doc.Write(centre.X - (size / 2), centre.Y - (size / 2), size, size, "256", "256");
     }
+
+    // Tall hats and hair would be cut by the card's top edge, so their portraits are framed a little higher.
+    private static double Crown(Look look) =>
+        look.Headwear is Headwear.TopHat or Headwear.Welding or Headwear.Crown ? 22
+        : look.Headwear is Headwear.None && look.Hair is (Hair.Mohawk or Hair.Spikes or Hair.Afro or Hair.Pompadour) ? 14
+        : 0;
 
     private static string PointsJson(Look look, FigurePoints p)
     {

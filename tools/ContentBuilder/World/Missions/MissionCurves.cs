@@ -30,6 +30,9 @@ public static class MissionCurves
         _ => 12 + (5 * (district - 1)) + (mission / 2),
     };
 
+    /// <summary>A boss is a star above its district; only Hell's bosses reach six stars.</summary>
+    public static int BossStars(int stars, int difficulty) => Math.Min(difficulty == 2 ? 6 : 5, stars + 1);
+
     public static int StoryWaves(int mission) => mission <= 3 ? 2 : 3;
 
     /// <summary>

@@ -122,7 +122,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         var pool = new JsonArray();
         if (mission == MissionCurves.StoryMissionsPerDistrict)
         {
-            pool.Add(spawns.Make(chapter.Text("boss"), Math.Min(6, stars + 1), level + 2, "Boss", chapter.Where));
+            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 2, "Boss", chapter.Where));
             foreach (var support in chapter.Texts("supports"))
             {
                 pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where));

@@ -18,6 +18,9 @@ namespace PortKelm.Tools.Playtest.Gallery.Samples;
 /// <summary>Samples for the army screen, unit info and gear dialogs, and the gang they are shown with.</summary>
 internal static class ArmySamples
 {
+    /// <summary>The gang of the gallery's profile: small enough that the upgrade pictures still add their own crew.</summary>
+    public const int GalleryGang = 5;
+
     /// <summary>The gear panels that show only inside the gear selection.</summary>
     public static readonly string[] Nested = [GearSelectionDialogLayout.UpperPanelId, GearSelectionDialogLayout.CandidatePanelId];
 

@@ -20,6 +20,7 @@ internal static class GallerySamples
         ?? ArmySamples.For(id)
         ?? HireSamples.For(id)
         ?? BattleSamples.For(id)
+        ?? WidgetSamples.For(id)
         ?? Common(id);
 
     private static IReadOnlyList<(string State, IUIAreaProperties? Properties)> Common(string id) => id switch

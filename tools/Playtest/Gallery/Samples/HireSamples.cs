@@ -39,10 +39,16 @@ internal static class HireSamples
             new("", null, StockContracts),
             new("selected", null, null, () => Hire().SelectSummoningItem(Hire().Widgets.First(w => w.Contract?.ItemId == "hiring_token_3_5"))),
             new("others", null, null, () => Hire().ShowOtherContracts(true)),
-            new("fusion", null, PrepareFusion, () => Tabs(HireDialogController.AreaId).Show("FusionTab"))),
+            new("fusion", null, PrepareFusion, () => Tabs(HireDialogController.AreaId).Show("FusionTab")))
+        {
+            After = ForgetFusion,
+        },
         AssignFusionSacrificeDialogController.AreaId => new Staged(
             new("", null, PrepareFusion) { Properties = () => Sacrifice("zrv_04") },
-            new("none", null, null) { Properties = () => Sacrifice("zrv_12") }),
+            new("none", null, null) { Properties = () => Sacrifice("zrv_12") })
+        {
+            After = ForgetFusion,
+        },
         ShopDialogController.AreaId => new Staged(
             new("", null, null),
             new("bought", null, null, () => Area(ShopDialogController.AreaId).GetComponentInChildren<ShopDialogBlackMarketTab>()!.Items[1].OnPurchased()),
@@ -57,6 +63,7 @@ internal static class HireSamples
         GoalsDialogController.AreaId => new Staged(
             new("", null, FinishSomeGoals),
             new("weekly", null, null, () => Tabs(GoalsDialogController.AreaId).Show("WeeklyGoalsTab")),
+            new("monthly", null, null, () => Tabs(GoalsDialogController.AreaId).Show("MonthlyGoalsTab")),
             new("achievements", null, null, () => Tabs(GoalsDialogController.AreaId).Show("AchievementsTab"))),
         _ => null,
     };
@@ -82,10 +89,12 @@ internal static class HireSamples
         User.Items["hiring_token_page_4_5"] = 50;
     }
 
+    private static readonly List<int> FusionUnits = [];
+
     // Two of the first recipe's inputs are attached: one ready, one still short of its top level.
     private static void PrepareFusion()
     {
-        if (User.Progress.FusionsInProgress.Count > 0)
+        if (FusionUnits.Count > 0)
         {
             return;
         }
@@ -106,7 +115,20 @@ internal static class HireSamples
         unit.Star = star;
         unit.AwakeningState = star;
         User.Units[unit.Id] = unit;
+        FusionUnits.Add(unit.Id);
         return unit;
+    }
+
+    // The other screens' pictures are taken on the same profile, so the units made for fusion go again.
+    private static void ForgetFusion()
+    {
+        foreach (var id in FusionUnits)
+        {
+            User.Units.Remove(id);
+        }
+
+        FusionUnits.Clear();
+        User.Progress.FusionsInProgress.Clear();
     }
 
     // Two goals of each kind done, one of them already paid, so every tab shows each state of a row.
@@ -163,6 +185,9 @@ internal static class HireSamples
     /// <summary>States that change the game as each comes up: the gallery shows an area right after it takes the next state.</summary>
     private sealed class Staged(params Stage[] stages) : IReadOnlyList<(string State, IUIAreaProperties? Properties)>
     {
+        /// <summary>Run once the last state has been pictured.</summary>
+        public Action? After { get; init; }
+
         public int Count => stages.Length;
 
         public (string State, IUIAreaProperties? Properties) this[int index] => (stages[index].Name, stages[index].Fixed);
@@ -179,6 +204,8 @@ internal static class HireSamples
 
                 yield return (stage.Name, stage.Properties?.Invoke() ?? stage.Fixed);
             }
+
+            After?.Invoke();
         }
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -1,5 +1,6 @@
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Time;
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Map.Missions.End;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.MultiPlay;
@@ -127,7 +128,7 @@ internal static class MissionSamples
         RealUnitXp = [120, 0, 300, 80],
     };
 
-    private static MultiPlaySummaryDialog.Properties Summary() => new()
+    private static MultiPlaySummaryProperties Summary() => new()
     {
         MultiPlayOptions = new MultiPlayOptions(true) { NumberOfRepeats = 5 },
         SelectedTeam = Team,

@@ -89,13 +89,14 @@ internal static class UpgradeSamples
     // A crew some weeks in: three-star gangsters at the top of their level, a few fresh hires and an awakened one.
     private static void Crew(Dictionary<int, UnitInfo> units, WorldData world)
     {
-        if (units.Count > 6)
+        const int FirstId = 9001;
+        if (units.ContainsKey(FirstId))
         {
             return;
         }
 
         var kinds = world.units.Values.Where(u => world.awakening.ContainsKey(u.id) && u.baseStarGrade <= 2).Take(10).ToList();
-        var id = units.Keys.DefaultIfEmpty(0).Max();
+        var id = FirstId - 1;
         foreach (var (kind, i) in kinds.Select((k, i) => (k, i)))
         {
             var star = i < 5 ? 3 : 2;

@@ -1,6 +1,4 @@
-using PortKelm.Core.Services;
 using PortKelm.Game.BattleView.Flow;
-using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Missions;
@@ -17,8 +15,7 @@ public sealed class BattleFlowMissionEnd(BattleFlow flow) : IMissionEndFlow
 
     public BattleRecord BattleRecord => flow.BattleRecord ?? throw new InvalidOperationException("The battle has not ended.");
 
-    // The flow does not keep the time stored before the battle, so the mission end shows this battle's time as the best.
-    public int BestTime => 0;
+    public int BestTime => flow.BestTime;
 
     public Difficulty Difficulty => flow.Difficulty;
 
@@ -28,22 +25,11 @@ public sealed class BattleFlowMissionEnd(BattleFlow flow) : IMissionEndFlow
 
     public bool WasNextChapterUnlocked => flow.WasNextChapterUnlocked;
 
-    public void ClearMultiPlayOptions() =>
-        flow.Initialize(flow.BattleId, flow.BattleType, flow.Difficulty, flow.SelectedTeam, MultiPlayOptions.NoMultiPlay);
+    public void ClearMultiPlayOptions() => flow.ClearMultiPlayOptions();
 
-    public async Task Restart()
-    {
-        flow.Reset();
-        await flow.StartFlow();
-    }
+    public Task Restart() => flow.Restart();
 
     public Task EndFlow() => flow.EndFlow();
 
-    public void PostBattleTap()
-    {
-        if (flow.ServerResult is { LevelUp: true })
-        {
-            ServiceLocator.GetService<IUi>().Show("LevelUpDialog");
-        }
-    }
+    public void PostBattleTap() => flow.PostBattleTap();
 }

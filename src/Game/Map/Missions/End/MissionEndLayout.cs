@@ -103,7 +103,9 @@ internal static class MissionEndLayout
     public static (SceneObject Bar, MultiStepBarValueController Controller) XpBar()
     {
         var bar = Element("XpBar");
-        Sized(bar, height: Measure.BarHeight + 16);
+
+        // No width of its own: the bar spans the card above it, whatever its figures read.
+        Sized(bar, 0, Measure.BarHeight + 16);
         bar.Attach(new Slant { Fill = Palette.Ink, Edge = Palette.Edge, Shadow = false, RaycastTarget = false });
         var fill = Element("Fill");
         Rect(fill).Fill();

@@ -1,5 +1,6 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Map.Missions.End;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Gear;
@@ -7,15 +8,13 @@ using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Widgets.Items;
 using PortKelm.Game.Ui.Widgets.Shared;
-using PortKelm.Rules.Actions.Results;
-using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Profile;
 
 namespace PortKelm.Game.Map.Missions.MultiPlay;
 
 /// <summary>The end of a run of repeated battles: how many were fought, and everything they gave, added up.</summary>
-public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlaySummaryDialog, MultiPlaySummaryDialog.Properties>
+public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlaySummaryDialog, MultiPlaySummaryProperties>
 {
     public const string AreaId = "MultiPlaySummaryDialog";
 
@@ -62,7 +61,7 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
 
         var shown = ShownProperties!;
         Results = new SummedResults(shown.BattleResults);
-        BattlesCompletedText.Text = $"{shown.BattleResults.Count} / {shown.MultiPlayOptions.NumberOfRepeats}";
+        BattlesCompletedText.Text = $"{shown.BattleResults.Count} / {shown.MultiPlayOptions?.NumberOfRepeats ?? shown.BattleResults.Count}";
         SCLabel.Text = UIUtils.FormatWithSeparators(Results.Sc);
         HCLabel.Text = UIUtils.FormatWithSeparators(Results.Hc);
         EnergyLabel.Text = UIUtils.FormatWithSeparators(Results.Energy);
@@ -123,17 +122,5 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
             default:
                 return null;
         }
-    }
-
-    /// <summary>The run, the team that fought it, every result in order, and what to do when the summary goes.</summary>
-    public sealed class Properties : IUIAreaProperties
-    {
-        public required MultiPlayOptions MultiPlayOptions { get; init; }
-
-        public required IReadOnlyList<int> SelectedTeam { get; init; }
-
-        public required IReadOnlyList<FinishBattleResult> BattleResults { get; init; }
-
-        public Action? OnClose { get; init; }
     }
 }

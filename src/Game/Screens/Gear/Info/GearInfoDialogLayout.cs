@@ -29,7 +29,7 @@ public static class GearInfoDialogLayout
     public static GearInfoDialogController BuildNested(string id)
     {
         var panel = Element(id);
-        panel.Attach(new UiCanvas());
+        panel.Attach(new UiCanvas { SortingLayer = UiCanvas.ScreensLayer });
         panel.Attach(new CanvasGroup());
         var back = Buttons.Close("BackButton");
         var content = Column("Body", Gap.Medium);

@@ -36,7 +36,7 @@ internal static class CashShopLayout
 
     public static CashShopItem Cell()
     {
-        var icon = Picture("Sprites/Shop/sc_small", Measure.Hero * 0.8f, "Icon");
+        var icon = Picture("Sprites/Shop/sc_small", Measure.Hero * 0.6f, "Icon");
         var name = Labels.Heading(name: "ItemName");
         name.Color = Palette.Text;
         name.Settings = name.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center };

@@ -116,6 +116,7 @@ public sealed class UpgradeDialogAwakenedTab : UpgradeDialogTabWithUnits
                 c.Configure(false, false, true, true, null, false);
                 UpgradePieces.HideLeaderMark(c);
             });
+        Dialog.LetChosenCardsTakeTaps();
         Dialog.Units.FilterVisible(static _ => true);
         Dialog.Items.HideAll();
         Dialog.Fillers.FilterVisible(Dialog.Units.VisibleCount);

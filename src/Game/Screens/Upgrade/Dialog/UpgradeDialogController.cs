@@ -1,11 +1,10 @@
-using PortKelm.Core.Services;
-using PortKelm.Game.Screens.Awakening;
 using PortKelm.Game.Screens.Upgrade.Tabs;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Items;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Units;
@@ -17,13 +16,14 @@ namespace PortKelm.Game.Screens.Upgrade.Dialog;
 /// ranks it up or awakens it in one of three tabs. The dialog owns what the tabs share: the grid with its item
 /// cards and empty cells, the target card, the text above the grid and the purse.
 /// </summary>
-public sealed partial class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
+public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialogView>, IRefreshingArea
 {
     public const string AreaId = "UpgradeDialog";
     public const string LevelTabId = "Level";
     public const string RankTabId = "Rank";
     public const string AwakenTabId = "Awaken";
 
+    private readonly Dictionary<object, bool> chosenAtPress = [];
     private bool blocked;
     private bool animate;
     private bool animateLock;
@@ -82,6 +82,23 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         RefreshCheatButtons();
     }
 
+    /// <summary>
+    /// A chosen card, the target's or a food unit's, is dimmed and its group takes no input, yet its tap must
+    /// still reach the tab so that it can be let go.
+    /// </summary>
+    public void LetChosenCardsTakeTaps()
+    {
+        foreach (var card in Units.Cards)
+        {
+            TakeTapsWhenChosen(card);
+        }
+
+        foreach (var card in Items.Cards)
+        {
+            TakeTapsWhenChosen(card);
+        }
+    }
+
     /// <summary>Asks for the grid's fade-in; it plays once per showing of the dialog.</summary>
     public void Animate() => animate = true;
 
@@ -116,7 +133,7 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.Target.FusionLabelEnabled = true;
         View.Target.OnClicked += OnTargetTapped;
         View.Tabs.Init(Context);
-        RegisterCheats();
+        View.CheatTools.Bind(this, () => TargetUnit);
     }
 
     protected override void OnShow()
@@ -126,12 +143,7 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.Target.Definition = null;
         ShowTargetName();
         View.Tabs.Show(LevelTabId, refreshAnyway: true);
-        var test = Context.User?.Test == true;
-        View.CheatPanel.SetActive(test);
-        if (test)
-        {
-            RefreshCheatButtons();
-        }
+        RefreshCheatButtons();
     }
 
     protected override void OnHide()
@@ -167,6 +179,29 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         Fillers.AnimateFadeIn(Units.VisibleCount + Items.VisibleCount, false);
     }
 
+    private void TakeTapsWhenChosen<T>(GenericItemWidget<T> card)
+        where T : class
+    {
+        if (!chosenAtPress.TryAdd(card, false) || card.Button is not { } button)
+        {
+            return;
+        }
+
+        // Judged at the press: the card's own click may choose it before this one runs.
+        button.RegisterAction(InteractionType.Down, () => NotePress(card), onlyOnInteractable: false);
+        button.RegisterAction(
+            InteractionType.Click,
+            () => chosenAtPress[card] ? card.OnClick() : Task.CompletedTask,
+            new ActionCondition(0, GenericItemWidget<T>.ClickMaxHold, 0, float.PositiveInfinity, OnlyOnInteractable: false));
+    }
+
+    private Task NotePress<T>(GenericItemWidget<T> card)
+        where T : class
+    {
+        chosenAtPress[card] = card.Selected;
+        return Task.CompletedTask;
+    }
+
     private void OnTargetTapped()
     {
         if (blocked)
@@ -182,19 +217,5 @@ public sealed partial class UpgradeDialogController : BaseDialogController<Upgra
         View.TargetName.Text = TargetUnit is { } unit && Context.World is { } world ? UiLookups.Text(Context, unit.GetCurrentName(world)) : string.Empty;
 
     // The developer tools act on the target; those that need one stay off without it.
-    private void RefreshCheatButtons()
-    {
-        if (Context.User?.Test != true)
-        {
-            return;
-        }
-
-        var unit = TargetUnit;
-        var calculator = ServiceLocator.GetService<IUnitCalculator>();
-        var awakens = unit is not null && AwakeningChainView.ChainOf(unit, Context.World!) is not null && unit.AwakeningState < unit.Star;
-        View.CheatAwakeButton.Interactable = awakens;
-        View.CheatCasinoTokensButton.Interactable = awakens;
-        View.CheatEvoButton.Interactable = unit is not null && unit.Star < calculator.MaxStar(unit);
-        View.CheatMaxLevelButton.Interactable = unit is not null && unit.Level < calculator.MaxLevel(unit);
-    }
+    private void RefreshCheatButtons() => View.CheatTools.ShowFor(Context);
 }

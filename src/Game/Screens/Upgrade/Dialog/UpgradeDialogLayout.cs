@@ -3,6 +3,7 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Screens.Upgrade.Awaken;
 using PortKelm.Game.Screens.Upgrade.Level;
 using PortKelm.Game.Screens.Upgrade.Rank;
@@ -81,14 +82,18 @@ internal static class UpgradeDialogLayout
             InventoryMessage = message,
             CurrencyBar = purse,
             CheatPanel = cheats.Panel,
-            CheatNewUnitButton = cheats.Buttons[0],
-            CheatMaxLevelButton = cheats.Buttons[1],
-            CheatEvoButton = cheats.Buttons[2],
-            CheatCashButton = cheats.Buttons[3],
-            CheatAwakeButton = cheats.Buttons[4],
-            CheatCasinoTokensButton = cheats.Buttons[5],
-            CheatGearButton = cheats.Buttons[6],
-            CheatAllButton = cheats.Buttons[7],
+            CheatTools = cheats.Panel.Attach(new UpgradeCheatPanel
+            {
+                CheatPanel = cheats.Panel,
+                CheatNewUnitButton = cheats.Buttons[0],
+                CheatMaxLevelButton = cheats.Buttons[1],
+                CheatEvoButton = cheats.Buttons[2],
+                CheatCashButton = cheats.Buttons[3],
+                CheatAwakeButton = cheats.Buttons[4],
+                CheatCasinoTokensButton = cheats.Buttons[5],
+                CheatGearButton = cheats.Buttons[6],
+                CheatAllButton = cheats.Buttons[7],
+            }),
         });
         return area.Attach(controller);
     }

@@ -1,6 +1,7 @@
 using PortKelm.Core.Components;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
@@ -42,19 +43,6 @@ public sealed class UpgradeDialogView : SceneGod
     /// <summary>The developer tools, shown only on a test profile.</summary>
     public required SceneObject CheatPanel { get; init; }
 
-    public required KelmButton CheatNewUnitButton { get; init; }
-
-    public required KelmButton CheatMaxLevelButton { get; init; }
-
-    public required KelmButton CheatEvoButton { get; init; }
-
-    public required KelmButton CheatCashButton { get; init; }
-
-    public required KelmButton CheatAwakeButton { get; init; }
-
-    public required KelmButton CheatCasinoTokensButton { get; init; }
-
-    public required KelmButton CheatGearButton { get; init; }
-
-    public required KelmButton CheatAllButton { get; init; }
+    /// <summary>The eight tools on that panel, acting on the target.</summary>
+    public required UpgradeCheatPanel CheatTools { get; init; }
 }

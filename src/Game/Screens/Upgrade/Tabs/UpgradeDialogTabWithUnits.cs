@@ -274,6 +274,7 @@ public abstract class UpgradeDialogTabWithUnits : UpgradeDialogTabSheet
     {
         var noTarget = TargetUnit is null;
         Dialog.Items.Init(Ui, FoodItemTypes, () => noTarget, SelectInventoryItem);
+        Dialog.LetChosenCardsTakeTaps();
     }
 
     private void TakeBackChosen(UnitInfo unit)

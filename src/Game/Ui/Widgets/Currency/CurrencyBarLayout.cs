@@ -14,6 +14,8 @@ public static class CurrencyBarLayout
     /// <summary>Counter width: room for "124 500" or "48/60" at the number size.</summary>
     private const float CounterWidth = 300;
 
+    private const float NoteHeight = 40;
+
     public static CurrencyBarWidget Build(SceneObject parent)
     {
         var energyTimer = Labels.Note(name: "EnergyTimer");
@@ -27,21 +29,20 @@ public static class CurrencyBarLayout
         return bar.Attach(new CurrencyBarWidget { SC = sc, HC = hc, Energy = energy, EnergyTimer = energyTimer });
     }
 
-    /// <summary>One counter of a currency, for screens that show it on its own.</summary>
+    /// <summary>One counter of a currency, for screens that show it on its own. A note hangs just under the counter.</summary>
     public static CurrencyWidget Counter(string currency, string picture, Label? note)
     {
         var icon = Picture(picture, Measure.Icon, currency + "Icon");
         var value = Labels.Number("Value");
         var plus = Buttons.Marked("PurchaseButton", "Sprites/Ui/Plus");
         Sized(plus, Measure.Icon + Measure.Slant, Measure.Icon);
-        var numbers = note is null ? (Piece)value : Column("Numbers", Gap.None, value, note);
-        var counter = Row(currency + "Counter", Gap.Small, icon, Flexible(numbers.Object), plus);
+        var counter = Row(currency + "Counter", Gap.Small, icon, Flexible(value), plus);
         counter.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.Padding = new(Measure.Of(Gap.Large), Measure.Of(Gap.Small), Measure.Of(Gap.Small), Measure.Of(Gap.Small));
         counter.Attach(new Slant { Fill = Palette.Panel, Edge = Palette.Edge });
         Sized(counter, CounterWidth, Measure.RoundButton);
         if (note is not null)
         {
-            note.Settings = note.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Right, Size = 24 };
+            Hang(counter, note);
         }
 
         return counter.Attach(new CurrencyWidget
@@ -52,5 +53,16 @@ public static class CurrencyBarLayout
             EnergyIcon = currency == "Energy" ? icon.SceneObject : null,
             PurchaseButton = plus,
         });
+    }
+
+    // Below the counter rather than inside it: two lines do not fit a counter's height at a readable size.
+    private static void Hang(SceneObject counter, Label note)
+    {
+        note.Settings = note.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center, Size = 26 };
+        note.OutlineWidth = Measure.OutlineWidth;
+        note.OutlineColor = Palette.Ink;
+        note.SceneObject.GetOrAddComponent<Engine.Canvas.Layout.LayoutElement>().IgnoreLayout = true;
+        Rect(note.SceneObject).Place(new Vector2(0.5f, 1), new Vector2(0, NoteHeight), new Vector2(CounterWidth - (2 * Measure.Slant), NoteHeight));
+        counter.Add(note.SceneObject);
     }
 }

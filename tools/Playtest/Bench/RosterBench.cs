@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using PortKelm.Core.Services;
+using PortKelm.Core.States;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
+using PortKelm.Engine.Platform;
+using PortKelm.Engine.Rendering;
+using PortKelm.Engine.Time;
+using PortKelm.Game.App.Scenes;
+using PortKelm.Game.Screens.Army;
+using PortKelm.Game.Screens.Gear.Selection;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Rules.Actions.Profile;
+using PortKelm.Tools.Playtest.Gallery;
+using PortKelm.Tools.Playtest.Gallery.Samples;
+using SkiaSharp;
+
+namespace PortKelm.Tools.Playtest.Bench;
+
+/// <summary>
+/// The real game without a window on a gang of 300 units and 1,000 gear pieces: how long the army screen and
+/// the gear selection take to open, drawn, and what a frame costs while the roster scrolls.
+/// </summary>
+internal static class RosterBench
+{
+    public const int Units = 300;
+    public const int Gear = 1000;
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    private static readonly FrameRenderer Renderer = new();
+    private static readonly Viewport View = new(Width, Height);
+    private static IBenchTarget surface = null!;
+
+    /// <summary>Runs the measures, drawing on the window's GL surface when there is a display and in memory otherwise.</summary>
+    public static int Run(int frames, bool raster)
+    {
+        using var window = raster ? null : GlTarget.TryOpen(Width, Height);
+        using var memory = window is null ? new RasterTarget(Width, Height) : null;
+        surface = (IBenchTarget?)window ?? memory!;
+        Console.WriteLine($"surface={surface.Name}");
+        var dataFolder = Directory.CreateTempSubdirectory("portkelm-bench-").FullName;
+        try
+        {
+            using var context = EngineContext.Create();
+            var runner = Boot(context, dataFolder);
+            var ui = (UIManager)ServiceLocator.GetService<IUi>();
+            ui.HideAll(immediately: true);
+            runner.RunFor(1);
+            var user = ui.GetContext().User!;
+            Line("empty_frame_draw_ms", DrawOnly());
+            Line("units", user.Units.Count);
+            Line("gear", user.Gear.Count);
+            Line("army_open_ms", Open(runner, ui, ArmyDialogController.AreaId, null));
+            Line("army_reopen_ms", Reopen(runner, ui, ArmyDialogController.AreaId, null));
+            var (median, p95) = Scroll(runner, frames);
+            Line("roster_scroll_frame_ms", median);
+            Line("roster_scroll_frame_ms_p95", p95);
+            Line("army_still_draw_ms", DrawOnly());
+            var leader = ((ArmyDialogController)ui.GetController(ArmyDialogController.AreaId)!).CurrentUnit!.Definition!;
+            var selection = new GearSelectionDialogController.Properties { Slot = 1, SelectedUnit = leader };
+            Line("gear_selection_open_ms", Open(runner, ui, GearSelectionDialogController.AreaId, selection));
+            Line("gear_selection_reopen_ms", Reopen(runner, ui, GearSelectionDialogController.AreaId, selection));
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static HeadlessRunner Boot(EngineContext context, string dataFolder)
+    {
+        var runner = new HeadlessRunner(context);
+        EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
+        CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
+        GameScenes.Register(context.Scenes);
+        LivedInProfile.Write();
+        var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
+        ArmySamples.Stock(user, Game.App.Boot.PackagedData.World(), Units - user.Units.Count, Gear - user.Gear.Count);
+        UserProfileFile.Write(user);
+        _ = context.Scenes.LoadAsync("Boot");
+        runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
+        runner.RunFor(3);
+        return runner;
+    }
+
+    // From the request to the first frame drawn with the area on it.
+    private static double Open(HeadlessRunner runner, UIManager ui, string id, Game.Ui.Areas.IUIAreaProperties? properties)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ui.Show(id, properties);
+        runner.Host.RunFrame(1.0 / 60);
+        Draw();
+
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        runner.RunFor(1);
+        return elapsed;
+    }
+
+    private static double Reopen(HeadlessRunner runner, UIManager ui, string id, Game.Ui.Areas.IUIAreaProperties? properties)
+    {
+        ui.Hide(id, immediately: true);
+        runner.RunFor(0.5);
+        return Open(runner, ui, id, properties);
+    }
+
+    private static (double Median, double P95) Scroll(HeadlessRunner runner, int frames)
+    {
+        var scroll = ((ArmyDialogController)((UIManager)ServiceLocator.GetService<IUi>()).GetController(ArmyDialogController.AreaId)!).GetComponent<ArmyDialogView>()!.RosterScroll;
+        var times = new List<double>(frames);
+        var logicTimes = new List<double>(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            scroll.Velocity = new Vector2(0, 2400 * MathF.Sin(i * 0.05f));
+            runner.Host.RunFrame(1.0 / 60);
+            var logic = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Draw();
+
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            logicTimes.Add(logic);
+        }
+
+        Line("roster_scroll_logic_ms", logicTimes.Order().ToList()[logicTimes.Count / 2]);
+        var sorted = times.Order().ToList();
+        return (sorted[sorted.Count / 2], sorted[(int)(0.95 * (sorted.Count - 1))]);
+    }
+
+    private static void Draw()
+    {
+        RenderWorld.Current.View = View;
+        Renderer.Sort(View);
+        var canvas = surface.BeginFrame();
+        canvas.Clear(SKColors.Black);
+        Renderer.Draw(canvas, View);
+        surface.Present();
+    }
+
+    private static double DrawOnly()
+    {
+        var times = new List<double>();
+        for (var i = 0; i < 20; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Draw();
+
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return times.Order().ToList()[times.Count / 2];
+    }
+
+    private static void Line(string name, double value) => Console.WriteLine($"{name}={value.ToString("0.0", CultureInfo.InvariantCulture)}");
+}
