@@ -32,6 +32,7 @@ internal static class MapGame
         user.HC = 500;
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         Win(user, world, 0, Difficulty.Normal, int.MaxValue);
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         progress?.Invoke(user, world);
         UserProfileFile.Write(user);
     });

@@ -59,6 +59,7 @@ internal static class ScreenGame
         var area = new AreaProgress();
         area.Records[first.MissionId] = new MissionResult(60);
         user.Progress.Story[0] = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = area };
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         shape?.Invoke(user, world);
         UserProfileFile.Write(user);
     }

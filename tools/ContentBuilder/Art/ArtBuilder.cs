@@ -29,6 +29,7 @@ public static class ArtBuilder
         EffectAssets.Write(sink);
         ScreenAssets.Write(sink);
         ButtonSounds.Write(sink);
+        MentorVoice.Write(sink);
         CopyHandDrawn(System.IO.Path.Combine(art, "svg"), sink);
         return sink;
     }

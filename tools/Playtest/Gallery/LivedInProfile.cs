@@ -36,6 +36,7 @@ internal static class LivedInProfile
         }
 
         ArmySamples.Stock(user, world, ArmySamples.GalleryGang, 60);
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         UserProfileFile.Write(user);
     }
 

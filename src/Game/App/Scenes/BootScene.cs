@@ -67,7 +67,7 @@ internal static class BootScene
     {
         var sound = new SceneObject("SfxEngine");
         var table = new SfxTable();
-        foreach (var id in new[] { ClickSound, "Back", "Confirm", "Purchase", "Fight" })
+        foreach (var id in new[] { ClickSound, "Back", "Confirm", "Purchase", "Fight", "MentorVoice" })
         {
             if (Assets.TryLoad<Engine.Audio.AudioClip>("Sounds/" + id) is { } clip)
             {

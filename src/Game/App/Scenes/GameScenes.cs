@@ -19,7 +19,7 @@ public static class GameScenes
         GameContent.Use();
         scenes.Register(AppScenes.Boot, BootScene.Build);
         scenes.Register(AppScenes.Restart, ScreenScenes.Empty);
-        scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene, LandingAreas));
+        scenes.Register(AppScenes.UILanding, scene => ScreenScenes.Screens(scene, LandingAreas, Tutorials.Content.TutorialAreas.AddTo));
         scenes.Register(AppScenes.UIBattle, scene => ScreenScenes.Screens(scene, BattleAreas.AddTo));
         scenes.Register(AppScenes.UIMap, scene => ScreenScenes.Screens(scene, MapScreens));
         scenes.Register(AppScenes.Landing, Map.Landing.LandingScene.Build);

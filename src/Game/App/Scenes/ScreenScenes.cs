@@ -10,8 +10,8 @@ namespace PortKelm.Game.App.Scenes;
 /// </summary>
 internal static class ScreenScenes
 {
-    /// <summary>A scene of screens: its dialogs and panels go to the UI manager when it loads.</summary>
-    public static void Screens(Scene scene, Action<SceneObject, SceneObject>? addAreas = null)
+    /// <summary>A scene of screens: its dialogs, panels and tutorials go to the UI manager when it loads.</summary>
+    public static void Screens(Scene scene, Action<SceneObject, SceneObject>? addAreas = null, Action<SceneObject>? addTutorials = null)
     {
         var dialogs = Layout.Filling("Dialogs");
         var panels = Layout.Filling("Panels");
@@ -19,7 +19,8 @@ internal static class ScreenScenes
         var loader = new SceneObject("UILoader");
         loader.Add(dialogs);
         loader.Add(panels);
-        loader.Attach(new UILoader { Dialogs = dialogs, Panels = panels });
+        var tutorials = Tutorials(loader, addTutorials);
+        loader.Attach(new UILoader { Dialogs = dialogs, Panels = panels, Tutorials = tutorials });
         scene.Add(loader);
     }
 
@@ -29,6 +30,19 @@ internal static class ScreenScenes
         var canvas = Engine.Canvas.UiCanvas.CreateScreen("Landing", sortingOrder: -50);
         canvas.SceneObject.Add(Frames.Backdrop("Sprites/Boot/Backdrop").SceneObject);
         scene.Add(canvas.SceneObject);
+    }
+
+    private static SceneObject? Tutorials(SceneObject loader, Action<SceneObject>? addTutorials)
+    {
+        if (addTutorials is null)
+        {
+            return null;
+        }
+
+        var tutorials = Layout.Filling("Tutorials");
+        addTutorials(tutorials);
+        loader.Add(tutorials);
+        return tutorials;
     }
 
     public static void Empty(Scene scene)

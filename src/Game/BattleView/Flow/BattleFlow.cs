@@ -7,6 +7,7 @@ using PortKelm.Game.App.States;
 using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Screen;
+using PortKelm.Game.Tutorials.Manager;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Pipeline;
@@ -94,9 +95,12 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
 
     public WorldData World => SessionAsync.Current?.World ?? throw new InvalidOperationException("No world is loaded.");
 
-    public bool TutorialRunning { get; init; }
+    /// <summary>A tutorial is guiding the player, so the battle leaves auto-play off.</summary>
+    public bool TutorialRunning => Tutorials?.TutorialRunning == true;
 
     private static IUi Ui => ServiceLocator.GetService<IUi>();
+
+    private static ITutorial? Tutorials => ServiceLocator.HasService<ITutorial>() ? ServiceLocator.GetService<ITutorial>() : null;
 
     private bool MultiPlayOn => MultiplayBattleOptions?.RunInMultiPlayMode == true;
 
@@ -169,6 +173,11 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
         ServerResult = result;
         multiPlayBattleResults.Add(result);
         finishedByForceQuiting = forceQuit;
+        if (result.Success && BattleRecord?.victory == true && BattleSetup is { } setup)
+        {
+            Tutorials?.CheckBattleEnd(setup.MissionId);
+        }
+
         Ui.Show(MissionEndDialogId, this);
         FlowState = BattleFlowStates.PostBattle;
         if (CanStartMultiPlayBattle)
@@ -201,6 +210,7 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
             }
 
             FlowState = BattleFlowStates.InBattle;
+            Tutorials?.CheckBattle(setup.MissionId);
             ServiceLocator.GetService<IAppStateManager>().Trigger(StateConst.Battle);
             BestTime = StoredResult(setup)?.Time ?? 0;
             return;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PortKelm.Core.Components;
 using PortKelm.Core.Services;
-using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.BattleView.Visuals;
@@ -67,8 +66,7 @@ public sealed class TutorialBattleFocus : SceneGod
         unitVisual.SetHandler(() => battleManager.OnButtonPress(id));
         if (arrow is not null && interactiveArea is not null)
         {
-            arrow.SetParent(interactiveArea.SceneObject, keepWorldPlacement: false);
-            arrow.SetActive(false);
+            WorldPointer.PutBack(arrow, interactiveArea.SceneObject);
         }
     }
 
@@ -94,15 +92,12 @@ public sealed class TutorialBattleFocus : SceneGod
         battle.OnButtonPress(unit.Unit?.Id ?? 0);
     }
 
+    // The arrow stays on the step's screen canvas and follows the unit as the battle camera moves.
     private void PointAt(UnitVisual unit)
     {
-        if (arrow is null || unit.SceneObject.GetComponentInChildren<UiCanvas>(includeInactive: true) is not { } canvas)
+        if (arrow is not null)
         {
-            return;
+            WorldPointer.PointAt(arrow, SceneObject, unit.Transform, ArrowOffset);
         }
-
-        arrow.SetParent(canvas.SceneObject, keepWorldPlacement: false);
-        arrow.Transform.LocalPosition = ArrowOffset;
-        arrow.SetActive(true);
     }
 }

@@ -24,6 +24,7 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
 
     private bool ready;
     private bool typing;
+    private bool done;
 
     public RedirectButtonArea? InteractiveArea { get; private set; }
 
@@ -31,13 +32,13 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
 
     public required Label TextLabel { get; init; }
 
-    public required SceneObject Content { get; init; }
+    public required SceneObject Content { get; set; }
 
     /// <summary>The key of the step's text; empty for a step without text.</summary>
     public string TextString { get; init; } = string.Empty;
 
     /// <summary>The path below the UI manager's object of the button to click through to.</summary>
-    public string ButtonPath { get; init; } = string.Empty;
+    public string ButtonPath { get; set; } = string.Empty;
 
     /// <summary>The button to click through to, when it is set directly.</summary>
     public KelmButton? Button { get; init; }
@@ -59,6 +60,11 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
     /// </summary>
     public bool OnClick()
     {
+        if (done)
+        {
+            return false;
+        }
+
         if (typing)
         {
             typing = false;
@@ -76,9 +82,18 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
         return true;
     }
 
-    /// <summary>Ends the step however far its text has come, and moves the tutorial on.</summary>
+    /// <summary>
+    /// Ends the step however far its text has come, and moves the tutorial on. A step ends once: clicks that
+    /// arrive while it is being hidden are ignored, so a fast player never skips the next step.
+    /// </summary>
     public void Finish()
     {
+        if (done)
+        {
+            return;
+        }
+
+        done = true;
         typing = false;
         OnDone?.Invoke();
         ShownProperties?.Next();
@@ -152,6 +167,7 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
     protected override void OnShow()
     {
         ready = false;
+        done = false;
         Content.SetActive(false);
         if (GetComponent<ITutorialWaitForCondition>() is { } condition)
         {

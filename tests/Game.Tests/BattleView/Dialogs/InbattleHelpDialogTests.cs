@@ -14,6 +14,10 @@ public sealed class InbattleHelpDialogTests
     {
         using var game = FirstBattle.Boot();
         var screen = ServiceLocator.GetService<BattleScreen>();
+
+        // The mentor speaks over the first turns; the help is read once she has had her say.
+        Tutorials.TutorialPlayer.Play(game, "Strike");
+        Tutorials.TutorialPlayer.Play(game, "Turns");
         game.TapOn(screen.Auto.SceneObject);
         game.RunUntil(() => BattleManager.AutoPlay && screen.Help.SceneObject.ActiveInHierarchy && screen.Help.Interactable);
 

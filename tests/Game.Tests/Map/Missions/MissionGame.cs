@@ -49,6 +49,7 @@ internal static class MissionGame
         user.Consent.SetConsent(Consent.ConsentType.Terms, true);
         var first = world.Tools.FirstTutorialMission;
         user.Progress.SaveStoryMissionResult(new MissionResult(60), first.MissionId, Difficulty.Normal, world);
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         adjust?.Invoke(user, world);
         UserProfileFile.Write(user);
     }

@@ -54,6 +54,7 @@ internal static class GangProfile
         }
 
         user.SC = SC;
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         change?.Invoke(user, world);
         UserProfileFile.Write(user);
     };

@@ -166,6 +166,7 @@ internal sealed class UpgradeScreen : IDisposable
             user.Items[id] = amount;
         }
 
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
         UserProfileFile.Write(user);
     }
 

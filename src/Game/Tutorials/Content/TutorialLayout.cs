@@ -1,0 +1,208 @@
+using System.Numerics;
+using PortKelm.Engine.Animation;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Text;
+using PortKelm.Engine.Widgets;
+using PortKelm.Game.Tutorials.Flow;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Kit.Shapes;
+using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Tutorial;
+
+namespace PortKelm.Game.Tutorials.Content;
+
+/// <summary>
+/// The looks every tutorial shares: the mentor's speech bubble with her portrait, the click-through area with
+/// its arrow, and the sheet that keeps taps off the screen beneath while a step points at one button.
+/// </summary>
+internal static class TutorialLayout
+{
+    public const string MentorPortrait = "Sprites/Tutorial/Mentor";
+
+    /// <summary>Above every dialog and panel, below the touch block of running actions.</summary>
+    private const int StepOrder = 20000;
+
+    private const float WordsHeight = 130;
+
+    private static readonly Vector2 SpeechSize = new(980, 250);
+    private static readonly Vector2 ArrowSize = new(96, 96);
+    private static readonly Vector2 AbilityBarSize = new(900, 240);
+
+    /// <summary>A tutorial's object, active so that its skip rule registers when the scene loads.</summary>
+    public static SceneObject Tutorial(SceneObject root, string id, string followUp = "")
+    {
+        var flow = new SceneObject(id, new RectTransform());
+        Layout.Rect(flow).Fill();
+        root.Add(flow);
+        flow.Attach(new TutorialFlow { TutorialId = id, FollowUpTutorialId = followUp });
+        return flow;
+    }
+
+    /// <summary>A step that only speaks: a tap anywhere, or the back key, reads on and then ends it.</summary>
+    public static SceneObject Speak(SceneObject flow, string name, string textKey, Vector2 speechAt)
+    {
+        var (step, content) = Step(flow, name);
+        var area = ClickThrough(content, fullScreen: true, arrow: false);
+        area.SceneObject.Attach(new BackKey());
+        Finish(step, content, textKey, speechAt, buttonPath: string.Empty);
+        area.RegisterAction(InteractionType.Click, () => ReadOn(step), onlyOnInteractable: true);
+        return step;
+    }
+
+    /// <summary>
+    /// A step that points at one button: only that button can be pressed, and the back key is held so that
+    /// it closes nothing beneath. The area is authored at the button's size.
+    /// </summary>
+    public static SceneObject Point(SceneObject flow, string name, string textKey, string buttonPath, Vector2 size, Vector2 speechAt)
+    {
+        var (step, content) = Step(flow, name);
+        content.Add(Blocker());
+        HoldBackKey(content);
+        var area = ClickThrough(content, fullScreen: false, arrow: true);
+        Layout.Rect(area.SceneObject).SizeDelta = size;
+        Finish(step, content, textKey, speechAt, buttonPath);
+        return step;
+    }
+
+    /// <summary>
+    /// A step whose target lives in the world (a unit of the battle, a tile of the map): the focus component
+    /// beside it moves the arrow there. Nothing is blocked by the step itself.
+    /// </summary>
+    public static SceneObject Focus(SceneObject flow, string name, string textKey, Vector2 speechAt, bool blockScreen)
+    {
+        var (step, content) = Step(flow, name);
+        if (blockScreen)
+        {
+            content.Add(Blocker());
+        }
+
+        HoldBackKey(content);
+
+        var area = ClickThrough(content, fullScreen: false, arrow: true);
+        Layout.Rect(area.SceneObject).SizeDelta = ArrowSize;
+        area.SceneObject.GetComponent<HitArea>()!.RaycastTarget = false;
+        Finish(step, content, textKey, speechAt, buttonPath: string.Empty);
+        return step;
+    }
+
+    /// <summary>
+    /// Covers the battle's ability buttons: choosing an ability again would make every target tappable.
+    /// </summary>
+    public static void CoverAbilities(SceneObject step)
+    {
+        var cover = Layout.Element("AbilityCover");
+        Layout.Rect(cover).Place(new Vector2(1, 1), Vector2.Zero, AbilityBarSize);
+        Layout.Rect(cover).Pivot = new Vector2(1, 1);
+        cover.Attach(new HitArea());
+        var content = step.GetComponent<BaseTutorialController>()!.Content;
+        content.Add(cover);
+    }
+
+    private static (SceneObject Step, SceneObject Content) Step(SceneObject flow, string name)
+    {
+        var step = Layout.Filling(name);
+        step.Attach(new UiCanvas { SortingLayer = FrontLayer.Name, SortingOrder = StepOrder });
+        step.Attach(new CanvasGroup());
+        var content = Layout.Filling("Content");
+        step.Add(content);
+        flow.Add(step);
+        step.SetActive(false);
+        return (step, content);
+    }
+
+    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath)
+    {
+        var (speech, label) = Speech(speechAt);
+        content.Add(speech);
+        content.Attach(new Animator { Controller = PopIn() });
+        step.Attach(new BaseTutorialController
+        {
+            Id = "Tutorial." + step.Parent!.Name + "." + step.Name,
+            Speech = speech,
+            TextLabel = label,
+            Content = content,
+            TextString = textKey,
+            ButtonPath = buttonPath,
+        });
+        step.Attach(new FrontLayer());
+        step.Attach(new MentorVoice());
+    }
+
+    // The mentor's portrait beside her words in a bubble; long words page rather than shrink.
+    private static (SceneObject Speech, Label Label) Speech(Vector2 at)
+    {
+        var label = Labels.Body(name: "Words");
+        label.Settings = Typography.Body with { Overflow = TextOverflow.Page, ShrinkToFit = false, Horizontal = HorizontalAlignment.Left };
+        Layout.Sized(label, -1, WordsHeight);
+        Layout.Flexible(label);
+        var name = Labels.Heading("STR_TUTORIAL_MENTOR_NAME", "MentorName");
+        name.Color = Palette.Gold;
+        var words = Layout.Column("Said", Gap.Small, name, label);
+        Layout.Flexible(words);
+        var portrait = Layout.Picture(MentorPortrait, 190, "Portrait");
+        var bubble = Layout.Row("Speech", Gap.Large, portrait, words);
+        bubble.Attach(new CutPanel { Fill = Palette.Raised, Edge = Palette.Gold, RaycastTarget = false });
+        bubble.GetComponent<LayoutGroup>()!.Padding = new Padding(28, 24, 36, 24);
+        bubble.Attach(new CanvasGroup { BlocksPointer = false });
+        Layout.Rect(bubble).Place(at, (new Vector2(0.5f, 0.5f) - at) * 2 * Measure.ScreenMargin, SpeechSize);
+        return (bubble, label);
+    }
+
+    private static KelmButton ClickThrough(SceneObject content, bool fullScreen, bool arrow)
+    {
+        var area = Layout.Element("ClickThrough");
+        if (fullScreen)
+        {
+            Layout.Rect(area).Fill();
+        }
+
+        if (arrow)
+        {
+            area.Add(Arrow());
+        }
+
+        area.Attach(new NonDrawingGraphic());
+        var button = area.Attach(new RedirectButtonArea { Interactable = false, DisableClickingSound = true });
+        content.Add(area);
+        return button;
+    }
+
+    // The arrow stands above its area, pointing down at what the player is to press.
+    private static SceneObject Arrow()
+    {
+        var arrow = Layout.Picture("Sprites/Ui/ArrowDown", ArrowSize.X, "Arrow").SceneObject;
+        Layout.Rect(arrow).Place(new Vector2(0.5f, 0), new Vector2(0, -ArrowSize.Y * 0.6f), ArrowSize);
+        return arrow;
+    }
+
+    private static SceneObject Blocker()
+    {
+        var sheet = Layout.Filling("Blocker");
+        sheet.Attach(new HitArea());
+        return sheet;
+    }
+
+    // The back key presses this button, which does nothing, before any back button of the screen beneath.
+    private static void HoldBackKey(SceneObject content)
+    {
+        content.Attach(new KelmButton { DisableClickingSound = true });
+        content.Attach(new BackKey());
+    }
+
+    private static Task ReadOn(SceneObject step)
+    {
+        step.GetComponent<BaseTutorialController>()?.OnClick();
+        return Task.CompletedTask;
+    }
+
+    private static AnimatorController PopIn()
+    {
+        var clip = new AnimationClip("PopIn", 0.25f)
+            .Track("Speech", AnimationCurve.EaseInOut(0, 0.85f, 0.25f, 1), (o, v) => o.Transform.LocalScale = new Vector3(v, v, 1))
+            .Track("Speech", AnimationCurve.EaseInOut(0, 0, 0.2f, 1), (o, v) => o.GetComponent<CanvasGroup>()!.Alpha = v);
+        return new AnimatorController("PopIn", new AnimatorState("PopIn", clip));
+    }
+}

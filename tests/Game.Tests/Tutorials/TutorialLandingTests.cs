@@ -1,0 +1,62 @@
+using PortKelm.Game.Tests.Map;
+using PortKelm.Rules.Actions.Session;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Profile;
+
+namespace PortKelm.Game.Tests.Tutorials;
+
+public sealed class TutorialLandingTests
+{
+    private static IUser User => SessionAsync.Current!.User!;
+
+    [Fact]
+    public void A_player_back_from_the_first_jobs_is_shown_the_map_hiring_levelling_and_gear_once_each()
+    {
+        var game = Veteran();
+        game.Play("Story", "10-story");
+        game.Play("District", "11-district");
+        Assert.True(game.Ui.IsAreaVisible("MissionSelectionDialog"));
+
+        var back = game.Restart();
+        back.Play("Open", "12-hire-open");
+        back.Play("Contract", "13-contract");
+        var hired = User.Units.Count;
+        back.Play("Summon", "14-summon");
+        Assert.True(User.Progress.IsFinished("Hire"));
+        Assert.Equal(hired + 1, User.Units.Count);
+        back.Play("Done", "14-hired");
+        back.CloseTopDialog("HireDialog");
+
+        back.Tap("DialogLayer/NavPanel/NavButtons/Upgrade");
+        back.Play("LevelTab", "15-level-tab");
+        back.Play("Feed", "16-feed");
+        back.CloseTopDialog("UpgradeDialog");
+
+        back.Tap("DialogLayer/NavPanel/NavButtons/Gang");
+        back.Play("Slot", "17-gear-slot");
+        back.RunUntil(() => back.Ui.IsAreaVisible("GearSelectionDialog"));
+        back.Tap("GearSelectionDialog", "BackButton");
+        back.Runner.RunFor(1);
+        back.CloseTopDialog("ArmyScreen");
+        Assert.All(new[] { "CityMap", "Hire", "Upgrade", "Gear" }, id => Assert.True(User.Progress.IsFinished(id), id));
+
+        using var again = back.Restart();
+        foreach (var screen in new[] { "Recruit", "Upgrade", "Gang" })
+        {
+            again.Tap("DialogLayer/NavPanel/NavButtons/" + screen);
+            again.Runner.RunFor(2);
+            Assert.Null(again.ShownStep());
+            again.PressBack();
+        }
+    }
+
+    /// <summary>The tutorial and the first four jobs of the Docks won, level 4, no gear worn, and the tutorials of those fights done.</summary>
+    private static TestGame Veteran() => MapGame.Start((user, world) =>
+    {
+        user.Progress.FinishedTutorials.Clear();
+        user.Progress.FinishedTutorials.UnionWith(["FirstBattle", "FirstBattleEnd", "MissionsAndTeam"]);
+        MapGame.Win(user, world, 1, Difficulty.Normal, 4);
+        user.Level = 4;
+        user.Items["hiring_token_1_3"] = 3;
+    });
+}

@@ -1,0 +1,73 @@
+using PortKelm.Core.Services;
+using PortKelm.Engine.Rendering;
+using PortKelm.Game.BattleView.Screen;
+using PortKelm.Rules.Actions.Session;
+using PortKelm.Rules.Data.Profile;
+
+namespace PortKelm.Game.Tests.Tutorials;
+
+public sealed class TutorialPlaythroughTests
+{
+    private static IUser User => SessionAsync.Current!.User!;
+
+    [Fact]
+    public void A_new_player_is_led_from_the_first_battle_to_the_second_fight_by_taps_where_the_game_points()
+    {
+        using var game = NewPlayer();
+        game.Play("Strike", "1-strike");
+        game.Play("Turns", "2-turns");
+        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
+        game.WaitForStep("Continue", 900);
+        game.Play("Continue", "3-continue");
+        game.Play("Pick", "5-pick");
+        game.Play("Leader", "6-leader");
+        game.Play("Second", "7-second");
+        game.Play("Third", "8-third");
+        game.Play("Fight", "9-fight");
+        game.RunUntil(() => game.State == "Battle");
+        Assert.All(new[] { "FirstBattle", "FirstBattleEnd", "MissionsAndTeam" }, id => Assert.True(User.Progress.IsFinished(id), id));
+    }
+
+    [Fact]
+    public void Escape_fast_taps_and_restarts_at_any_step_never_strand_a_new_player()
+    {
+        var game = NewPlayer();
+        var strike = game.WaitForStep("Strike");
+        game.PressBack();
+        game.PressBack();
+        Assert.Same(strike, game.ShownStep());
+
+        game = game.Restart();
+        game.Play("Strike");
+        var turns = game.WaitForStep("Turns");
+        for (var presses = 0; turns.Content.ActiveInHierarchy; presses++)
+        {
+            Assert.True(presses < 4, "The back key does not read a speaking step on.");
+            game.PressBack();
+        }
+
+        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
+        var next = game.WaitForStep("Continue", 900);
+        game.RunUntil(() => !next.IsTyping);
+        game.TapOn(next.InteractiveArea!.SceneObject);
+        game.TapOn(next.InteractiveArea!.SceneObject);
+        game.WaitForStep("Pick");
+
+        using var again = game.Restart();
+        again.WaitForStep("Story");
+        Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
+        Assert.False(User.Progress.IsFinished("MissionsAndTeam"));
+    }
+
+    private static TestGame NewPlayer()
+    {
+        var game = new TestGame();
+
+        // World points are projected onto the canvas at the window's size: the view must be the canvas's.
+        RenderWorld.Current.View = new Viewport(1920, 1080);
+        game.RunUntil(() => game.Ui.IsAreaVisible("TermsDialog"));
+        game.Runner.RunFor(0.5);
+        game.Tap("TermsDialog", "AgreeButton");
+        return game;
+    }
+}
