@@ -4,12 +4,16 @@ using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Data.Unlocks;
 
 namespace PortKelm.Game.BattleView.Screen;
 
 /// <summary>The menu half of the battle screen: what each show hides and locks, and the presses that must wait.</summary>
 public sealed partial class BattleScreen
 {
+    /// <summary>The world's feature that opens the speed button.</summary>
+    public const string SpeedFeatureId = "BattleSpeed";
+
     private bool exitButtonWasPressed;
     private bool currentAutoPlay;
     private bool exitPressWaits;
@@ -35,7 +39,7 @@ public sealed partial class BattleScreen
         var playerChooses = !BattleManager.AutoPlay && battle?.IsPlayingAI() != true;
         Show(Quit, !properties.HideExitButton, locked: exitButtonWasPressed || IsFirstTutorialMission());
         Show(Auto, !properties.HideAutoPlayButton, locked: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
-        Show(Speed, !properties.HideFastModeButton, locked: false);
+        Show(Speed, !properties.HideFastModeButton, locked: IsFeatureLocked(SpeedFeatureId));
         Show(Help, !properties.HideHelpButton, locked: false);
         WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
         Info.Visible = !properties.HideSkillDescription && playerChooses;
@@ -137,6 +141,9 @@ public sealed partial class BattleScreen
     private bool IsFirstTutorialMission() =>
         battle is not null && battle.BattleFlow.World.storyMissions.Values.FirstOrDefault(m => m.Chapter == 0 && m.Mission == 1) is { } first
         && first.MissionId == battle.BattleSetup.MissionId;
+
+    private bool IsFeatureLocked(string featureId) =>
+        battle is not null && battle.BattleFlow.World.IsFeatureLocked(featureId, battle.BattleFlow.User);
 
     private static void Show(BattleButton button, bool shown, bool locked)
     {
