@@ -68,12 +68,21 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose() => Stop(server);
 
+    // Asked to end rather than killed, so that the server removes its lock file and socket.
     private static void Stop(Process server)
     {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            using (var terminate = Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                terminate.WaitForExit();
+            }
+
+            if (!server.WaitForExit(Patience))
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
         }
 
         server.Dispose();
