@@ -1,7 +1,10 @@
 using System.Numerics;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Input;
+using PortKelm.Game.Tests.Ui.Widgets;
 using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Cards;
+using PortKelm.Game.Ui.Cards.Abilities;
 using PortKelm.Game.Ui.Kit;
 
 namespace PortKelm.Game.Tests.Ui.Controls;
@@ -35,6 +38,26 @@ public sealed class TooltipTests
         ui.TapAt(FarCorner);
         ui.Frames(2);
         Assert.False(ui.Ui.IsAreaVisible("Tip"));
+    }
+
+    [Fact]
+    public void The_ability_explanation_stays_for_a_tap_on_itself_and_goes_at_a_tap_elsewhere()
+    {
+        using var stage = new WidgetStage();
+        var unit = stage.World.units.Values.First();
+        var icon = stage.Place(CardLayouts.AbilityIcon(), new Vector2(300, 500));
+        icon.Definition = new AbilityPair(stage.World.abilities[unit.abilityIDs[0]], unit);
+        var elsewhere = stage.Place(Layout.Sized(Layout.Element("Elsewhere"), 120, 120), new Vector2(1700, 950));
+        stage.Press(icon.SceneObject, 1.5);
+        var panel = stage.Game.Context.Scenes.FindFirst<AbilityInfoPanelController>(includeInactive: true)!;
+
+        stage.Tap(panel.ToolTipFrame.Owner);
+        stage.Frames(30);
+        Assert.True(stage.Game.Ui.IsAreaVisible(AbilityInfoPanelController.AreaId));
+
+        stage.Tap(elsewhere);
+        stage.Frames(30);
+        Assert.False(stage.Game.Ui.IsAreaVisible(AbilityInfoPanelController.AreaId));
     }
 
     private sealed class Tip : TooltipPanelController<Tip, NoProperties>, IUIAreaView;
