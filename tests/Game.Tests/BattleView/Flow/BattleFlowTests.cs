@@ -1,8 +1,11 @@
 using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Tests.App;
+using PortKelm.Rules.Actions.Profile;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Consents;
 using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Profile;
 
 namespace PortKelm.Game.Tests.BattleView.Flow;
 
@@ -59,11 +62,37 @@ public sealed class BattleFlowTests
         game.ExpectLoggedError("INVALID_TEAM");
     }
 
+    [Fact]
+    public void A_first_battle_the_rules_refuse_at_boot_lifts_the_loading_screen_onto_the_landing_page()
+    {
+        using var game = new TestGame(beforeBoot: NewPlayerWithoutATeam);
+
+        game.RunUntil(() => game.State == "Menu" && !game.Ui.IsLoadingScreenShown);
+        game.Runner.RunFor(1);
+
+        Assert.Equal("Menu", game.State);
+        Assert.False(game.Ui.IsLoadingScreenShown);
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+        Assert.True(game.Ui.IsAreaVisible("MessageDialog"));
+        game.ExpectLoggedError("INVALID_TEAM");
+    }
+
     // The battle takes the dialog down once it has its answer.
     private static void Dismiss(TestGame game, BattleFlow flow)
     {
         flow.HideRevive();
         game.RunUntil(() => !game.Ui.IsAreaVisible(ReviveDialog.AreaId));
+    }
+
+    // Terms accepted and the first battle still ahead, but with no one to send into it.
+    private static void NewPlayerWithoutATeam()
+    {
+        var world = Profiles.World();
+        var user = new User(DeviceClock.UtcNow);
+        NewProfileSetup.InitNewUser(user, world);
+        user.Units.Clear();
+        user.Consent.SetConsent(Consent.ConsentType.Terms, true);
+        UserProfileFile.Write(user);
     }
 
     private static TestGame AtTheMenu()
