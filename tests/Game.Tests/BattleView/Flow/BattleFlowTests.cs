@@ -1,11 +1,15 @@
 using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Tests.App;
+using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Profile;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Consents;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Game.Tests.BattleView.Flow;
 
@@ -75,6 +79,29 @@ public sealed class BattleFlowTests
         Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
         Assert.True(game.Ui.IsAreaVisible("MessageDialog"));
         game.ExpectLoggedError("INVALID_TEAM");
+    }
+
+    [Fact]
+    public void Starting_a_dungeon_that_has_just_closed_says_so_over_the_pipelines_message_and_stays_on_the_menu()
+    {
+        using var game = AtTheMenu();
+        var (user, world) = (game.Ui.GetContext().User!, game.Ui.GetContext().World!);
+        var open = user.GetCurrentDungeonRotations().First().id;
+        var closed = world.dungeons.Keys.First(type => type.IsAwakeningDungeon() && type != BattleType.AwakeningUniversal && type.ToString() != open);
+        user.Units[1] = new UnitInfo { Id = 1, PrototypeId = world.units.Keys.First(), Level = 1, Star = 1 };
+        var flow = game.Ui.CreateFlow<BattleFlow>();
+        flow.Initialize(world.dungeons[closed].Missions[0].MissionId, closed, Difficulty.Normal, [1], MultiPlayOptions.NoMultiPlay);
+
+        var start = flow.StartFlow();
+        game.RunUntil(() => start.IsCompleted);
+        game.Runner.RunFor(1);
+
+        var message = ((MessageDialog)((UIManager)game.Ui).GetController("MessageDialog")!).MessageLabel.Text;
+        Assert.Equal(BattleTexts.Get("STR_UI_DUNGEON_CLOSED"), message);
+        Assert.Equal("Menu", game.State);
+        Assert.False(game.Ui.IsLoadingScreenShown);
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+        game.ExpectLoggedError("BATTLE_IS_EXPIRED");
     }
 
     // The battle takes the dialog down once it has its answer.
