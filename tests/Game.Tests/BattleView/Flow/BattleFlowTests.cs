@@ -1,3 +1,5 @@
+using PortKelm.Core.Services;
+using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.BattleView.Screen;
@@ -102,6 +104,29 @@ public sealed class BattleFlowTests
         Assert.False(game.Ui.IsLoadingScreenShown);
         Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
         game.ExpectLoggedError("BATTLE_IS_EXPIRED");
+    }
+
+    [Fact]
+    public void A_replay_refused_because_the_crew_is_gone_leaves_the_finished_battle_for_the_map()
+    {
+        using var game = AtTheMenu();
+        var (user, world) = (game.Ui.GetContext().User!, game.Ui.GetContext().World!);
+        user.Units[1] = new UnitInfo { Id = 1, PrototypeId = world.units.Keys.First(), Level = 1, Star = 1 };
+        var mission = world.storyMissions.Values.First(m => m.Chapter == 0 && m.Mission == 1);
+        var flow = game.Ui.CreateFlow<BattleFlow>();
+        flow.Initialize(mission.MissionId, BattleType.Story, Difficulty.Normal, [1], MultiPlayOptions.NoMultiPlay);
+        flow.StartFlow().Forget();
+        game.RunUntil(() => game.State == "Battle" && ServiceLocator.HasService<BattleScreen>() && ServiceLocator.GetService<BattleScreen>().Battle is not null);
+        ServiceLocator.GetService<BattleScreen>().RequestQuit();
+        game.RunUntil(() => flow.ServerResult is not null, seconds: 300);
+
+        user.Units.Remove(1);
+        var replay = flow.Restart();
+        game.RunUntil(() => replay.IsCompleted && game.State == "Map" && !game.Ui.IsLoadingScreenShown);
+
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+        Assert.False(game.Ui.IsAreaVisible("MissionEndDialog"));
+        game.ExpectLoggedError("INVALID_TEAM");
     }
 
     // The battle takes the dialog down once it has its answer.
