@@ -24,6 +24,7 @@ public class CampaignTests
         Assert.Equal(1, report.FirstDistrictDay);
         Assert.InRange(report.Cleared[Difficulty.Normal], 35, 55);
         Assert.Equal(0, report.Cleared[Difficulty.Hell]);
+        Assert.True(report.DungeonBattles > 0, "a player short of experience, gear or materials goes to the dungeons");
     }
 
     [Fact]

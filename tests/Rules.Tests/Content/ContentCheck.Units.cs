@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace PortKelm.Rules.Tests.Content;
@@ -65,6 +66,31 @@ public sealed partial class ContentCheck
             {
                 Fault($"statusEffects.{id}.type", $"{type} does nothing, or is laid only by the game's own links");
             }
+
+            CheckCutToNothing(id, status, type, stack);
+        }
+    }
+
+    /// <summary>
+    /// Cuts to speed, damage and defence multiply the stat, so enough of them take it to nothing: a unit without
+    /// speed never takes a turn, so its statuses never run out and its battle cannot end.
+    /// </summary>
+    private void CheckCutToNothing(string id, JObject status, string type, double stack)
+    {
+        if (type is not ("DebuffSpeed" or "DebuffDamage" or "DebuffDefence") || (bool?)status["isPassive"] == true)
+        {
+            return;
+        }
+
+        var strongest = Entries("actions")
+            .Where(a => a.Entry["statusEffectIds"] is JArray listed && listed.Any(s => (string?)s == id))
+            .Select(a => Math.Abs(Number(a.Entry, "power", 0)))
+            .DefaultIfEmpty(0)
+            .Max();
+        if (stack <= 0 || strongest * stack >= 1)
+        {
+            Fault($"statusEffects.{id}.maxStack",
+                $"{(stack <= 0 ? "unlimited" : stack.ToString(CultureInfo.InvariantCulture))} stacks of a {strongest.ToString(CultureInfo.InvariantCulture)} cut can take {type} to nothing");
         }
     }
 

@@ -10,6 +10,7 @@ public class ContentCheckTests
         ["unit left out of the game"] = (w => w["units"]!["zrv_01"]!["availableInGame"] = false, "units.zrv_01.availableInGame"),
         ["first ability with a cooldown"] = (w => w["abilities"]!["zrv_01_a1"]!["cd"] = 2, "units.zrv_01.ability1"),
         ["stun that stacks"] = (w => ((JObject)w["statusEffects"]!["stun"]!).Remove("maxStack"), "statusEffects.stun.maxStack"),
+        ["slow that stacks without limit"] = (w => ((JObject)w["statusEffects"]!["spd_down"]!).Remove("maxStack"), "statusEffects.spd_down.maxStack"),
         ["set-up without a chance"] = (w => ((JObject)w["abilities"]!["zrv_02_a1"]!["actions"]![0]!).Remove("chance"), "abilities.zrv_02_a1.actions[0].chance"),
         ["two spawns of one kind"] = (w => w["storyMissions"]!["pve0101"]!["Difficulties"]![0]!["Units"]![1]!["unit"] = "nar_02",
             "storyMissions.pve0101.Difficulties[0].Units: two Normal spawns"),

@@ -1,6 +1,8 @@
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Data.Awakening;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Rewards;
@@ -10,22 +12,29 @@ namespace PortKelm.Tools.Playtest.Campaign;
 
 /// <summary>
 /// A sensible player who never pays: at each sitting they claim what they have earned, hire with every contract,
-/// feed, rank up, awaken and equip their best four, then fight the next story mission until the energy runs out or
-/// the sitting's time is up, farming a won mission for a while after a defeat. The clock moves on by an estimate of
-/// each battle's length at the table, so energy comes back while they play. One who keeps the starting team never
-/// hires.
+/// feed, rank up, awaken and equip their best four and spend their cash enhancing that gear, then fight the next
+/// story mission until the energy runs out or the sitting's time is up. After a defeat they farm for a while: a
+/// dungeon that yields what their team lacks (awakening materials, experience, gear), or else the last story
+/// mission won. The clock moves on by an estimate of each battle's length at the table, so energy comes back while
+/// they play. One who keeps the starting team never hires.
 /// </summary>
 internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
 {
     private const int TeamSize = 4;
     private const int FarmAfterDefeat = 3;
+    private const int MaxEnhancements = 60;
 
     /// <summary>How long a sitting lasts at most, when the energy holds out.</summary>
     public static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(75);
 
+    private readonly DungeonFarm dungeons = new(game);
+
     private int farming;
 
     public int Battles { get; private set; }
+
+    /// <summary>Battles fought in dungeons, a part of <see cref="Battles"/>.</summary>
+    public int DungeonBattles { get; private set; }
 
     /// <summary>Battles that could not end: a fault of the world, counted with the errors.</summary>
     public List<string> Stuck { get; } = [];
@@ -55,7 +64,7 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
                 break;
             }
 
-            Fight(next.Id, next.Type, next.Difficulty);
+            Fight(next);
             Manage();
         }
 
@@ -90,6 +99,8 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
             game.Run(game.Actions.AwakeUnitAsync(unit.Id));
             Equip(unit);
         }
+
+        Enhance();
     }
 
     private void ClaimGoals()
@@ -170,8 +181,59 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
         }
     }
 
-    private (string Id, BattleType Type, Difficulty Difficulty, int Cost)? NextBattle()
+    /// <summary>Spends the cash on the team's gear, the least enhanced piece first, until it runs out.</summary>
+    private void Enhance()
     {
+        var worn = Team().SelectMany(u => u.EquippedGear.Values).ToHashSet();
+        for (var tries = 0; tries < MaxEnhancements; tries++)
+        {
+            var piece = game.User.Gear.Values.Where(g => worn.Contains(g.Id) && g.Level < GearTools.MAX_LEVEL).MinBy(g => g.Level);
+            if (piece is null || !game.Run(game.Actions.LevelUpGearAsync(piece.Id)).Success)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>What the team lacks that dungeons give, most pressing first.</summary>
+    private IEnumerable<string> Needs()
+    {
+        var team = Team().ToList();
+        foreach (var unit in team)
+        {
+            if (NextAwakening(unit) is { } step)
+            {
+                foreach (var material in step.RequiredMaterials.Where(m => game.User.Items.GetValueOrDefault(m.name) < m.required))
+                {
+                    yield return material.name;
+                }
+            }
+        }
+
+        if (team.Any(u => u.Level < MaxLevel(u)) && !game.User.Items.Any(i => i.Key.StartsWith("xp_consumable", StringComparison.Ordinal) && i.Value > 0))
+        {
+            yield return "xp_consumable";
+        }
+
+        if (team.Any(u => u.EquippedGear.Count < 6))
+        {
+            yield return "Gear";
+        }
+    }
+
+    /// <summary>The unit's next awakening step when its stars allow one, else null.</summary>
+    private AwakeningStep? NextAwakening(UnitInfo unit) =>
+        game.World.awakening.GetValueOrDefault(unit.PrototypeId) is { } chain && unit.AwakeningState < Math.Min(chain.Count, unit.Star)
+            ? chain[unit.AwakeningState]
+            : null;
+
+    private Battle? NextBattle()
+    {
+        if (farming > 0 && dungeons.Pick(Needs()) is { } dungeon)
+        {
+            return new Battle(dungeon.MissionId, dungeon.Type, Difficulty.Normal, dungeon.EnergyCost, dungeon);
+        }
+
         foreach (var difficulty in new[] { Difficulty.Normal, Difficulty.Hard, Difficulty.Hell })
         {
             var missions = game.World.Tools.StoryMissionsOrdered;
@@ -186,16 +248,16 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
                 next = missions.LastOrDefault(m => m.Chapter > 0 && game.User.Progress.IsMissionCompleted(m.MissionId, m.Type, difficulty, game.World)) ?? next;
             }
 
-            return (next.MissionId, next.Type, difficulty, next.Difficulties[(int)difficulty].EnergyCost);
+            return new Battle(next.MissionId, next.Type, difficulty, next.Difficulties[(int)difficulty].EnergyCost, null);
         }
 
         return null;
     }
 
-    private void Fight(string missionId, BattleType type, Difficulty difficulty)
+    private void Fight(Battle next)
     {
         var team = Team().Select(u => u.Id).ToList();
-        var start = game.Run(game.Actions.StartBattleAsync(missionId, type, team, difficulty, MultiPlayOptions.NoMultiPlay));
+        var start = game.Run(game.Actions.StartBattleAsync(next.Id, next.Type, team, next.Difficulty, MultiPlayOptions.NoMultiPlay));
         if (!start.Success || start.BattleSetup is null)
         {
             farming = 0;
@@ -219,7 +281,7 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
         }
         catch (BattleStuckException stuck)
         {
-            Stuck.Add($"{missionId} {difficulty}: {stuck.Message}");
+            Stuck.Add($"{next.Id} {next.Difficulty}: {stuck.Message}");
             return;
         }
         finally
@@ -227,16 +289,25 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
             game.WaitUntil(game.Now + BattleLength(battle.AbilitiesRun));
         }
 
-        game.Run(game.Actions.FinishBattleAsync(missionId, record));
+        if (next.Dungeon is { } dungeon)
+        {
+            dungeons.Record(dungeon, record.victory);
+            DungeonBattles++;
+        }
+
+        game.Run(game.Actions.FinishBattleAsync(next.Id, record));
         Battles++;
         farming = Math.Max(0, farming - 1);
         if (record.victory)
         {
             Wins++;
         }
-        else
+        else if (next.Dungeon is null)
         {
             farming = FarmAfterDefeat;
         }
     }
+
+    /// <summary>A battle the player means to fight next; <see cref="Dungeon"/> is set for a dungeon mission.</summary>
+    private sealed record Battle(string Id, BattleType Type, Difficulty Difficulty, int Cost, DungeonMissionDefinition? Dungeon);
 }

@@ -5,7 +5,8 @@ namespace PortKelm.Tools.Playtest.Campaign;
 
 /// <summary>
 /// What a campaign came to: the day each difficulty was cleared (null when it was not), the district missions
-/// won on each, the first sitting, the day the first district fell on Normal, the days played and every error.
+/// won on each, the first sitting, the day the first district fell on Normal, the battles fought in dungeons, the
+/// days played and every error.
 /// </summary>
 internal sealed record CampaignReport(
     int? NormalDay,
@@ -14,6 +15,7 @@ internal sealed record CampaignReport(
     IReadOnlyDictionary<Difficulty, int> Cleared,
     SittingReport FirstSitting,
     int? FirstDistrictDay,
+    int DungeonBattles,
     int Days,
     IReadOnlyList<string> Errors)
 {

@@ -49,6 +49,7 @@ internal sealed class CampaignRun(WorldData world, int seed, bool hires = true)
             Enum.GetValues<Difficulty>().ToDictionary(d => d, player.ClearedCount),
             first!,
             firstDistrictDay,
+            player.DungeonBattles,
             day,
             [.. game.Errors, .. player.Stuck]);
     }
@@ -57,6 +58,6 @@ internal sealed class CampaignRun(WorldData world, int seed, bool hires = true)
     {
         var team = string.Join(",", player.Team().Select(u => $"{u.PrototypeId}:{u.Star}*{u.Level}"));
         return string.Create(CultureInfo.InvariantCulture,
-            $"day={day} level={game.User.Level} battles={player.Battles} wins={player.Wins} normal={player.ClearedCount(Difficulty.Normal)} hard={player.ClearedCount(Difficulty.Hard)} hell={player.ClearedCount(Difficulty.Hell)} units={game.User.Units.Count} team={team}");
+            $"day={day} level={game.User.Level} battles={player.Battles} dungeon={player.DungeonBattles} wins={player.Wins} normal={player.ClearedCount(Difficulty.Normal)} hard={player.ClearedCount(Difficulty.Hard)} hell={player.ClearedCount(Difficulty.Hell)} units={game.User.Units.Count} team={team}");
     }
 }

@@ -19,13 +19,16 @@ public static class EconomyCurves
     public static JsonArray PlayerXp() =>
         [.. Enumerable.Range(0, PlayerLevels).Select(i => (JsonNode)(60 + (30 * i) + (3 * i * i)))];
 
-    /// <summary>Certain up to level 3, then 4 points less a level, never below a quarter.</summary>
+    /// <summary>Certain up to level 3, then 5 points less a level, never below a fifth.</summary>
     public static JsonArray EnhanceChance() =>
-        [.. Enumerable.Range(0, GearLevels).Select(level => Entry.Num(Math.Max(0.25, Math.Min(1, 1.12 - (0.04 * level)))))];
+        [.. Enumerable.Range(0, GearLevels).Select(level => Entry.Num(Math.Max(0.2, Math.Min(1, 1.15 - (0.05 * level)))))];
 
-    /// <summary>Cost of enhancing grade g gear from level l: 80·g, a tenth more for every level.</summary>
+    /// <summary>
+    /// Cost of enhancing grade g gear from level l: 120·g, a fifth more for every level, so that a full set of top
+    /// gear is the work of weeks and not of the first days' cash.
+    /// </summary>
     public static JsonArray EnhanceCosts() => [.. Enumerable.Range(1, GearGrades).Select(grade =>
-        (JsonNode)new JsonArray([.. Enumerable.Range(0, GearLevels).Select(level => (JsonNode)(int)Math.Round(80 * grade * (1 + (0.1 * level))))]))];
+        (JsonNode)new JsonArray([.. Enumerable.Range(0, GearLevels).Select(level => (JsonNode)(int)Math.Round(120 * grade * (1 + (0.2 * level))))]))];
 
     public static JsonArray SellBase() => [.. Enumerable.Range(1, GearGrades).Select(grade => (JsonNode)(40 * grade * grade))];
 

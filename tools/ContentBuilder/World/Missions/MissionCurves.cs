@@ -20,20 +20,34 @@ public static class MissionCurves
         Math.Min(difficulty == 0 ? 3 : 6, (difficulty switch { 0 => 1, 1 => 2, _ => 4 }) + ((district - 1) / 2));
 
     /// <summary>
-    /// Each district is two and a half levels above the last on Normal, three on Hard and five on Hell, each mission
-    /// half a level above the one before; the stars do the rest.
+    /// Each district is three and a half levels above the last on Normal, five on Hard and seven on Hell, each
+    /// mission half a level above the one before; the stars do the rest, and the top level of a star caps it. The
+    /// Docks on Normal stay within reach of the starting crew.
     /// </summary>
     public static int StoryLevel(int district, int mission, int difficulty) => difficulty switch
     {
-        0 => 1 + (5 * (district - 1) / 2) + (mission / 2),
-        1 => 5 + (3 * (district - 1)) + (mission / 2),
-        _ => 12 + (5 * (district - 1)) + (mission / 2),
+        0 when district == 1 => 1 + (mission / 3),
+        0 => 1 + (7 * (district - 1) / 2) + (mission / 2),
+        1 => 6 + (5 * (district - 1)) + (mission / 2),
+        _ => 20 + (7 * (district - 1)) + (mission / 2),
+    };
+
+    /// <summary>
+    /// Awakening steps of every enemy: none on Normal, one every three districts on Hard, and on Hell one a district
+    /// from the fourth on, so that the last districts ask for awakened crews (a step needs a star, which caps it).
+    /// </summary>
+    public static int StoryAwakening(int district, int difficulty) => difficulty switch
+    {
+        0 => 0,
+        1 => district / 3,
+        _ => Math.Max(0, district - 3),
     };
 
     /// <summary>A boss is a star above its district; only Hell's bosses reach six stars.</summary>
     public static int BossStars(int stars, int difficulty) => Math.Min(difficulty == 2 ? 6 : 5, stars + 1);
 
-    public static int StoryWaves(int mission) => mission <= 3 ? 2 : 3;
+    /// <summary>Two waves in the first district, where the starting crew learns the trade, and early in each other.</summary>
+    public static int StoryWaves(int district, int mission) => district == 1 || mission <= 3 ? 2 : 3;
 
     /// <summary>
     /// Enemy kinds drawn in a mission's waves, which are as wide as the pool: two enemies at first, then three,
@@ -41,8 +55,9 @@ public static class MissionCurves
     /// </summary>
     public static int StoryPoolSize(int mission) => mission <= 3 ? 2 : 3;
 
+    /// <summary>Three energy in the Docks, one more every second district, two more a difficulty, one more for a boss.</summary>
     public static int StoryEnergy(int district, int mission, int difficulty) =>
-        3 + (2 * difficulty) + (district / 3) + (mission == StoryMissionsPerDistrict ? 1 : 0);
+        3 + (2 * difficulty) + (district / 2) + (mission == StoryMissionsPerDistrict ? 1 : 0);
 
     public static int XpReward(int energy) => 6 * energy;
 

@@ -103,7 +103,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
             ["EnergyCost"] = energy,
             ["XpReward"] = MissionCurves.XpReward(energy),
             ["WeightTable"] = $"story_{Difficulties[k].ToLowerInvariant()}{(boss ? "_boss" : "")}",
-            ["Waves"] = MissionCurves.StoryWaves(mission),
+            ["Waves"] = MissionCurves.StoryWaves(district, mission),
             ["FirstTimeReward"] = reward[0]!.GetValue<string>(),
             ["FTReward_Amount"] = reward[1]!.GetValue<int>(),
             ["Units"] = Pool(district, mission, k, chapter),
@@ -119,25 +119,26 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         var roster = chapter.Texts("enemies").ToList();
         var stars = MissionCurves.StoryStars(district, k);
         var level = MissionCurves.StoryLevel(district, mission, k);
+        var awakened = MissionCurves.StoryAwakening(district, k);
         var pool = new JsonArray();
         if (mission == MissionCurves.StoryMissionsPerDistrict)
         {
-            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 2, "Boss", chapter.Where));
+            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 2, "Boss", chapter.Where, awakened));
             foreach (var support in chapter.Texts("supports"))
             {
-                pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where));
+                pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where, awakened));
             }
         }
 
         var size = mission == MissionCurves.StoryMissionsPerDistrict ? 2 : MissionCurves.StoryPoolSize(mission);
         foreach (var unit in Enumerable.Range(mission - 1, size).Select(i => roster[i % roster.Count]).Distinct())
         {
-            pool.Add(spawns.Make(unit, stars, level, "Normal", chapter.Where));
+            pool.Add(spawns.Make(unit, stars, level, "Normal", chapter.Where, awakened));
         }
 
         if (mission is 3 or 6)
         {
-            pool.Add(spawns.Make(chapter.Texts("minibosses").ElementAt(mission / 3 - 1), stars, level + 1, "Miniboss", chapter.Where));
+            pool.Add(spawns.Make(chapter.Texts("minibosses").ElementAt(mission / 3 - 1), stars, level + 1, "Miniboss", chapter.Where, awakened));
         }
 
         return pool;
