@@ -3,6 +3,10 @@ using PortKelm.Engine.Input;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Progress;
+using PortKelm.Rules.Data.Unlocks;
+using PortKelm.Rules.Data.World;
 using SkiaSharp;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -28,6 +32,9 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The feature id of the world's unlock that gates this button; an id the world does not list never locks.</summary>
+    public string? ID { get; set; }
+
     /// <summary>The words on the button, dimmed while it is locked.</summary>
     public Engine.Widgets.Label? Caption { get; set; }
 
@@ -38,6 +45,26 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     /// <summary>The end of any press, locked or not.</summary>
     public event Action? Released;
+
+    /// <summary>Locks the button while the battle forbids it or the player has not yet opened its feature.</summary>
+    public void RefreshLockedState(bool lockedByLogic, WorldData world, IUserData user) =>
+        Interactable = !(lockedByLogic || ShouldLock(world, user));
+
+    public bool ShouldLock(WorldData world, IUserData user)
+    {
+        if (ID is null || world.unlocks is null || !world.unlocks.TryGetValue(ID, out var unlock))
+        {
+            return false;
+        }
+
+        return unlock.Requirement switch
+        {
+            UnlockRequirement.Level => int.TryParse(unlock.Parameter, out var level) && user.Level < level,
+            UnlockRequirement.MissionId => world.storyMissions.TryGetValue(unlock.Parameter, out var mission)
+                && !user.Progress.IsMissionCompleted(mission.MissionId, Rules.Data.Missions.BattleType.Story, Rules.Data.Missions.Difficulty.Normal, world),
+            _ => false,
+        };
+    }
 
     public void OnPointerClick(PointerEvent e)
     {

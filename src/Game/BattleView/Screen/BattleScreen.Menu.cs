@@ -33,10 +33,10 @@ public sealed partial class BattleScreen
         }
 
         var playerChooses = !BattleManager.AutoPlay && battle?.IsPlayingAI() != true;
-        Show(Quit, !properties.HideExitButton, locked: exitButtonWasPressed || IsFirstTutorialMission());
-        Show(Auto, !properties.HideAutoPlayButton, locked: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
-        Show(Speed, !properties.HideFastModeButton, locked: false);
-        Show(Help, !properties.HideHelpButton, locked: false);
+        Show(Quit, !properties.HideExitButton, lockedByLogic: exitButtonWasPressed || IsFirstTutorialMission());
+        Show(Auto, !properties.HideAutoPlayButton, lockedByLogic: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
+        Show(Speed, !properties.HideFastModeButton, lockedByLogic: false);
+        Show(Help, !properties.HideHelpButton, lockedByLogic: false);
         WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
         Info.Visible = !properties.HideSkillDescription && playerChooses;
         BottomPanel.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
@@ -138,9 +138,15 @@ public sealed partial class BattleScreen
         battle is not null && battle.BattleFlow.World.storyMissions.Values.FirstOrDefault(m => m.Chapter == 0 && m.Mission == 1) is { } first
         && first.MissionId == battle.BattleSetup.MissionId;
 
-    private static void Show(BattleButton button, bool shown, bool locked)
+    private void Show(BattleButton button, bool shown, bool lockedByLogic)
     {
         button.SceneObject.SetActive(shown);
-        button.Interactable = !locked;
+        if (battle is null)
+        {
+            button.Interactable = !lockedByLogic;
+            return;
+        }
+
+        button.RefreshLockedState(lockedByLogic, battle.BattleFlow.World, battle.BattleFlow.User);
     }
 }
