@@ -10,7 +10,7 @@ public sealed class TutorialLandingTests
     private static IUser User => SessionAsync.Current!.User!;
 
     [Fact]
-    public void A_player_back_from_the_first_jobs_is_shown_the_map_hiring_levelling_and_gear_once_each()
+    public void A_player_back_from_the_first_jobs_is_shown_the_map_hiring_levelling_gear_and_goals_once_each()
     {
         var game = Veteran();
         game.Play("Story", "10-story");
@@ -35,13 +35,20 @@ public sealed class TutorialLandingTests
         back.Tap("DialogLayer/NavPanel/NavButtons/Gang");
         back.Play("Slot", "17-gear-slot");
         back.RunUntil(() => back.Ui.IsAreaVisible("GearSelectionDialog"));
+        back.Runner.RunFor(1);
         back.Tap("GearSelectionDialog", "BackButton");
         back.Runner.RunFor(1);
         back.CloseTopDialog("ArmyScreen");
-        Assert.All(new[] { "CityMap", "Hire", "Upgrade", "Gear" }, id => Assert.True(User.Progress.IsFinished(id), id));
+
+        back.Tap("DialogLayer/NavPanel/NavButtons/Missions");
+        back.Play("Daily", "18-goals-daily");
+        Assert.True(back.Ui.IsAreaVisible("GoalsDialog"));
+        back.Play("Claim", "19-goals-claim");
+        back.CloseTopDialog("GoalsDialog");
+        Assert.All(new[] { "CityMap", "Hire", "Upgrade", "Gear", "Goals" }, id => Assert.True(User.Progress.IsFinished(id), id));
 
         using var again = back.Restart();
-        foreach (var screen in new[] { "Recruit", "Upgrade", "Gang" })
+        foreach (var screen in new[] { "Recruit", "Upgrade", "Gang", "Missions" })
         {
             again.Tap("DialogLayer/NavPanel/NavButtons/" + screen);
             again.Runner.RunFor(2);
