@@ -14,7 +14,8 @@ public sealed class TutorialPlaythroughTests
     public void A_new_player_is_led_from_the_first_battle_to_the_second_fight_by_taps_where_the_game_points()
     {
         using var game = NewPlayer();
-        PlayHoldingBack(game, "Strike", "1-strike", "BattleMenu");
+        // The tap on the thug ends the step even while its words are still being typed.
+        game.TapWhileTyping("Strike");
         game.Play("Turns", "2-turns");
         game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
         game.WaitForStep("Continue", 900);
