@@ -97,6 +97,8 @@ public static class Program
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
+            // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
+            engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);
             new DesktopHost(window, engine, platform, quit, audio).Run();
         }
