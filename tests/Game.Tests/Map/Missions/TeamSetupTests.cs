@@ -49,18 +49,18 @@ public sealed class TeamSetupTests
         });
         game.Open(PreBattleDialogController.AreaId, Job(1, 1));
         var screen = game.Area<PreBattleDialogController>(PreBattleDialogController.AreaId);
-        Assert.Equal("Leader: none", screen.LeaderSkillText);
+        Assert.Equal("Leader skill: none", screen.LeaderSkillText);
 
         game.Tap(Screen + "/Body/RosterPanel/Roster/RosterContent/RosterGrid/" + screen.Roster.FindWidget(Leader)!.SceneObject.Name);
 
         Assert.Equal([Leader, 0, 0, 0], screen.CurrentTeam);
-        Assert.StartsWith("Leader: <color=", screen.LeaderSkillText, StringComparison.Ordinal);
+        Assert.StartsWith("Leader skill: <color=", screen.LeaderSkillText, StringComparison.Ordinal);
         Assert.True(screen.TeamNotEmpty);
 
         game.Tap(Screen + "/Body/Right/TeamPanel/PlayerTeam/LeaderSlot/TeamSlot0");
 
         Assert.Equal([0, 0, 0, 0], screen.CurrentTeam);
-        Assert.Equal("Leader: none", screen.LeaderSkillText);
+        Assert.Equal("Leader skill: none", screen.LeaderSkillText);
     }
 
     [Fact]
