@@ -170,11 +170,11 @@ internal static class TutorialLayout
         return button;
     }
 
-    // The arrow stands above its area, pointing down at what the player is to press.
+    // The arrow stands above its area, clear of the caption of what the player is to press, pointing down at it.
     private static SceneObject Arrow()
     {
         var arrow = Layout.Picture("Sprites/Ui/ArrowDown", ArrowSize.X, "Arrow").SceneObject;
-        Layout.Rect(arrow).Place(new Vector2(0.5f, 0), new Vector2(0, -ArrowSize.Y * 0.6f), ArrowSize);
+        Layout.Rect(arrow).Place(new Vector2(0.5f, 0), new Vector2(0, -ArrowSize.Y * 0.8f), ArrowSize);
         return arrow;
     }
 
