@@ -87,7 +87,7 @@ public sealed class PreferenceStore : IPreferenceStore
             entries.Clear();
             var aside = file + ".damaged";
             File.Move(file, aside, overwrite: true);
-            Dbg.Get().LogError($"The preferences in {file} could not be read and were kept as {aside}: {e.Message}");
+            Dbg.Get().LogWarning($"The preferences in {file} could not be read and were kept as {aside}; the defaults apply: {e.Message}");
         }
     }
 

@@ -7,6 +7,7 @@ using PortKelm.Engine.Context;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
+using PortKelm.Game.App;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -25,6 +26,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
 
     private readonly InputCollector input = new();
     private readonly FrameRenderer renderer = new();
+    private readonly StartupTimes? startupTimes = StartupTimes.FromEnvironment(engine.Scenes, AppScenes.Landing);
     private bool minimised;
     private bool quitPassedOn;
 
@@ -81,6 +83,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         renderer.Render(canvas, viewport);
         canvas.Restore();
         window.Surface.Present();
+        startupTimes?.Presented();
     }
 
     private void PumpEvents()

@@ -54,6 +54,8 @@ internal sealed class FramePacer
         }
     }
 
+    // Judged over every stretch of frames, not the first alone: the first holds the slow frames of loading, and
+    // would let a swap that never waits pass for working sync.
     private void JudgeSync(long now, double displayRate)
     {
         if (trialFrames < 0 || ++trialFrames < TrialFrames)
@@ -62,9 +64,11 @@ internal sealed class FramePacer
         }
 
         var rate = trialFrames / ((now - trialStart) / (double)Stopwatch.Frequency);
-        trialFrames = -1;
+        trialFrames = 0;
+        trialStart = now;
         if (rate > displayRate * 1.2)
         {
+            trialFrames = -1;
             pacing = true;
             ticksPerFrame = (long)(Stopwatch.Frequency / FallbackRate);
             nextDeadline = now;

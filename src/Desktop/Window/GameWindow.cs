@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace PortKelm.Desktop.Window;
 
-/// <summary>The game's one window: created at 1280 x 720, resizable down to a minimum, full screen on F11.</summary>
+/// <summary>
+/// The game's one window: created at 1280 x 720 (smaller on a screen that has no room for it), resizable down to
+/// a minimum, full screen on F11.
+/// </summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Port Kelm";
@@ -31,7 +34,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         GlSurface.PrepareAttributes();
         var flags = SDL.SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL.SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags | SDL.SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var (width, height) = StartSize();
+        var window = SDL_CreateWindow(Title, width, height, flags | SDL.SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var surface = window is null ? null : (IDrawSurface?)GlSurface.TryCreate(window);
         if (surface is null)
         {
@@ -40,7 +44,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 SDL_DestroyWindow(window);
             }
 
-            window = SDL_CreateWindow(Title, StartWidth, StartHeight, flags);
+            window = SDL_CreateWindow(Title, width, height, flags);
             if (window is null)
             {
                 throw new InvalidOperationException(SDL_GetError());
@@ -54,6 +58,19 @@ internal sealed unsafe class GameWindow : IDisposable
         // Typed text reaches the game only while text input is on; the game decides which field takes it.
         SDL_StartTextInput(window);
         return new GameWindow(window, surface);
+    }
+
+    // 1280 x 720, or on a smaller screen the largest 16:9 size that fits it, so that nothing starts off screen.
+    private static (int Width, int Height) StartSize()
+    {
+        SDL.SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || (usable.w >= StartWidth && usable.h >= StartHeight))
+        {
+            return (StartWidth, StartHeight);
+        }
+
+        var fit = Letterbox.Fit(usable.w, usable.h);
+        return (Math.Max(MinimumWidth, fit.Width), Math.Max(MinimumHeight, fit.Height));
     }
 
     /// <summary>The window's size in pixels, which is larger than its size in points on a dense display.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -5,14 +6,18 @@ namespace PortKelm.Engine.Assets;
 
 /// <summary>
 /// A sprite from a vector drawing. The drawing is parsed once; it is rasterised once for each pixel size it is
-/// drawn at, and the few most recent sizes are kept.
+/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
-    private const int KeptSizes = 6;
-    private const int SizeStep = 4;
+    // Enough sizes for one sprite shared by a whole battle line standing at different depths; the pixel budget
+    // keeps a large picture (a backdrop layer) to a few copies however many sizes it passes through.
+    private const int KeptSizes = 16;
+    private const long KeptPixels = 8L << 20;
+    private const int SmallestStep = 4;
 
     private readonly LinkedList<(int Key, SKImage Image)> rasters = new();
+    private long keptPixels;
 
     public VectorSprite(string name, SKPicture picture)
         : base(name, picture.CullRect.Size)
@@ -67,10 +72,21 @@ public sealed class VectorSprite : Sprite
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
-    private SKImage RasterFor(float pixelsPerUnit, out float scale, int step = SizeStep)
+    /// <summary>
+    /// Widths are rounded up to a step that grows with the width, from a thirty-second to a sixteenth of it, so
+    /// that a slowly animated size or a zooming camera rasterises again only every few percent, and a raster is
+    /// never drawn enlarged.
+    /// </summary>
+    internal static int RasterWidth(float exactWidth, int? step = null)
     {
-        // Widths are rounded up to a step so that a slowly animated size does not rasterise every frame.
-        var width = Math.Clamp((int)MathF.Ceiling((Size.Width * pixelsPerUnit / step) - 0.001f) * step, step, 4096);
+        var size = Math.Max(1, (int)MathF.Ceiling(exactWidth - 0.001f));
+        var stepOf = step ?? Math.Max(SmallestStep, (int)BitOperations.RoundUpToPowerOf2((uint)size) / 32);
+        return Math.Clamp((size + stepOf - 1) / stepOf * stepOf, stepOf, 4096);
+    }
+
+    private SKImage RasterFor(float pixelsPerUnit, out float scale, int? step = null)
+    {
+        var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
         for (var node = rasters.First; node is not null; node = node.Next)
         {
@@ -84,14 +100,19 @@ public sealed class VectorSprite : Sprite
 
         var image = Rasterise(width, scale);
         rasters.AddFirst((width, image));
-        if (rasters.Count > KeptSizes)
+        keptPixels += Pixels(image);
+        while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
         {
-            rasters.Last!.Value.Image.Dispose();
+            var oldest = rasters.Last!.Value.Image;
+            keptPixels -= Pixels(oldest);
+            oldest.Dispose();
             rasters.RemoveLast();
         }
 
         return image;
     }
+
+    private static long Pixels(SKImage image) => (long)image.Width * image.Height;
 
     private SKImage Rasterise(int width, float scale)
     {

@@ -32,7 +32,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"BattleSpeed":{"Kind":"Int","Value":"fast"}}""")]
-    public void A_damaged_file_is_kept_aside_with_an_error_and_the_game_starts_clean(string damaged)
+    public void A_damaged_file_is_kept_aside_with_a_warning_and_the_game_starts_clean(string damaged)
     {
         using var test = CoreTest.Start();
         System.IO.File.WriteAllText(File, damaged);
@@ -41,7 +41,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(store.HasKey("BattleSpeed"));
         Assert.Equal(damaged, System.IO.File.ReadAllText(File + ".damaged"));
-        Assert.Contains("could not be read", test.TakeErrors().Single());
+        Assert.Contains("could not be read", test.Log.Warnings.Single());
+        Assert.Empty(test.TakeErrors());
     }
 
     [Fact]

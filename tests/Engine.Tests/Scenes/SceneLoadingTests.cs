@@ -143,4 +143,30 @@ public sealed class SceneLoadingTests
         Assert.Equal(["ui.OnDisable", "ui.OnDestroy", "map.Update", "map.LateUpdate"], log);
         Assert.Equal(["Map"], engine.Scenes.LoadedScenes.Select(s => s.Name));
     }
+
+    [Fact]
+    public void An_object_moved_into_another_scene_lives_and_dies_with_that_scene()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+        SceneObject? map = null;
+        engine.Load("Map", scene => map = scene.Add(new SceneObject("Map")));
+        SceneObject? card = null;
+        var ui = engine.Load("Ui", scene => card = scene.Add(new SceneObject("Card")), LoadMode.Additive);
+        card!.Attach(new Probe("card", log));
+
+        card.SetParent(map);
+        _ = engine.Scenes.UnloadAsync(ui);
+        engine.Runner.RunFrames(1);
+
+        Assert.True(card.Exists);
+        Assert.Equal("Map", card.Scene!.Name);
+        Assert.DoesNotContain("card.OnDestroy", log);
+
+        card.SetParent(null);
+        engine.Load("Battle", _ => { });
+
+        Assert.False(card.Exists);
+        Assert.Contains("card.OnDestroy", log);
+    }
 }

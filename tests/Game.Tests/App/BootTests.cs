@@ -2,8 +2,10 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
+using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Rules.Actions.Analytics;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
 
@@ -47,6 +49,29 @@ public sealed class BootTests
 
         Assert.True(Clock.UnscaledTime >= BootState.MinBootTime);
         Assert.False(game.Ui.IsAreaVisible("TermsDialog"));
+    }
+
+    [Fact]
+    public void A_first_battle_the_rules_refuse_leaves_boot_for_the_menu()
+    {
+        using var game = new TestGame(beforeBoot: () => Profiles.BeforeTheFirstBattle(user => user.Units.Clear()));
+
+        game.RunUntil(() => game.State == "Menu" && !game.Ui.IsLoadingScreenShown);
+
+        Assert.Null(game.Ui.GetActiveFlow<BattleFlow>());
+        Assert.True(game.Ui.IsAreaVisible("NavPanel"));
+        game.ExpectLoggedError("INVALID_TEAM");
+    }
+
+    [Fact]
+    public void Analytics_start_once_boot_has_registered_them_and_never_time_out()
+    {
+        using var game = new TestGame(beforeBoot: () => Profiles.LivedIn());
+        game.RunUntil(() => game.State == "Menu");
+
+        game.Runner.RunFor(35);
+
+        Assert.True(game.Context.Scenes.FindFirst<FirebaseAnalyticsTracker>(includeInactive: true)!.IsInitialised);
     }
 
     [Fact]

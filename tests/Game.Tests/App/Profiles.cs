@@ -30,6 +30,19 @@ internal static class Profiles
     /// <summary>A new player's profile made at the game's clock, just past the first battle, with full energy.</summary>
     public static void JustPastTheFirstBattle() => LivedIn(DeviceClock.UtcNow, level: 1);
 
+    /// <summary>A player who accepted the terms but has not yet won the first battle, shaped by the test.</summary>
+    public static void BeforeTheFirstBattle(Action<User> shape)
+    {
+        var world = World();
+        var user = new User(DateTimeOffset.UnixEpoch);
+        NewProfileSetup.InitNewUser(user, world);
+        user.Id = "ab123456";
+        user.Consent.SetConsent(Consent.ConsentType.Terms, true);
+        user.Progress.FinishedTutorials.UnionWith(world.tutorial.Keys);
+        shape(user);
+        UserProfileFile.Write(user);
+    }
+
     private static void LivedIn(DateTimeOffset created, int? level)
     {
         var world = World();

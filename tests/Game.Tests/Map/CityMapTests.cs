@@ -1,5 +1,6 @@
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.City;
+using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Missions;
@@ -104,6 +105,26 @@ public sealed class CityMapTests
 
         panel.ShowMode(MapModes.SideMissions, false);
         Assert.False(panel.NextObjective.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_return_to_the_map_with_a_job_opens_that_jobs_list()
+    {
+        using (var story = MapGame.Start((user, world) => MapGame.Win(user, world, 1, Difficulty.Normal, 7)))
+        {
+            story.EnterMap(missionId: App.Profiles.World().Tools.ChapterMissionTable[2][2].MissionId);
+
+            var list = story.Area<MissionSelectionController>(MissionSelectionController.AreaId);
+            Assert.True(story.Ui.IsAreaVisible(MissionSelectionController.AreaId));
+            Assert.All(list.Rows, row => Assert.Equal(2, row.StoryChapter));
+        }
+
+        using var side = MapGame.Start();
+        var dungeon = App.Profiles.World().dungeons[BattleType.XpHunt];
+        side.EnterMap(MapModes.SideMissions, BattleType.XpHunt, missionId: dungeon.Missions[4].MissionId);
+
+        var rows = side.Area<MissionSelectionController>(MissionSelectionController.AreaId).Rows;
+        Assert.Equal(dungeon.Missions.Select(m => m.MissionId), rows.Select(row => row.Mission!.MissionId));
     }
 
     [Fact]

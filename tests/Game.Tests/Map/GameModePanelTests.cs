@@ -1,8 +1,13 @@
+using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
 using PortKelm.Game.Map.Modes;
 using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Widgets.Shared;
+using PortKelm.Rules.Actions.Session;
+using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Traits;
 
 namespace PortKelm.Game.Tests.Map;
 
@@ -26,6 +31,50 @@ public sealed class GameModePanelTests
         game.Tap(GameModeSelectionPanelController.AreaId, buttons[2].SceneObject.Name);
         game.Runner.RunFor(0.5);
         Assert.Equal(UiLookups.Text("STR_UI_LOCKED"), game.Area<MessageDialog>("MessageDialog").MessageLabel.Text);
+    }
+
+    [Fact]
+    public void The_way_back_returns_to_the_landing_page_and_a_panel_put_away_for_a_battle_does_not()
+    {
+        using var game = Missions.MissionGame.Start();
+        game.Ui.Show(GameModeSelectionPanelController.AreaId);
+        game.Runner.RunFor(0.5);
+        Assert.False(game.Ui.IsAreaVisible("NavPanel"));
+
+        game.Tap(GameModeSelectionPanelController.AreaId, "BackButton");
+        game.Runner.RunFor(0.5);
+        Assert.True(game.Ui.IsAreaVisible("NavPanel"));
+
+        game.Ui.Show(GameModeSelectionPanelController.AreaId);
+        game.Runner.RunFor(0.5);
+        game.Ui.HideAll(immediately: true);
+        game.Runner.RunFor(0.5);
+        Assert.False(game.Ui.IsAreaVisible("NavPanel"));
+        Assert.False(game.Ui.IsAreaVisible("UserHUD"));
+    }
+
+    [Fact]
+    public void The_vault_button_names_the_vault_in_turn_in_its_colour_and_its_countdown_the_next_one()
+    {
+        using var game = Missions.MissionGame.Start();
+        game.Ui.Show(GameModeSelectionPanelController.AreaId);
+        game.Runner.RunFor(0.5);
+        var now = new DateTimeOffset(Clock.UtcNow);
+        var events = game.Ui.GetContext().User!.VolatileData;
+        events.SortedGameEvents.Clear();
+        events.AddGameEvent(new GameEventInfo(nameof(BattleType.AwakeningBlue), GameEventType.DungeonRotation, new TimeFrame(now.AddHours(-1), now.AddHours(2))));
+        events.AddGameEvent(new GameEventInfo(nameof(BattleType.AwakeningRed), GameEventType.DungeonRotation, new TimeFrame(now.AddHours(2), now.AddDays(1))));
+
+        Signals.Get<SelectedNextDungeonSignal>().Dispatch();
+        game.Runner.RunFrames(2);
+
+        var view = game.Area<GameModeSelectionPanelController>(GameModeSelectionPanelController.AreaId).GetComponent<GameModeSelectionPanelView>()!;
+        var world = Missions.MissionGame.World;
+        string Name(BattleType type) => UiLookups.Text("STR_UI_GAME_MODE_NAME_" + world.dungeons[type].Name.ToUpperInvariant());
+        Assert.Equal(Name(BattleType.AwakeningBlue), Game.Ui.Kit.Buttons.CaptionOf(view.AwakeningTraitButton)!.Text, ignoreCase: true);
+        Assert.Equal(game.Ui.TraitSetup.GetColor(CharacterTraitName.B), view.AwakeningTraitButton.GetComponent<Game.Ui.Kit.ButtonLook>()!.Fill);
+        Assert.Contains(Name(BattleType.AwakeningRed), view.AwakeningTraitCountdown.Timer.Text, StringComparison.Ordinal);
+        Assert.Equal(now.AddHours(2).ToUnixTimeMilliseconds(), view.AwakeningTraitCountdown.EndTimestamp);
     }
 
     [Fact]

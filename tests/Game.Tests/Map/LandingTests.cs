@@ -109,7 +109,7 @@ public sealed class LandingTests
 
         var read = EngineContext.Current.Scenes.FindAll<Locker>(includeInactive: true).Select(locker => locker.ID).OfType<string>()
             .Concat(world.dungeons.Values.Select(dungeon => dungeon.Name + "Unlock"))
-            .Append(BattleScreen.SpeedFeatureId);
+            .Concat([BattleScreenLayout.QuitUnlockId, BattleScreenLayout.HelpUnlockId, BattleScreenLayout.AutoPlayUnlockId, BattleScreenLayout.SpeedUnlockId]);
 
         Assert.Empty(world.unlocks!.Keys.Except(read));
     }

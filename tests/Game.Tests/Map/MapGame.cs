@@ -46,11 +46,11 @@ internal static class MapGame
         }
     }
 
-    public static void EnterMap(this TestGame game, MapModes mode = MapModes.Story, BattleType type = BattleType.Story, double settle = 1)
+    public static void EnterMap(this TestGame game, MapModes mode = MapModes.Story, BattleType type = BattleType.Story, double settle = 1, string? missionId = null)
     {
         game.RunUntil(() => game.State == "Menu");
         game.Runner.RunFor(1);
-        Signals.Get<PrepareMapModeSignal>().Dispatch(mode, type, null);
+        Signals.Get<PrepareMapModeSignal>().Dispatch(mode, type, missionId);
         ServiceLocator.GetService<IAppStateManager>().Trigger("Map");
         game.RunUntil(() => game.State == "Map" && game.Ui.IsAreaVisible("MapContentPanel"));
         game.Runner.RunFor(settle);

@@ -89,21 +89,24 @@ public sealed class NodeTests
     }
 
     [Fact]
-    public void The_developer_time_skip_ends_a_bought_key_and_redraws_the_map()
+    public void The_developer_time_skip_ends_a_bought_key_and_the_redraw_shows_the_vault_shut()
     {
         using var game = SideJobs(opened: true, test: true);
+        Rotate(game, TimeSpan.FromHours(3));
         var user = game.Ui.GetContext().User!;
         var key = new Timer(TimerType.TimedItem, Now(game).AddHours(5).ToUnixTimeMilliseconds(), nameof(BattleType.AwakeningRed));
         user.TimedItems[nameof(BattleType.AwakeningRed)] = key;
-        var redraws = 0;
-        Signals.Get<SelectedNextDungeonSignal>().AddListener(() => redraws++);
+        game.Area<MapContentController>(MapContentController.AreaId).RefreshTimer();
+        Assert.True(Node(game, BattleType.AwakeningRed).Unlocked);
 
+        // Read in the redraw the skip asks for, before any countdown of the next frames could close the vault.
+        bool? openAfterSkip = null;
+        Signals.Get<SelectedNextDungeonSignal>().AddListener(() => openAfterSkip ??= Node(game, BattleType.AwakeningRed).Unlocked);
         game.Tap(MapContentController.AreaId, "timeSkipButton");
-        game.Runner.RunFor(1);
 
         game.ExpectLoggedError(TestUserTools.DungeonSkipRefusal);
         Assert.True(key.IsExpired(Now(game)));
-        Assert.NotEqual(0, redraws);
+        Assert.False(openAfterSkip);
     }
 
     [Fact]

@@ -1,9 +1,13 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Map.StoryRewards;
+using PortKelm.Game.Ui.Theme;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.World;
+using SkiaSharp;
 
 namespace PortKelm.Game.Tests.Map;
 
@@ -46,6 +50,7 @@ public sealed class StoryRewardTests
         var first = widget.RewardSlots[0];
         Assert.Equal(0.25f, widget.BlueBarImage.FillAmount, 0.01f);
         Assert.Equal(0.75f, widget.RedBarImage.FillAmount, 0.01f);
+        Assert.Equal([Palette.Energy, Palette.Loss], [BarColourAt(widget, 0.15f), BarColourAt(widget, 0.85f)]);
         Assert.True(first.ReadyToCollect);
         var cash = game.Ui.GetContext().User!.SC;
 
@@ -57,6 +62,17 @@ public sealed class StoryRewardTests
         Assert.Equal(cash + reward.amount, game.Ui.GetContext().User!.SC);
         Assert.True(widget.RewardSlots[0].Consumed);
         Assert.False(widget.RewardSlots[0].CollectButton.SceneObject.ActiveSelf);
+    }
+
+    // The colour drawn on the control bar at a share of its length, read from the rendered screen.
+    private static SKColor BarColourAt(MapStoryRewardWidget widget, float share)
+    {
+        var bar = (RectTransform)widget.RedBarImage.Transform;
+        var rect = bar.Rect;
+        var at = CanvasSystem.Current.LocalToScreen(bar, new Vector2(rect.Left + (rect.Width * share), rect.MidY));
+        using var image = CanvasSnapshot.Render(1920, 1080, SKColors.Black);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel((int)at.X, (int)at.Y).WithAlpha(255);
     }
 
     private static MapStoryRewardWidget Widget(TestGame game) => game.Area<MapContentController>(MapContentController.AreaId).StoryRewardWidget;

@@ -10,17 +10,21 @@ public sealed class TutorialLandingTests
     private static IUser User => SessionAsync.Current!.User!;
 
     [Fact]
-    public void A_player_back_from_the_first_jobs_is_shown_the_map_hiring_levelling_and_gear_once_each()
+    public void A_player_back_from_the_first_jobs_is_shown_the_map_hiring_levelling_gear_and_goals_once_each()
     {
         var game = Veteran();
         game.Play("Story", "10-story");
-        game.Play("District", "11-district");
+        game.TapWhileTyping("District");
+        Assert.Null(game.ShownStep());
+        Assert.False(TutorialPlayer.Tutorials.TutorialRunning);
         Assert.True(game.Ui.IsAreaVisible("MissionSelectionDialog"));
 
         var back = game.Restart();
         back.Play("Open", "12-hire-open");
         back.Play("Contract", "13-contract");
         var hired = User.Units.Count;
+        back.TapWhileTyping("Summon");
+        Assert.Equal(hired, User.Units.Count);
         back.Play("Summon", "14-summon");
         Assert.True(User.Progress.IsFinished("Hire"));
         Assert.Equal(hired + 1, User.Units.Count);
@@ -35,13 +39,20 @@ public sealed class TutorialLandingTests
         back.Tap("DialogLayer/NavPanel/NavButtons/Gang");
         back.Play("Slot", "17-gear-slot");
         back.RunUntil(() => back.Ui.IsAreaVisible("GearSelectionDialog"));
+        back.Runner.RunFor(1);
         back.Tap("GearSelectionDialog", "BackButton");
         back.Runner.RunFor(1);
         back.CloseTopDialog("ArmyScreen");
-        Assert.All(new[] { "CityMap", "Hire", "Upgrade", "Gear" }, id => Assert.True(User.Progress.IsFinished(id), id));
+
+        back.Tap("DialogLayer/NavPanel/NavButtons/Missions");
+        back.Play("Daily", "18-goals-daily");
+        Assert.True(back.Ui.IsAreaVisible("GoalsDialog"));
+        back.Play("Claim", "19-goals-claim");
+        back.CloseTopDialog("GoalsDialog");
+        Assert.All(new[] { "CityMap", "Hire", "Upgrade", "Gear", "Goals" }, id => Assert.True(User.Progress.IsFinished(id), id));
 
         using var again = back.Restart();
-        foreach (var screen in new[] { "Recruit", "Upgrade", "Gang" })
+        foreach (var screen in new[] { "Recruit", "Upgrade", "Gang", "Missions" })
         {
             again.Tap("DialogLayer/NavPanel/NavButtons/" + screen);
             again.Runner.RunFor(2);
@@ -50,13 +61,25 @@ public sealed class TutorialLandingTests
         }
     }
 
+    [Fact]
+    public void A_player_without_a_street_contract_is_spared_the_hiring_tutorial()
+    {
+        using var game = Veteran(contracts: 0, finished: "CityMap");
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(3);
+
+        Assert.True(User.Progress.IsFinished("Hire"));
+        Assert.False(TutorialPlayer.Tutorials.TutorialRunning);
+        Assert.Null(game.ShownStep());
+    }
+
     /// <summary>The tutorial and the first four jobs of the Docks won, level 4, no gear worn, and the tutorials of those fights done.</summary>
-    private static TestGame Veteran() => MapGame.Start((user, world) =>
+    private static TestGame Veteran(int contracts = 3, params string[] finished) => MapGame.Start((user, world) =>
     {
         user.Progress.FinishedTutorials.Clear();
-        user.Progress.FinishedTutorials.UnionWith(["FirstBattle", "FirstBattleEnd", "MissionsAndTeam"]);
+        user.Progress.FinishedTutorials.UnionWith(["FirstBattle", "FirstBattleEnd", "MissionsAndTeam", .. finished]);
         MapGame.Win(user, world, 1, Difficulty.Normal, 4);
         user.Level = 4;
-        user.Items["hiring_token_1_3"] = 3;
+        user.Items["hiring_token_1_3"] = contracts;
     });
 }

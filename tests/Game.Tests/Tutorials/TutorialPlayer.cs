@@ -36,7 +36,7 @@ internal static class TutorialPlayer
         for (var taps = 0; step.Content.ActiveInHierarchy; taps++)
         {
             Assert.True(taps < 20, $"{step.SceneObject.Name} did not end after {taps} taps where it points.");
-            TapWherePointed(game, step);
+            game.TapWherePointed(step);
             game.Runner.RunFor(0.1);
         }
     }
@@ -70,7 +70,17 @@ internal static class TutorialPlayer
         png.SaveTo(file);
     }
 
-    private static void TapWherePointed(TestGame game, BaseTutorialController step)
+    /// <summary>Waits for the step and taps where it points while its words are still being typed.</summary>
+    public static void TapWhileTyping(this TestGame game, string name)
+    {
+        var step = game.WaitForStep(name);
+        game.RunUntil(() => step.IsTyping);
+        game.TapWherePointed(step);
+        game.Runner.RunFor(0.1);
+    }
+
+    /// <summary>One tap where the step points: a unit or a tile it focuses, else its click-through area.</summary>
+    public static void TapWherePointed(this TestGame game, BaseTutorialController step)
     {
         if (step.GetComponent<TutorialBattleFocus>() is { } focus)
         {

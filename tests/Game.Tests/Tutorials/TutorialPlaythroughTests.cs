@@ -14,16 +14,17 @@ public sealed class TutorialPlaythroughTests
     public void A_new_player_is_led_from_the_first_battle_to_the_second_fight_by_taps_where_the_game_points()
     {
         using var game = NewPlayer();
-        game.Play("Strike", "1-strike");
+        // The tap on the thug ends the step even while its words are still being typed.
+        game.TapWhileTyping("Strike");
         game.Play("Turns", "2-turns");
         game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
         game.WaitForStep("Continue", 900);
-        game.Play("Continue", "3-continue");
-        game.Play("Pick", "5-pick");
-        game.Play("Leader", "6-leader");
+        PlayHoldingBack(game, "Continue", "3-continue", "MissionEndDialog");
+        PlayHoldingBack(game, "Pick", "5-pick", "MissionSelectionDialog");
+        PlayHoldingBack(game, "Leader", "6-leader", "PrebattleScreen");
         game.Play("Second", "7-second");
         game.Play("Third", "8-third");
-        game.Play("Fight", "9-fight");
+        PlayHoldingBack(game, "Fight", "9-fight", "PrebattleScreen");
         game.RunUntil(() => game.State == "Battle");
         Assert.All(new[] { "FirstBattle", "FirstBattleEnd", "MissionsAndTeam" }, id => Assert.True(User.Progress.IsFinished(id), id));
     }
@@ -57,6 +58,16 @@ public sealed class TutorialPlaythroughTests
         again.WaitForStep("Story");
         Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
         Assert.False(User.Progress.IsFinished("MissionsAndTeam"));
+    }
+
+    // The back key neither ends a pointing step nor closes or opens what lies beneath it.
+    private static void PlayHoldingBack(TestGame game, string step, string picture, string beneath)
+    {
+        var shown = game.WaitForStep(step);
+        game.PressBack();
+        Assert.Same(shown, game.ShownStep());
+        Assert.True(game.Ui.IsAreaVisible(beneath), $"The back key closed {beneath} under {step}.");
+        game.Play(step, picture);
     }
 
     private static TestGame NewPlayer()

@@ -13,7 +13,9 @@ using PortKelm.Game.App.Scenes;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Screens.Gear.Selection;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Data.Profile;
 using PortKelm.Tools.Playtest.Gallery;
 using PortKelm.Tools.Playtest.Gallery.Samples;
 using SkiaSharp;
@@ -30,6 +32,7 @@ internal static class RosterBench
     public const int Gear = 1000;
     private const int Width = 1920;
     private const int Height = 1080;
+    private const int ActionRepeats = 10;
 
     private static readonly FrameRenderer Renderer = new();
     private static readonly Viewport View = new(Width, Height);
@@ -54,7 +57,7 @@ internal static class RosterBench
             Line("empty_frame_draw_ms", DrawOnly());
             Line("units", user.Units.Count);
             Line("gear", user.Gear.Count);
-            Line("army_open_ms", Open(runner, ui, ArmyDialogController.AreaId, null));
+            Line("open_roster_ms", Open(runner, ui, ArmyDialogController.AreaId, null));
             Line("army_reopen_ms", Reopen(runner, ui, ArmyDialogController.AreaId, null));
             var (median, p95) = Scroll(runner, frames);
             Line("roster_scroll_frame_ms", median);
@@ -64,6 +67,7 @@ internal static class RosterBench
             var selection = new GearSelectionDialogController.Properties { Slot = 1, SelectedUnit = leader };
             Line("gear_selection_open_ms", Open(runner, ui, GearSelectionDialogController.AreaId, selection));
             Line("gear_selection_reopen_ms", Reopen(runner, ui, GearSelectionDialogController.AreaId, selection));
+            Line("action_ms", Act(runner, user));
             return 0;
         }
         finally
@@ -78,14 +82,20 @@ internal static class RosterBench
         EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
         CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
         GameScenes.Register(context.Scenes);
-        LivedInProfile.Write();
-        var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
-        ArmySamples.Stock(user, Game.App.Boot.PackagedData.World(), Units - user.Units.Count, Gear - user.Gear.Count);
-        UserProfileFile.Write(user);
+        WriteProfile();
         _ = context.Scenes.LoadAsync("Boot");
         runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
         runner.RunFor(3);
         return runner;
+    }
+
+    /// <summary>Writes a profile some weeks in, stocked to 300 units and 1,000 gear pieces, to the data folder.</summary>
+    public static void WriteProfile()
+    {
+        LivedInProfile.Write();
+        var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
+        ArmySamples.Stock(user, Game.App.Boot.PackagedData.World(), Units - user.Units.Count, Gear - user.Gear.Count);
+        UserProfileFile.Write(user);
     }
 
     // From the request to the first frame drawn with the area on it.
@@ -99,6 +109,25 @@ internal static class RosterBench
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         runner.RunFor(1);
         return elapsed;
+    }
+
+    // A gear piece levelled up, from the call to the action's end with the profile written, ten times over.
+    private static double Act(HeadlessRunner runner, IUser user)
+    {
+        var times = new List<double>();
+        foreach (var gear in user.Gear.Values.OrderBy(g => g.Level).ThenBy(g => g.Id).Take(ActionRepeats).ToList())
+        {
+            var start = Stopwatch.GetTimestamp();
+            var action = user.Actions.LevelUpGearAsync(gear.Id);
+            runner.RunUntil(() => action.IsCompleted, 30);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (!action.Result.Success)
+            {
+                Console.WriteLine($"action_refused={action.Result.ErrorCode}");
+            }
+        }
+
+        return Stats.Median(times);
     }
 
     private static double Reopen(HeadlessRunner runner, UIManager ui, string id, Game.Ui.Areas.IUIAreaProperties? properties)

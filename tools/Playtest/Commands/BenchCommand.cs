@@ -5,33 +5,48 @@ using PortKelm.Tools.Playtest.Bench;
 namespace PortKelm.Tools.Playtest.Commands;
 
 /// <summary>
-/// Measures a battle-sized frame: 8 figures, a backdrop and 100 labelled panels at 1280 x 720. Prints what the
-/// game's code costs a frame (update, layout and sorting) and what the whole frame costs with drawing, on the
-/// window's GL surface when there is a display and in memory otherwise.
+/// Measures the game: the start of the real executable to its first picture and to the landing page, a frame of
+/// a real battle, the army screen and a user action on a large roster, the memory a run of battles leaves
+/// behind, and a busy synthetic frame of 8 figures, a backdrop and 100 labelled panels. Release build,
+/// 1280 x 720, on the window's GL surface when there is a display and in memory otherwise. Prints each figure as
+/// a name=value line; nothing is asserted.
 /// </summary>
 internal sealed class BenchCommand : ICommand
 {
     private const int Width = 1280;
     private const int Height = 720;
+    private static readonly string[] Parts = ["startup", "battle", "roster", "growth", "stage"];
 
     public string Name => "bench";
 
-    public string Summary => "time update, layout, sorting and drawing of a busy frame [--frames N] [--raster] [--roster: the army screen on 300 units and 1,000 gear pieces]";
+    public string Summary => "time start-up, battle frames, the army screen, a user action and memory [--only startup|battle|roster|growth|stage] [--frames N] [--battles N] [--runs N] [--game PATH] [--raster]";
 
     public int Run(IReadOnlyList<string> args)
     {
-        var frames = 300;
+        var frames = 600;
+        var battles = 100;
+        var runs = 3;
+        string? game = null;
         var raster = false;
-        var roster = false;
+        var only = new HashSet<string>();
         for (var i = 0; i < args.Count; i++)
         {
-            if (args[i] == "--frames" && i + 1 < args.Count && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var n) && n > 0)
+            if (args[i] is "--frames" or "--battles" or "--runs" && i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) && n > 0)
             {
-                frames = n;
+                switch (args[i++])
+                {
+                    case "--frames": frames = n; break;
+                    case "--battles": battles = n; break;
+                    default: runs = n; break;
+                }
             }
-            else if (args[i] == "--roster")
+            else if (args[i] == "--only" && i + 1 < args.Count && Parts.Contains(args[i + 1]))
             {
-                roster = true;
+                only.Add(args[++i]);
+            }
+            else if (args[i] == "--game" && i + 1 < args.Count)
+            {
+                game = args[++i];
             }
             else if (args[i] == "--raster")
             {
@@ -44,18 +59,46 @@ internal sealed class BenchCommand : ICommand
             }
         }
 
-        if (roster)
+        bool Wanted(string part) => only.Count == 0 || only.Contains(part);
+        if (Wanted("startup"))
         {
-            return RosterBench.Run(frames, raster);
+            StartupBench.Run(runs, game);
         }
 
+        if (Wanted("battle"))
+        {
+            OnSurface(raster, surface => BattleBench.MeasureFrames(surface, frames));
+        }
+
+        if (Wanted("roster"))
+        {
+            RosterBench.Run(frames, raster);
+        }
+
+        if (Wanted("growth"))
+        {
+            BattleBench.MeasureGrowth(battles);
+        }
+
+        if (Wanted("stage"))
+        {
+            OnSurface(raster, surface =>
+            {
+                using var stage = BenchStage.Build(Width, Height);
+                Print(stage, frames, Measure(stage, surface, frames));
+            });
+        }
+
+        return 0;
+    }
+
+    private static void OnSurface(bool raster, Action<IBenchTarget> measure)
+    {
         using var target = raster ? null : GlTarget.TryOpen(Width, Height);
         using var memory = target is null ? new RasterTarget(Width, Height) : null;
         IBenchTarget surface = (IBenchTarget?)target ?? memory!;
-        using var stage = BenchStage.Build(Width, Height);
-        var timings = Measure(stage, surface, frames);
-        Print(stage, surface, frames, timings);
-        return 0;
+        BenchLines.Print("surface", surface.Name);
+        measure(surface);
     }
 
     private static (List<double> Logic, List<double> Whole) Measure(BenchStage stage, IBenchTarget surface, int frames)
@@ -81,28 +124,15 @@ internal sealed class BenchCommand : ICommand
         return (logic, whole);
     }
 
-    private static void Print(BenchStage stage, IBenchTarget surface, int frames, (List<double> Logic, List<double> Whole) timings)
+    private static void Print(BenchStage stage, int frames, (List<double> Logic, List<double> Whole) timings)
     {
-        Line("surface", surface.Name);
-        Line("size", $"{Width}x{Height}");
-        Line("frames", frames.ToString(CultureInfo.InvariantCulture));
-        Line("figures", stage.FigureCount.ToString(CultureInfo.InvariantCulture));
-        Line("panels", stage.PanelCount.ToString(CultureInfo.InvariantCulture));
-        Line("update_layout_sort_ms", Median(timings.Logic));
-        Line("update_layout_sort_ms_p95", Percentile(timings.Logic, 0.95));
-        Line("frame_ms", Median(timings.Whole));
-        Line("frame_ms_p95", Percentile(timings.Whole, 0.95));
-    }
-
-    private static void Line(string name, string value) => Console.WriteLine($"{name}={value}");
-
-    private static void Line(string name, double value) => Line(name, value.ToString("0.000", CultureInfo.InvariantCulture));
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double share)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[Math.Clamp((int)(share * (sorted.Count - 1)), 0, sorted.Count - 1)];
+        BenchLines.Print("size", $"{Width}x{Height}");
+        BenchLines.Print("frames", frames);
+        BenchLines.Print("figures", stage.FigureCount);
+        BenchLines.Print("panels", stage.PanelCount);
+        BenchLines.Print("update_layout_sort_ms", Stats.Median(timings.Logic));
+        BenchLines.Print("update_layout_sort_ms_p95", Stats.Percentile(timings.Logic, 0.95));
+        BenchLines.Print("frame_ms", Stats.Median(timings.Whole));
+        BenchLines.Print("frame_ms_p95", Stats.Percentile(timings.Whole, 0.95));
     }
 }

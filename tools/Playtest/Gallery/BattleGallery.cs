@@ -101,7 +101,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
         show.Context.Scenes.FindAll<FlyingText>().Where(text => !text.Done && text.Label.Text.Any(char.IsDigit));
 
     // The game's own world and texts, so that the abilities carry their names and descriptions.
-    private static WorldData CityWithTexts()
+    internal static WorldData CityWithTexts()
     {
         GameContent.Use();
         ServiceLocator.Register<IJsonSerializer>(new JsonLibrarySerializer());
@@ -112,7 +112,8 @@ internal sealed class BattleGallery(string folder, double strip = 0)
         return PackagedData.World();
     }
 
-    private static ScriptedBattleFlow CityFlow(WorldData world, string environment, int index)
+    /// <summary>Four of the city's own units against a mission, by default the first of the first chapter.</summary>
+    internal static ScriptedBattleFlow CityFlow(WorldData world, string environment, int index, StoryMissionDefinition? mission = null)
     {
         var user = new UserData(DateTimeOffset.FromUnixTimeMilliseconds(Start));
         var kinds = world.units.Values.Where(unit => unit.availableInGame && unit.baseStarGrade <= 2).Select(unit => unit.id).ToList();
@@ -122,7 +123,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
             user.Units[i + 1] = new UnitInfo { Id = i + 1, PrototypeId = kind, Level = 15, Star = 2 };
         }
 
-        var mission = world.storyMissions.Values.Where(m => m.Chapter == 1).OrderBy(m => m.Mission).First();
+        mission ??= world.storyMissions.Values.Where(m => m.Chapter == 1).OrderBy(m => m.Mission).First();
         var setup = new BattleSetupFactory().CreateFromStoryMission(DateTimeOffset.FromUnixTimeMilliseconds(Start + index), mission, Difficulty.Normal, false);
         setup.EnvironmentId = environment;
         return new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world);

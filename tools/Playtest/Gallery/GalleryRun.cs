@@ -71,7 +71,7 @@ internal sealed partial class GalleryRun(string outputFolder)
                 ui.Show(area.Id, properties);
                 runner.RunFor(SettleSeconds);
                 UpgradeSamples.Stage(area.Id, state, ui, runner);
-                MissionSamples.Stage(area.Id, runner);
+                MissionSamples.Stage(area.Id, state, ui, runner);
                 Inspect(name, area);
                 CanvasSnapshot.SavePng(Path.Combine(outputFolder, name + ".png"), Width, Height, SKColors.Black);
                 Pictures++;

@@ -62,7 +62,7 @@ internal static class BootScene
         return root;
     }
 
-    // Clicks are heard only once there is a profile, whose sound switch mutes the engine.
+    // Clicks are heard only once there is a profile, and only while its sound switch is on.
     private static SceneObject Sound()
     {
         var sound = new SceneObject("SfxEngine");
@@ -76,7 +76,7 @@ internal static class BootScene
         }
 
         var engine = sound.Attach(new SfxEngine { Table = table, DontDestroy = true });
-        var handler = sound.Attach(new UiSfxSignalHandler { Engine = engine, SoundOn = () => SessionAsync.Current?.User is not null });
+        var handler = sound.Attach(new UiSfxSignalHandler { Engine = engine, SoundOn = () => SessionAsync.Current?.User is { Sfx: true } });
         Signals.Get<UIButtonClickSignal>().AddListener(handler.SfxOnClick);
         sound.Attach(new Survivor());
         return sound;

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
@@ -92,8 +93,11 @@ internal static class BattleDialogLayouts
         var iconElement = Element("Icon");
         Sized(iconElement, StatusIconSize, StatusIconSize);
         var icon = iconElement.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        // Read from the icon outwards, like a glossary.
         var statusName = Labels.Heading(name: "StatusName");
+        statusName.Settings = statusName.Settings with { Horizontal = HorizontalAlignment.Left };
         var description = Labels.Body(name: "Description");
+        description.Settings = description.Settings with { Horizontal = HorizontalAlignment.Left };
         var line = Row(name, Gap.Large, iconElement, Flexible(Column("Text", Gap.Small, statusName, description)));
         return line.Attach(new StatusDescriptionWidget { Icon = icon, StatusName = statusName, Description = description });
     }

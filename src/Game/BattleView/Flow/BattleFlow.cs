@@ -235,7 +235,9 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
 
         if (result.ErrorCode == ErrorCodeResult.BATTLE_IS_EXPIRED)
         {
+            // The pipeline has already put up its bare error code: the reason a player can read takes its place.
             Ui.Hide(MissionSelectionDialogId);
+            await Ui.HideAsync(UIManager.MessageDialogId, immediately: true);
             Ui.ShowMessage(BattleType.IsPvP() ? "! old PvP opponent !" : BattleTexts.Get("STR_UI_DUNGEON_CLOSED"));
         }
     }

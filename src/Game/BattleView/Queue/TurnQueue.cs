@@ -8,7 +8,7 @@ using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Game.BattleView.Queue;
 
-/// <summary>The portraits of who acts next, the acting unit first; framed in the colour of the unit's side.</summary>
+/// <summary>The portraits of who acts next, the acting unit first; framed in the colour of the unit's side, enemies mirrored.</summary>
 public sealed class TurnQueue : Component
 {
     private ITurnSystem? turnSystem;
@@ -68,6 +68,8 @@ public sealed class TurnQueueSlot : Component
         Frame.Color = BattlePalette.Trait(unit.Definition.trait.ToString()).WithAlpha(200);
         Frame.Edge = acting ? BattlePalette.Gold : unit.Side == Side.Left ? BattlePalette.Gain : BattlePalette.Loss;
         Frame.EdgeWidth = acting ? 7 : 4;
+        // An enemy's portrait is turned half about the vertical, so that it faces the player's side.
+        Portrait.Transform.LocalRotation = unit.Side == Side.Right ? new System.Numerics.Quaternion(0, 1, 0, 0) : System.Numerics.Quaternion.Identity;
         var scale = acting ? 1.15f : 1f;
         Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
         SceneObject.SetActive(true);

@@ -3,6 +3,9 @@ using PortKelm.Engine.Input;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Rules.Data.Profile;
+using PortKelm.Rules.Data.Unlocks;
+using PortKelm.Rules.Data.World;
 using SkiaSharp;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -28,6 +31,9 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The feature id of the world's unlock that gates this button; an id the world does not list never locks.</summary>
+    public string? ID { get; set; }
+
     /// <summary>The words on the button, dimmed while it is locked.</summary>
     public Engine.Widgets.Label? Caption { get; set; }
 
@@ -38,6 +44,12 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
 
     /// <summary>The end of any press, locked or not.</summary>
     public event Action? Released;
+
+    /// <summary>Locks the button while the battle forbids it or the player has not yet opened its feature.</summary>
+    public void RefreshLockedState(bool lockedByLogic, WorldData world, IUserData user) =>
+        Interactable = !(lockedByLogic || ShouldLock(world, user));
+
+    public bool ShouldLock(WorldData world, IUserData user) => ID is not null && world.IsFeatureLocked(ID, user);
 
     public void OnPointerClick(PointerEvent e)
     {

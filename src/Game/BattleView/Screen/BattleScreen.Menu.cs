@@ -4,16 +4,12 @@ using PortKelm.Game.BattleView.Dialogs;
 using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
-using PortKelm.Rules.Data.Unlocks;
 
 namespace PortKelm.Game.BattleView.Screen;
 
 /// <summary>The menu half of the battle screen: what each show hides and locks, and the presses that must wait.</summary>
 public sealed partial class BattleScreen
 {
-    /// <summary>The world's feature that opens the speed button.</summary>
-    public const string SpeedFeatureId = "BattleSpeed";
-
     private bool exitButtonWasPressed;
     private bool currentAutoPlay;
     private bool exitPressWaits;
@@ -37,10 +33,10 @@ public sealed partial class BattleScreen
         }
 
         var playerChooses = !BattleManager.AutoPlay && battle?.IsPlayingAI() != true;
-        Show(Quit, !properties.HideExitButton, locked: exitButtonWasPressed || IsFirstTutorialMission());
-        Show(Auto, !properties.HideAutoPlayButton, locked: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
-        Show(Speed, !properties.HideFastModeButton, locked: IsFeatureLocked(SpeedFeatureId));
-        Show(Help, !properties.HideHelpButton, locked: false);
+        Show(Quit, !properties.HideExitButton, lockedByLogic: exitButtonWasPressed || IsFirstTutorialMission());
+        Show(Auto, !properties.HideAutoPlayButton, lockedByLogic: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
+        Show(Speed, !properties.HideFastModeButton, lockedByLogic: false);
+        Show(Help, !properties.HideHelpButton, lockedByLogic: false);
         WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
         Info.Visible = !properties.HideSkillDescription && playerChooses;
         BottomPanel.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
@@ -142,12 +138,15 @@ public sealed partial class BattleScreen
         battle is not null && battle.BattleFlow.World.storyMissions.Values.FirstOrDefault(m => m.Chapter == 0 && m.Mission == 1) is { } first
         && first.MissionId == battle.BattleSetup.MissionId;
 
-    private bool IsFeatureLocked(string featureId) =>
-        battle is not null && battle.BattleFlow.World.IsFeatureLocked(featureId, battle.BattleFlow.User);
-
-    private static void Show(BattleButton button, bool shown, bool locked)
+    private void Show(BattleButton button, bool shown, bool lockedByLogic)
     {
         button.SceneObject.SetActive(shown);
-        button.Interactable = !locked;
+        if (battle is null)
+        {
+            button.Interactable = !lockedByLogic;
+            return;
+        }
+
+        button.RefreshLockedState(lockedByLogic, battle.BattleFlow.World, battle.BattleFlow.User);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     public void ShowFocus(bool focused)
     {
         Controls.Alpha = focused ? 0.35f : 1;
-        ApplyMenu(focused ? BattleMenuPanelController.Focus : BattleMenuPanelController.HideAbilities);
+        ApplyMenu(focused ? BattleMenuPanelController.Focus : AfterFocus());
     }
 
     public Task ShowWaveBanner(int waves, int wavesCleared) =>
@@ -153,6 +153,11 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         Signals.Get<UnitDataChangedSignal>().RemoveListener(OnUnitDataChanged);
         Unbind();
     }
+
+    // A focus that ends while a choice is still awaited (an ability fired as the turn began) gives the row back.
+    private BattleMenuProperties AfterFocus() =>
+        battle?.IsAwaitingPress == true ? BattleMenuPanelController.NoInit
+            : BattleMenuPanelController.HideAbilities;
 
     private void OnUnitDataChanged(Unit unit) => changedUnits.Add(unit);
 

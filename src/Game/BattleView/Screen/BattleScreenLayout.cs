@@ -19,12 +19,16 @@ public static class BattleScreenLayout
     public const int AbilitySlots = 4;
     public const int QueueSlots = 8;
 
+    /// <summary>The feature ids that gate the four menu buttons in the world's unlocks.</summary>
+    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "BattleAutoPlay", SpeedUnlockId = "BattleSpeed";
+
     /// <summary>Skulls of the waves before the last: more than the longest battle of the city needs.</summary>
     public const int WaveSlots = 7;
     private const float Margin = 28;
     private const float Gap = 16;
     private static readonly Vector2 TopButton = new(140, 68);
     private static readonly Vector2 AbilitySize = new(152, 152);
+    private const float BossAbilitySize = 64;
     private static readonly Vector2 PortraitSize = new(88, 88);
 
     public static BattleScreen Build(Scene scene)
@@ -43,6 +47,7 @@ public static class BattleScreenLayout
         var speedCaption = Text(Fill(speed.SceneObject, "Caption", 6), "×1", BattleType.Heading(40, HorizontalAlignment.Center), BattlePalette.Text);
         speed.Caption = speedCaption;
         var auto = Button(controls, "AutoButton", TopRight, new Vector2(-Margin - 124 - Gap, Margin), new Vector2(160, TopButton.Y), "AUTO", BattlePalette.Panel);
+        (quit.ID, help.ID, auto.ID, speed.ID) = (QuitUnlockId, HelpUnlockId, AutoPlayUnlockId, SpeedUnlockId);
         var waveCounter = Text(Area(controls, "WaveCounter", TopLeft, new Vector2(Margin, Margin + TopButton.Y + Gap), new Vector2(300, 48)), string.Empty, BattleType.Heading(36), BattlePalette.Text, 5);
         var abilities = AbilityRow(controls);
         var info = InfoPanel(controls);
@@ -77,15 +82,20 @@ public static class BattleScreenLayout
         var buttons = new List<AbilityButton>();
         for (var i = 0; i < AbilitySlots; i++)
         {
-            var button = Button(row, "ActionButton" + i, TopLeft, new Vector2(i * (AbilitySize.X + Gap), 0), AbilitySize, string.Empty, BattlePalette.PanelRaised);
-            var icon = Fill(button.SceneObject, "Icon", 22).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
-            var cooldown = Text(Fill(button.SceneObject, "Cooldown", 10), string.Empty, BattleType.Heading(72, HorizontalAlignment.Center), BattlePalette.Text, 6);
-            var ability = button.SceneObject.Attach(new AbilityButton { Button = button, Icon = icon, Cooldown = cooldown });
-            ability.Hide();
-            buttons.Add(ability);
+            buttons.Add(AbilityButtonAt(row, "ActionButton" + i, new Vector2(i * (AbilitySize.X + Gap), 0), AbilitySize, defaultToCurrentAbility: true));
         }
 
         return buttons;
+    }
+
+    private static AbilityButton AbilityButtonAt(SceneObject row, string name, Vector2 position, Vector2 size, bool defaultToCurrentAbility)
+    {
+        var button = Button(row, name, TopLeft, position, size, string.Empty, BattlePalette.PanelRaised);
+        var icon = Fill(button.SceneObject, "Icon", size.X * 0.145f).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var cooldown = Text(Fill(button.SceneObject, "Cooldown", size.X * 0.066f), string.Empty, BattleType.Heading(size.X * 0.47f, HorizontalAlignment.Center), BattlePalette.Text, size.X * 0.04f);
+        var ability = button.SceneObject.Attach(new AbilityButton { Button = button, Icon = icon, Cooldown = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility });
+        ability.Hide();
+        return ability;
     }
 
     // A shade along the foot of the screen, so that the description and the buttons stand off the street.
@@ -96,10 +106,12 @@ public static class BattleScreenLayout
         return panel;
     }
 
-    private static AbilityInfoPanel InfoPanel(SceneObject parent)
+    private static AbilityInfoPanel InfoPanel(SceneObject parent) =>
+        InfoPanel(parent, "AbilityInfo", BottomLeft, new Vector2(Margin, -Margin), 1920 - (Margin * 3) - (AbilitySize.X * AbilitySlots) - (Gap * (AbilitySlots - 1)));
+
+    private static AbilityInfoPanel InfoPanel(SceneObject parent, string areaName, Vector2 anchor, Vector2 position, float width)
     {
-        var width = 1920 - (Margin * 3) - (AbilitySize.X * AbilitySlots) - (Gap * (AbilitySlots - 1));
-        var panel = Area(parent, "AbilityInfo", BottomLeft, new Vector2(Margin, -Margin), new Vector2(width, 136));
+        var panel = Area(parent, areaName, anchor, position, new Vector2(width, 136));
         panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(235), Slant = 0 });
         var group = panel.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false });
         var name = Text(Area(panel, "Name", TopLeft, new Vector2(24, 10), new Vector2(width - 340, 56)), string.Empty, BattleType.Heading(44), BattlePalette.Gold);
@@ -136,9 +148,24 @@ public static class BattleScreenLayout
         var name = Text(Area(panel, "Name", TopLeft, new Vector2(112, 4), new Vector2(Width - 130, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
         var health = Area(panel, "Health", TopLeft, new Vector2(112, 46), new Vector2(Width - 140, 26)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Loss });
         var turn = Area(panel, "TurnMeter", TopLeft, new Vector2(106, 76), new Vector2(Width - 140, 10)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
-        var bar = panel.Attach(new BossBar { Portrait = portrait, Name = name, Health = health, TurnMeter = turn });
+        var bar = panel.Attach(new BossBar { Portrait = portrait, Name = name, Health = health, TurnMeter = turn, Abilities = BossAbilities(panel, Width) });
         panel.SetActive(false);
         return bar;
+    }
+
+    // Beneath the boss's bar, the boss's abilities and what they do for a player who holds one.
+    private static ActionsIndicator BossAbilities(SceneObject panel, float width)
+    {
+        var size = new Vector2(BossAbilitySize, BossAbilitySize);
+        var row = Area(panel, "ActionsIndicator", TopLeft, new Vector2(112, 104), new Vector2(width - 130, BossAbilitySize));
+        var tooltip = InfoPanel(panel, "AbilityTooltip", TopLeft, new Vector2(0, 112 + BossAbilitySize), width);
+        tooltip.Hide();
+        return row.Attach(new ActionsIndicator
+        {
+            ActionButtonParent = row,
+            ActionButtonTemplate = (parent, index) => AbilityButtonAt(parent, "ActionButton" + index, new Vector2(index * (BossAbilitySize + 10), 0), size, defaultToCurrentAbility: false),
+            TooltipPanel = tooltip,
+        });
     }
 
     private static WaveBanner Banner(SceneObject parent)

@@ -25,6 +25,9 @@ public sealed class BossBar : Component
 
     public required ValueBar TurnMeter { get; init; }
 
+    /// <summary>The boss's abilities and their cooldowns, when the bar shows them.</summary>
+    public ActionsIndicator? Abilities { get; init; }
+
     public Unit? Boss => boss;
 
     /// <summary>Follows the boss of the battle's current wave, if it has one worth a bar.</summary>
@@ -39,6 +42,7 @@ public sealed class BossBar : Component
 
         Portrait.Sprite = Assets.TryLoad<Sprite>("Sprites/Units/" + boss.Definition.visualId) ?? Assets.TryLoad<Sprite>("Sprites/Units/biker_01");
         Name.Text = BattleTexts.Get(boss.Definition.name).ToUpperInvariant();
+        Abilities?.Init(boss);
         Refresh(instant: true);
     }
 

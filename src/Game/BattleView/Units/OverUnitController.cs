@@ -17,7 +17,6 @@ namespace PortKelm.Game.BattleView.Units;
 /// </summary>
 public sealed class OverUnitController : Component
 {
-    public const int MaxStatusIcons = 6;
     private float flash;
     private float glow;
 
@@ -29,7 +28,7 @@ public sealed class OverUnitController : Component
 
     public Image? SpecialIcon { get; init; }
 
-    public required IReadOnlyList<Image> StatusIcons { get; init; }
+    public required StatusesIndicator Statuses { get; init; }
 
     public required CanvasGroup Group { get; init; }
 
@@ -57,16 +56,7 @@ public sealed class OverUnitController : Component
     }
 
     /// <summary>Shows the statuses a unit has now, the newest last.</summary>
-    public void SetStates(Unit unit)
-    {
-        var kinds = unit.StatusEffects.Where(status => !status.Definition.IsInvisible).Select(status => status.Definition.Type.ToString()).Distinct().Take(MaxStatusIcons).ToList();
-        for (var i = 0; i < StatusIcons.Count; i++)
-        {
-            var icon = StatusIcons[i];
-            icon.Sprite = i < kinds.Count ? Assets.TryLoad<Sprite>("Sprites/Statuses/" + kinds[i]) : null;
-            icon.SceneObject.SetActive(icon.Sprite is not null);
-        }
-    }
+    public void SetStates(Unit unit) => Statuses.SetStatuses(unit.StatusEffects);
 
     /// <summary>Hides or shows the parts that give way to an ability in focus.</summary>
     public void ShowHideOnFocus(bool show) => FocusShown = show;

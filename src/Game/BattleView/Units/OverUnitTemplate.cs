@@ -1,14 +1,16 @@
 using System.Numerics;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Screen.Look;
 
 namespace PortKelm.Game.BattleView.Units;
 
-/// <summary>Builds the display over a unit: trait mark, health and turn-meter bars, and a row of status icons.</summary>
+/// <summary>Builds the display over a unit: trait mark, health and turn-meter bars, and the icons of its statuses.</summary>
 public static class OverUnitTemplate
 {
+    private const float StatusSize = 34;
     private static readonly Vector2 Normal = new(190, 22);
     private static readonly Vector2 Boss = new(300, 28);
 
@@ -26,13 +28,18 @@ public static class OverUnitTemplate
         var turn = Child(root.Owner, "TurnMeter", new Vector2(42, 54 + bar.Y + 2), new Vector2(bar.X, 12), new ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
         var special = Child(root.Owner, "Special", new Vector2(bar.X + 10, 46), new Vector2(40, 40), new Image { PreserveAspect = true, RaycastTarget = false });
         special.SceneObject.SetActive(false);
-        var statuses = new List<Image>();
-        for (var i = 0; i < OverUnitController.MaxStatusIcons; i++)
+        var statusRow = Element("Statuses", new Vector2(bar.X, StatusSize));
+        root.Owner.Add(statusRow.Owner);
+        statusRow.Place(Vector2.Zero, new Vector2(50, 12), new Vector2(bar.X, StatusSize));
+        var statuses = statusRow.Owner.Attach(new StatusesIndicator
         {
-            var icon = Child(root.Owner, "Status" + i, new Vector2(50 + (i * 36), 12), new Vector2(34, 34), new Image { PreserveAspect = true, RaycastTarget = false });
-            icon.SceneObject.SetActive(false);
-            statuses.Add(icon);
-        }
+            IconsParent = statusRow.Owner,
+            IconTemplate = StatusIconAt,
+            PerRowDefault = 5,
+            PerRowScaled = 6,
+            BreakingPoint = 10,
+            SpacingMultiplier = 1.06f,
+        });
 
         return root.Owner.Attach(new OverUnitController
         {
@@ -40,10 +47,21 @@ public static class OverUnitTemplate
             TurnMeter = turn,
             TraitIcon = trait,
             SpecialIcon = special,
-            StatusIcons = statuses,
+            Statuses = statuses,
             Group = group,
             Anchor = anchor,
         });
+    }
+
+    private static StatusIcon StatusIconAt(SceneObject row)
+    {
+        var rect = Element("Status", new Vector2(StatusSize, StatusSize));
+        row.Add(rect.Owner);
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(StatusSize, StatusSize));
+        var image = rect.Owner.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var turns = Child(rect.Owner, "Turns", new Vector2(StatusSize * 0.45f, StatusSize * 0.45f), new Vector2(StatusSize * 0.6f, StatusSize * 0.6f),
+            new Label { Settings = BattleType.Heading(18, HorizontalAlignment.Right), Color = BattlePalette.Text, OutlineWidth = 4, RaycastTarget = false });
+        return rect.Owner.Attach(new StatusIcon { Image = image, Text = turns });
     }
 
     private static RectTransform Element(string name, Vector2 size)

@@ -144,7 +144,7 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         Register(View.XpHuntButton, () => OpenDungeon(BattleType.XpHunt));
         Register(View.AwakeningUniversalButton, () => OpenDungeon(BattleType.AwakeningUniversal));
         Register(View.AwakeningTraitButton, () => OpenDungeon(AwakeningTraitType));
-        View.BackButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
+        View.BackButton.RegisterAction(InteractionType.Click, BackToLanding, onlyOnInteractable: true);
         View.AwakeningTraitCountdown.TimerExpired += () => OnTimerExpired().Forget();
         UpdateAwakeningTraitTimer();
         Signals.Get<ForceRefresh>().AddListener(ShowDistricts);
@@ -160,11 +160,6 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         ShowDistricts();
     }
 
-    protected override void OnHide()
-    {
-        ShowLanding();
-        base.OnHide();
-    }
 
     protected override void DestroyMe()
     {
@@ -172,6 +167,13 @@ public sealed class GameModeSelectionPanelController : BaseDialogController<Game
         Signals.Get<SelectedNextDungeonSignal>().RemoveListener(HandleUpdatedAwakeningTrait);
         TestUserTools.MissionCompleted -= OnMissionCompleted;
         base.DestroyMe();
+    }
+
+    // Only the way back returns to the landing page: a panel hidden on the way into a battle must not bring it back.
+    private async Task BackToLanding()
+    {
+        await Close();
+        ShowLanding();
     }
 
     // The developer tool's event is shared by every game in the process; only this panel's own game redraws it.

@@ -99,7 +99,8 @@ public static class StoryRewardLayout
         var red = Bars.Progress("RedBar");
         red.Fill = Palette.Loss;
         red.Track = Palette.Loss;
-        var blue = Element("BlueBar").Attach(new Slant { Fill = Palette.Energy, Edge = Palette.Edge, Lean = Measure.BarHeight / 2, Shadow = false, RaycastTarget = false });
+        // A clear track: without one a shape ignores its fill amount and the bar would read full at any share.
+        var blue = Element("BlueBar").Attach(new Slant { Fill = Palette.Energy, Track = Palette.Panel.WithAlpha(0), Edge = Palette.Edge, Lean = Measure.BarHeight / 2, Shadow = false, RaycastTarget = false });
         Rect(blue.SceneObject).Fill();
         red.SceneObject.Add(blue.SceneObject);
         return (red, blue);

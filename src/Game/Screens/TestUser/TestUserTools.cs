@@ -97,7 +97,10 @@ public static class TestUserTools
         {
             if (user.TimedItems.TryGetValue(dungeon.ToString(), out var timer))
             {
+                // A timer ending this very millisecond still runs, so the key is ended just before now: the
+                // redraw that follows must already find the vault shut.
                 timer.ExpireNow();
+                timer.SkipCheat(TimeSpan.FromMilliseconds(1));
             }
         }
 

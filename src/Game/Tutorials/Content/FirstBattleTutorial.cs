@@ -19,10 +19,12 @@ internal static class FirstBattleTutorial
 
         var strike = TutorialLayout.Focus(flow, "Strike", "STR_TUTORIAL_BATTLE_STRIKE", SpeechPlaces.TopRight, blockScreen: false);
         TutorialLayout.CoverAbilities(strike);
+        TutorialLayout.CoverBattleMenu(strike);
         strike.Attach(new WaitForBattleTurn());
         strike.Attach(new TutorialBattleFocus { RightSide = true, Position = 1 });
 
-        var turns = TutorialLayout.Speak(flow, "Turns", "STR_TUTORIAL_BATTLE_TURNS", SpeechPlaces.Top);
+        // Low on the left, clear of the turn queue it speaks of and of the units.
+        var turns = TutorialLayout.Speak(flow, "Turns", "STR_TUTORIAL_BATTLE_TURNS", SpeechPlaces.BottomLeft);
         turns.Attach(new TutorialBattleBlock());
     }
 }

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Scenes;
+using PortKelm.Game.Tutorials.Flow;
 using PortKelm.Game.Tutorials.Waits;
 using PortKelm.Game.Ui.Tutorial;
 
@@ -6,7 +7,8 @@ namespace PortKelm.Game.Tutorials.Content;
 
 /// <summary>
 /// Hiring: the recruit button, a contract, then its signing. The tutorial counts as done as the signing is
-/// offered, so a player who signs and quits is never led to sign again.
+/// offered, so a player who signs and quits is never led to sign again. A player without a street contract
+/// has spent the ones the first jobs gave, so has hired already, and is spared it.
 /// </summary>
 internal static class HireTutorial
 {
@@ -15,6 +17,7 @@ internal static class HireTutorial
     public static void Build(SceneObject tutorials)
     {
         var flow = TutorialLayout.Tutorial(tutorials, Id);
+        flow.Attach(new TutorialNoContractHeldCondition { ContractId = TutorialPaths.StreetContractId });
 
         TutorialLayout.Point(flow, "Open", "STR_TUTORIAL_HIRE_OPEN", TutorialPaths.NavRecruit, TutorialPaths.NavButton, SpeechPlaces.Middle);
 

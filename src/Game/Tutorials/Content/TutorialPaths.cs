@@ -21,7 +21,8 @@ internal static class TutorialPaths
     public const string NavRecruit = "DialogLayer/NavPanel/NavButtons/Recruit";
     public const string LevelTab = "DialogLayer/UpgradeDialog/Row/LevelTabButton";
     public const string DailyGoalsTab = "DialogLayer/GoalsDialog/Body/TabRow/DailyGoalsTabButtonSlot/DailyGoalsTabButton";
-    public const string StreetContract = "DialogLayer/HireDialog/Body/HirePage/HireContent/ContractsPanel/ContractsList/ContractsView/Contracts/MainContracts/SummonItemWidget_hiring_token_1_3";
+    public const string StreetContractId = "hiring_token_1_3";
+    public const string StreetContract = "DialogLayer/HireDialog/Body/HirePage/HireContent/ContractsPanel/ContractsList/ContractsView/Contracts/MainContracts/SummonItemWidget_" + StreetContractId;
     public const string Summon = "DialogLayer/HireDialog/Body/HirePage/HireContent/Stage/SummonButtonCentre/SummonButton";
     public const string FirstGearSlot = "DialogLayer/ArmyScreen/PagesColumn/PageFrame/Pages/DetailPanel/GearSlots/GearSlot1";
 

@@ -35,6 +35,8 @@ public static class CardLayouts
     private const float StarSize = 28;
     private const float MarkSize = 40;
 
+    private static readonly SKColor RarityGround = new(0x5c, 0x5c, 0x5c);
+
     public static Template UnitCardTemplate => Registered(UnitCardPath, () => UnitCard().SceneObject);
 
     public static Template ItemCardTemplate => Registered(ItemCardPath, () => ItemCard().SceneObject);
@@ -83,7 +85,8 @@ public static class CardLayouts
     public static ItemWidget ItemCard(string name = "ItemCard")
     {
         var (card, bg, icon, button) = Tile(name, CardSize);
-        bg.Color = SKColors.White;
+        bg.Fill = Palette.Raised;
+        bg.Edge = Palette.Muted;
         var count = Corner(card, "Count", new Vector2(1, 1));
         var countBit = count.SceneObject;
         card.Add(countBit);
@@ -112,6 +115,10 @@ public static class CardLayouts
     public static GearInfoWidget GearCard(string name = "GearCard")
     {
         var (card, bg, icon, button) = Tile(name, CardSize);
+
+        // The rarity tints the whole tile: a deep shade of it inside, the colour itself on the edge.
+        bg.Fill = RarityGround;
+        bg.Edge = SKColors.White;
         var stars = StarStrip(card, 6);
         var level = Corner(card, "Level", new Vector2(1, 0));
         var symbol = Mark(card, "SetSymbol", new Vector2(0, 0));
@@ -131,6 +138,7 @@ public static class CardLayouts
             SetSymbol = symbol,
             SoldLayer = sold.SceneObject,
             EmptySlotShapes = shapes,
+            EmptyBgColor = Palette.Edge,
         });
     }
 

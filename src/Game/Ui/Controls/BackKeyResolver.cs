@@ -1,11 +1,13 @@
 using PortKelm.Core.Components;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Time;
 
 namespace PortKelm.Game.Ui.Controls;
 
 /// <summary>
 /// Clicks the one back button that matters when the back key goes down: of the back buttons on screen, the
-/// first by the priority list of object names. A name not in the list outranks every listed one.
+/// first by the priority list of object names, and of equal names the one drawn on top. A name not in the list
+/// outranks every listed one; a button on a canvas that is switched off is not on screen.
 /// </summary>
 public sealed class BackKeyResolver : SceneGod
 {
@@ -25,13 +27,19 @@ public sealed class BackKeyResolver : SceneGod
             return;
         }
 
-        pressedBackKeys.Sort((a, b) => Rank(a) < Rank(b) ? -1 : 1);
-        var chosen = pressedBackKeys[0];
+        var drawOrder = CanvasSystem.Current.ShownInDrawOrder();
+        var chosen = pressedBackKeys
+            .Where(k => Canvas(k) is not { IsShown: false })
+            .OrderBy(Rank)
+            .ThenByDescending(k => Canvas(k) is { } canvas ? drawOrder.IndexOf(canvas) : -1)
+            .FirstOrDefault();
 
         // Emptied before the click, so a click that lasts several frames is not started again in each of them.
         pressedBackKeys.Clear();
-        chosen.GetComponent<KelmButton>()?.PerformClickActionAsync().Forget();
+        chosen?.GetComponent<KelmButton>()?.PerformClickActionAsync().Forget();
     }
+
+    private static UiCanvas? Canvas(BackKey key) => key.SceneObject.GetComponentInParent<UiCanvas>();
 
     private int Rank(BackKey key) => BackKeysPriorityList.IndexOf(key.SceneObject.Name);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PortKelm.Core.Audio;
 using PortKelm.Core.Bus;
+using PortKelm.Core.Logging;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Time;
@@ -236,9 +237,12 @@ public class KelmButton : Selectable, IPointerClickHandler
     /// <summary>Clicks again every half second from a press until the button is released, turns gray or goes away.</summary>
     public async Task ContinuousClickAsync(PointerEvent press)
     {
+        var log = Dbg.Get();
+        log.LogInfo("ContinuousClickAsync - start");
         await Clock.Delay(RepeatIntervalMs / 1000.0, unscaledTime: true);
         while (!Grayed && Holding)
         {
+            log.LogInfo("ContinuousClickAsync - loop");
             await ClickAction();
             await Clock.Delay(RepeatIntervalMs / 1000.0, unscaledTime: true);
         }

@@ -113,7 +113,7 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
             TypeText().Forget();
         }
 
-        InteractiveArea = SceneObject.GetComponentInChildren<RedirectButtonArea>(includeInactive: true);
+        InteractiveArea = SceneObject.GetComponentInChildren<RedirectButtonArea>();
         if (InteractiveArea is null)
         {
             return;

@@ -9,7 +9,7 @@ namespace PortKelm.Game.Ui.Tutorial;
 /// </summary>
 public sealed class MarkTutorialAsFinished : SceneGod
 {
-    public string Notes { get; init; } = "Marks the tutorial finished at this step; the steps after it still run.";
+    public string Notes { get; init; } = "Use this for premature completition of tutorial when the sequence crosses a point where it can't be repeated, but it has one or more steps left to finish gracefuly";
 
     protected override void AwakeMe()
     {

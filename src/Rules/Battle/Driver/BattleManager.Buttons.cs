@@ -7,6 +7,9 @@ public sealed partial class BattleManager
 {
     private readonly Dictionary<int, List<ButtonPress>> events = [];
 
+    /// <summary>Some press is awaited now: the acting side is choosing an ability or a target.</summary>
+    public bool IsAwaitingPress => events.Values.Any(handlers => handlers.Count > 0);
+
     public void RegisterEvent(int index, ButtonPress action)
     {
         if (events.TryGetValue(index, out var handlers))

@@ -39,6 +39,23 @@ public sealed class AbilityButtonsTests
         }
     }
 
+    [Fact]
+    public void An_ability_that_fires_as_the_players_turn_begins_leaves_the_ability_row_up_for_the_choice()
+    {
+        // The captain's ambush strikes at the start of its own turn, with a focus that ends after the offer.
+        var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            show.Start();
+            var screen = show.Stage.Screen;
+            battle.RunUntil(() => screen.SelectedAbility is not null);
+            show.RunFor(8);
+
+            Assert.True(screen.AbilityArea.ActiveInHierarchy);
+            Assert.True(show.Stage.Visuals.DoneWithVisualBatches);
+        }
+    }
+
     private static void Hold(BattleShow show, AbilityButton button, double seconds)
     {
         var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);

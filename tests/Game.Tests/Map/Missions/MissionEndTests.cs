@@ -1,5 +1,7 @@
+using System.Numerics;
 using PortKelm.Core.Bus;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Map.Missions.End;
@@ -20,6 +22,13 @@ public sealed class MissionEndTests
 
     private static MissionEndBottomArea Bottom(TestGame game) =>
         ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!.BottomArea;
+
+    // A tap on the free stretch between the loot and the buttons, where nothing but the background lies.
+    private static void TapBackground(TestGame game)
+    {
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(new Vector2(960, 860), Vector2.Zero, Pressed: true, Released: true) });
+        game.Runner.RunFrames(1);
+    }
 
     private static FinishedBattle Ended(int chapter, int mission, bool victory, bool chapterWonBefore = false, FinishBattleResult? result = null)
     {
@@ -50,8 +59,23 @@ public sealed class MissionEndTests
         Assert.True(bottom.ReplayButton.Interactable);
         Assert.All([bottom.HomeButton, bottom.MapButton, bottom.StageButton, bottom.ChangeButton.Button], b => Assert.False(b.Interactable));
 
-        game.Tap(MissionEndDialogController.AreaId, "Background");
+        TapBackground(game);
         Assert.Equal(0, battle.Taps);
+    }
+
+    [Fact]
+    public void A_tap_on_the_background_leads_on_only_once_the_buttons_are_up()
+    {
+        using var game = MissionGame.Start();
+        var battle = Ended(1, 2, victory: true);
+        game.Open(MissionEndDialogController.AreaId, battle);
+
+        TapBackground(game);
+        Assert.Equal(0, battle.Taps);
+
+        game.Runner.RunFor(RevealSeconds);
+        TapBackground(game);
+        Assert.Equal(1, battle.Taps);
     }
 
     [Theory]

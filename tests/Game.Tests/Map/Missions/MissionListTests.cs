@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.Team;
 using PortKelm.Rules.Data.Missions;
@@ -11,6 +12,13 @@ public sealed class MissionListTests
     private static MissionSelectionController.Properties District(int chapter, Difficulty difficulty = Difficulty.Normal) =>
         new() { BattleType = BattleType.Story, DistrictId = chapter, Difficulty = difficulty };
 
+    // The row at the top edge of the list's window, as the player sees it.
+    private static string TopRow(MissionSelectionController list)
+    {
+        var scrolled = -list.GetComponent<MissionSelectionView>()!.MissionScrollView.Content.AnchoredPosition.Y;
+        return list.Rows.First(row => ((RectTransform)row.Transform).AnchoredPosition.Y + (((RectTransform)row.Transform).Height / 2) > scrolled).SceneObject.Name;
+    }
+
     [Fact]
     public void A_fresh_district_opens_its_first_job_and_a_later_job_asks_for_the_earlier_ones()
     {
@@ -21,7 +29,7 @@ public sealed class MissionListTests
         Assert.Equal(
             [Availability.Unlocked, .. Enumerable.Repeat(Availability.Locked, list.Rows.Count - 1)],
             list.Rows.Select(r => r.Availability));
-        Assert.Equal(0, list.ScrollTarget);
+        Assert.Equal("Mission1", TopRow(list));
 
         game.Tap("DialogLayer/" + MissionSelectionController.AreaId + "/Body/MissionsPanel/MissionList/MissionListContent/Mission3/PlayButton");
         game.Runner.RunFor(0.5);
@@ -41,7 +49,7 @@ public sealed class MissionListTests
         });
         game.Open(MissionSelectionController.AreaId, District(1));
         var list = game.Area<MissionSelectionController>(MissionSelectionController.AreaId);
-        Assert.Equal(3, list.ScrollTarget);
+        Assert.Equal("Mission4", TopRow(list));
 
         game.Tap("DialogLayer/" + MissionSelectionController.AreaId + "/Body/MissionsPanel/MissionList/MissionListContent/Mission4/PlayButton");
         game.Runner.RunFor(0.5);

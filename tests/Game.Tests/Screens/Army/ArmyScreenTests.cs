@@ -57,6 +57,16 @@ public sealed class ArmyScreenTests
         Assert.Equal(UiLookups.Text(second.Definition!.GetCurrentName(game.Ui.GetContext().World!)), army.GetComponent<ArmyDialogView>()!.UnitName.Text);
     }
 
+    [Fact]
+    public void Rates_stand_in_the_same_column_as_whole_stats()
+    {
+        using var game = Open();
+        var lines = Army(game).GetComponent<ArmyDialogView>()!.DetailPanel.StatLines;
+
+        var whole = Left(lines.HealthLine.BaseValue);
+        Assert.All([lines.CritRateLine, lines.CritDamageLine, lines.AccuracyLine, lines.ResistanceLine], line => Assert.Equal(whole, Left(line.BaseValue), 1));
+    }
+
     internal static TestGame Open(Action? profile = null)
     {
         var game = new TestGame(beforeBoot: profile ?? GangProfile.Write());
@@ -67,6 +77,8 @@ public sealed class ArmyScreenTests
         game.Runner.RunFor(1);
         return game;
     }
+
+    private static float Left(Label label) => ((Engine.Canvas.RectTransform)label.Transform).WorldCorners().Min(c => c.X);
 
     internal static ArmyDialogController Army(TestGame game) => (ArmyDialogController)((UIManager)game.Ui).GetController(ArmyDialogController.AreaId)!;
 

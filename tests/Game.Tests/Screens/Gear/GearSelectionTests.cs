@@ -1,5 +1,6 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
+using PortKelm.Engine.Input;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Screens.Gear.Filter;
 using PortKelm.Game.Screens.Gear.Info;
@@ -192,10 +193,31 @@ public sealed class GearSelectionTests
         Assert.False(Panel(game, GearDetailProperties.AreaId).IsVisible);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_selection_and_then_the_army_screen()
+    {
+        using var game = Open();
+        OpenSlot(game, 1);
+        TapCard(game, Loose(game, slot: 1)[0].Id);
+
+        PressBack(game);
+        Assert.False(game.Ui.IsAreaVisible(Selection));
+        Assert.True(game.Ui.IsAreaVisible(ArmyDialogController.AreaId));
+
+        PressBack(game);
+        Assert.False(game.Ui.IsAreaVisible(ArmyDialogController.AreaId));
+    }
+
     private static void OpenSlot(TestGame game, int slot)
     {
         game.Tap(ArmyDialogController.AreaId, "GearSlot" + slot);
         game.Runner.RunFor(1);
+    }
+
+    private static void PressBack(TestGame game)
+    {
+        PointerInput.Current.Submit(new FrameInput { Back = true });
+        game.Runner.RunFor(3);
     }
 
     private static GearSelectionDialogController Dialog(TestGame game) => (GearSelectionDialogController)((UIManager)game.Ui).GetController(Selection)!;

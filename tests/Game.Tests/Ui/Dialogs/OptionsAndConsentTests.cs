@@ -1,3 +1,4 @@
+using PortKelm.Core.Audio;
 using PortKelm.Core.Bus;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Tests.Ui.Widgets;
@@ -103,6 +104,25 @@ public sealed class OptionsAndConsentTests
 
         Assert.True(stage.Game.Ui.IsAreaVisible(OptionsDialogController.AreaId));
         Assert.True(stage.Game.Ui.IsAreaVisible(ConsentDialogController.AreaId));
+    }
+
+    [Fact]
+    public void Buttons_click_audibly_until_the_sound_switch_is_off()
+    {
+        using var stage = Stage();
+        var sound = stage.Game.Context.Scenes.FindFirst<SfxEngine>(includeInactive: true)!;
+        int Clicks() => sound.AudioSourceSfx?.OneShotCount ?? 0;
+
+        Show(stage, OptionsDialogController.AreaId);
+        var before = Clicks();
+        stage.Game.Tap(OptionsDialogController.AreaId, "BackButton");
+        Assert.Equal(before + 1, Clicks());
+
+        Show(stage, OptionsDialogController.AreaId);
+        stage.Game.Tap(OptionsDialogController.AreaId, "SfxToggle");
+        var muted = Clicks();
+        stage.Game.Tap(OptionsDialogController.AreaId, "BackButton");
+        Assert.Equal(muted, Clicks());
     }
 
     private static WidgetStage Stage() => new();

@@ -7,6 +7,7 @@ using PortKelm.Game.Map.Missions.MultiPlay;
 using PortKelm.Game.Map.Missions.Rewards;
 using PortKelm.Game.Map.Missions.Team;
 using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Items;
 using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Actions.Session;
@@ -42,7 +43,7 @@ internal static class MissionSamples
         [
             ("", new SampleMissionEnd(Setup(1, 3), victory: true, Result(350, 12, ItemType.SummonToken, "hiring_token_red"))),
             ("defeat", new SampleMissionEnd(Setup(1, 4), victory: false, Result(0, 0, ItemType.Undefined, null))),
-            ("claim", new SampleMissionEnd(Setup(2, 7), victory: true, Result(1_200, 30, ItemType.SummonToken, "hiring_token_3_5"))),
+            ("claim", ClaimSample),
         ],
         MultiPlaySummaryDialog.AreaId => [("", Summary())],
         RewardDialog.AreaId =>
@@ -70,16 +71,44 @@ internal static class MissionSamples
         _ => null,
     };
 
-    /// <summary>Lets the mission end play its whole reveal before its picture is taken.</summary>
-    public static void Stage(string id, HeadlessRunner runner)
+    /// <summary>
+    /// Lets the mission end play its whole reveal before its picture is taken. The claim is shown again on a
+    /// profile that holds the boss's district, as a first win over it leaves it, and the profile is put back after.
+    /// </summary>
+    public static void Stage(string id, string state, UIManager ui, HeadlessRunner runner)
     {
-        if (id == MissionEndDialogController.AreaId)
+        if (id != MissionEndDialogController.AreaId)
         {
-            runner.RunFor(5);
+            return;
         }
+
+        // A reveal runs to its end before anything hides the dialog.
+        runner.RunFor(5);
+        if (state != "claim")
+        {
+            return;
+        }
+
+        var records = SessionAsync.Current!.User!.Progress.Story[ClaimChapter] = new() { [Difficulty.Normal] = new() };
+        foreach (var mission in World.Tools.ChapterMissionTable[ClaimChapter])
+        {
+            records[Difficulty.Normal].Records[mission.MissionId] = new Rules.Data.Progress.MissionResult(95);
+        }
+
+        ui.Hide(id, immediately: true);
+        ui.Show(id, ClaimSample);
+        runner.RunFor(5);
+        SessionAsync.Current!.User!.Progress.Story.Remove(ClaimChapter);
     }
 
+    private const int ClaimChapter = 1;
+
     private static Rules.Data.World.WorldData World => SessionAsync.Current!.World!;
+
+    private static SampleMissionEnd ClaimSample => field ??= new SampleMissionEnd(
+        Setup(ClaimChapter, World.Tools.ChapterMissionTable[ClaimChapter].Count),
+        victory: true,
+        Result(1_200, 30, ItemType.SummonToken, "hiring_token_3_5"));
 
     private static IReadOnlyList<int> Team => [.. Crew().Take(4)];
 

@@ -160,12 +160,17 @@ public static class UnitPageLayouts
         var label = Labels.Body(key, "Label");
         label.Settings = label.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Left, Vertical = Engine.Text.VerticalAlignment.Middle, Wrap = false, ShrinkToFit = true };
         var value = Sized(Labels.Number("BaseValue"), ValueWidth, StatLineHeight);
-        var bonus = Sized(Labels.Number("BonusValue"), ValueWidth, StatLineHeight);
+        var bonus = Labels.Number("BonusValue");
         bonus.Color = Palette.Gain;
+
+        // Rates show no bonus and switch its label off: the cell keeps their totals in the column of the others.
+        var bonusCell = Sized(Element("BonusCell"), ValueWidth, StatLineHeight);
+        Rect(bonus.SceneObject).Fill();
+        bonusCell.Add(bonus.SceneObject);
         var arrow = Picture("Sprites/Ui/ArrowDown", 28, "Arrow");
         arrow.SceneObject.SetActive(false);
         var delta = Sized(Labels.Number("DeltaValue"), ValueWidth * 0.8f, StatLineHeight);
-        var line = Row(name, Gap.Small, Flexible(label), value, bonus, arrow, delta);
+        var line = Row(name, Gap.Small, Flexible(label), value, bonusCell, arrow, delta);
         line.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         Sized(line, height: StatLineHeight);
         return line.Attach(new StatLineWidget { Label = label, BaseValue = value, BonusValue = bonus, DeltaValue = delta, Arrow = arrow, Percent = percent, Stat = stat });

@@ -31,7 +31,9 @@ public static class GearInfoDialogLayout
         var panel = Element(id);
         panel.Attach(new UiCanvas { SortingLayer = UiCanvas.ScreensLayer });
         panel.Attach(new CanvasGroup());
-        var back = Buttons.Close("BackButton");
+
+        // Only folds the panel away: the back key belongs to the host dialog's own back button.
+        var back = Buttons.Marked("BackButton", "Sprites/Ui/Close");
         var content = Column("Body", Gap.Medium);
         var frame = Panels.Raised("Frame", Gap.Small, content);
         frame.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Large), Measure.Of(Gap.Medium), Measure.Of(Gap.Large), Measure.Of(Gap.Medium));

@@ -48,6 +48,12 @@ public sealed class GearInventorySetWidget : SceneGod
     /// <summary>The list that must be laid out again when this fold changes size; set by the host.</summary>
     public RectTransform? ScrollParent { get; set; }
 
+    /// <summary>
+    /// While set, the section leaves the list's layout to its host, which refills many sections and lays the
+    /// list out once after them rather than once for each.
+    /// </summary>
+    public bool HoldLayout { get; set; }
+
     public int MaxColumns { get; private set; }
 
     public bool Collapsed => collapsed;
@@ -168,7 +174,7 @@ public sealed class GearInventorySetWidget : SceneGod
 
     private void RebuildParent()
     {
-        if (ScrollParent is not null)
+        if (ScrollParent is not null && !HoldLayout)
         {
             CanvasLayout.Rebuild(ScrollParent);
         }

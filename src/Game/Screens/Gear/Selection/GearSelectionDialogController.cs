@@ -42,10 +42,7 @@ public sealed class GearSelectionDialogController : BaseDialogController<GearSel
     {
         // A refill hands the cards other pieces: the old candidate would name a piece the player never chose.
         ClearCandidate();
-        foreach (var set in Context!.World!.gearSets.Values)
-        {
-            View.GetSection(set.SetId).Populate(Context.User!, View.FilterWidget.CurrentFilter);
-        }
+        View.PopulateSections(Context!.World!.gearSets.Values.Select(s => s.SetId), Context.User!, View.FilterWidget.CurrentFilter);
 
         if (SelectedGear is { } gear)
         {

@@ -3,10 +3,12 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes.Templates;
 using PortKelm.Game.Screens.Army.Pages;
+using PortKelm.Game.Screens.Gear.Filter;
 using PortKelm.Game.Screens.Gear.Inventory;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Widgets.Currency;
+using PortKelm.Rules.Data.Profile;
 
 namespace PortKelm.Game.Screens.Gear.Selection;
 
@@ -49,4 +51,25 @@ public sealed class GearSelectionDialogView : SceneGod
     public void OpenCloseSection(string id, bool collapsed) => sections[id].Collapse(collapsed);
 
     public void RebuildLayout() => CanvasLayout.Rebuild(ScrollContentArea);
+
+    /// <summary>
+    /// Refills the sections in the given order without laying the list out after each: the caller does so once
+    /// when all are done.
+    /// </summary>
+    public void PopulateSections(IEnumerable<string> setIds, IUserData user, GearFilterSetup filter)
+    {
+        foreach (var id in setIds)
+        {
+            var section = sections[id];
+            section.HoldLayout = true;
+            try
+            {
+                section.Populate(user, filter);
+            }
+            finally
+            {
+                section.HoldLayout = false;
+            }
+        }
+    }
 }

@@ -30,10 +30,6 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
 
     public override bool NoShadow => true;
 
-    // The screen covers the whole window with its own header and purse, so it rises over the landing's huds,
-    // which stand above the ordinary dialogs.
-    public override bool Modal => true;
-
     public new UIContext Context => base.Context ?? throw new InvalidOperationException("The upgrade dialog has not been shown.");
 
     public UnitInventoryWidget Units => View.UnitInventory;

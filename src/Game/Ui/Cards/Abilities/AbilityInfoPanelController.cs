@@ -1,15 +1,14 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Areas;
-using PortKelm.Game.Ui.Controls;
 
 namespace PortKelm.Game.Ui.Cards.Abilities;
 
 /// <summary>
 /// The area "AbilityInfoPanel": an ability's icon, name and description over everything, until its close mark
-/// or a tap outside it.
+/// or a press outside its frame once the press that opened it is over.
 /// </summary>
-public sealed class AbilityInfoPanelController : BaseUIAreaController<AbilityInfoPanelController, AbilityInfoPanelController.Parameters>, IUIPanelController
+public sealed class AbilityInfoPanelController : TooltipPanelController<AbilityInfoPanelController, AbilityInfoPanelController.Parameters>
 {
     public const string AreaId = "AbilityInfoPanel";
 
@@ -20,24 +19,6 @@ public sealed class AbilityInfoPanelController : BaseUIAreaController<AbilityInf
     public required AbilityWidget Ability { get; init; }
 
     public required LayoutGroup Vlg { get; init; }
-
-    public required KelmButton CloseButton { get; init; }
-
-    /// <summary>The sheet behind the frame: a tap on it closes the panel.</summary>
-    public required KelmButton Outside { get; init; }
-
-    public Task Close()
-    {
-        Context?.Manager.Hide(Id);
-        return Task.CompletedTask;
-    }
-
-    protected override void Init()
-    {
-        base.Init();
-        CloseButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
-        Outside.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
-    }
 
     protected override void OnShow()
     {

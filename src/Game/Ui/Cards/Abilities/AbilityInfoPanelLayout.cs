@@ -1,23 +1,16 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
-using PortKelm.Engine.Widgets;
-using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Cards.Abilities;
 
-/// <summary>The ability explanation: the icon beside its name and description in a small panel, over a sheet that closes it.</summary>
+/// <summary>The ability explanation: the icon beside its name and description in a small panel.</summary>
 public static class AbilityInfoPanelLayout
 {
     public static AbilityInfoPanelController Build(SceneObject area)
     {
-        var outside = Filling("Outside");
-        outside.Attach(new HitArea());
-        var sheet = outside.Attach(new KelmButton());
-        area.Add(outside);
-
         var icon = CardLayouts.AbilityIcon("Ability");
         var name = Labels.Heading(name: "Name");
         name.Color = Palette.Text;
@@ -39,7 +32,7 @@ public static class AbilityInfoPanelLayout
             Ability = icon,
             Vlg = text.GetComponent<LayoutGroup>()!,
             CloseButton = close,
-            Outside = sheet,
+            ToolTipFrame = Rect(frame),
         });
     }
 }

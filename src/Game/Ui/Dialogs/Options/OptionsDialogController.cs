@@ -1,6 +1,7 @@
 using System.Globalization;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs.Consent;
@@ -69,7 +70,7 @@ public sealed class OptionsDialogController : BaseModalDialogController<OptionsD
         return Task.CompletedTask;
     }
 
-    private void Reset() => _ = ServiceLocator.GetService<IUserActions>().ResetUserAsync();
+    private void Reset() => ServiceLocator.GetService<IUserActions>().ResetUserAsync().Forget();
 
     private Task OpenTerms()
     {

@@ -105,13 +105,13 @@ public class CurrencyBarWidget : SceneGod
         Energy.Set(context, user.Energy, CurrencyType.Energy, MaxEnergy);
     }
 
-    public async void UpdateCurrency(CurrencyType currency, int oldValue, int newValue)
+    public void UpdateCurrency(CurrencyType currency, int oldValue, int newValue)
     {
         switch (currency)
         {
             case CurrencyType.Energy:
                 Energy.Set(context!, newValue, CurrencyType.Energy, MaxEnergy);
-                await EnergyRefreshView();
+                EnergyRefreshView().Forget();
                 break;
             case CurrencyType.SC:
                 SC.UpdateCurrency(currency, oldValue, newValue);
@@ -124,7 +124,7 @@ public class CurrencyBarWidget : SceneGod
 
     protected override bool TimedUpdate()
     {
-        _ = EnergyRefreshView();
+        EnergyRefreshView().Forget();
         return !ticking;
     }
 

@@ -62,7 +62,8 @@ public sealed class CurrencyWidget : SceneGod
     public void UpdateValue(int shown) =>
         CurrencyValue.Text = UIUtils.FormatWithSeparators(shown) + (maximum > 0 ? "/" + UIUtils.FormatWithSeparators(maximum) : string.Empty);
 
-    public async void UpdateCurrency(CurrencyType changed, int oldValue, int newValue)
+    /// <summary>Counts towards a new value; a change during a running count only moves its target.</summary>
+    public void UpdateCurrency(CurrencyType changed, int oldValue, int newValue)
     {
         if (changed != currency)
         {
@@ -74,7 +75,7 @@ public sealed class CurrencyWidget : SceneGod
         targetValue = newValue;
         if (!updating)
         {
-            await UpdateAsync();
+            UpdateAsync().Forget();
         }
     }
 

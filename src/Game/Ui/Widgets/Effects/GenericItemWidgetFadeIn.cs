@@ -21,11 +21,11 @@ public sealed class GenericItemWidgetFadeIn : SceneGod
     {
         if (light)
         {
-            _ = FadeInAsync(position * 0.002f, 0.05f, noX: true);
+            FadeInAsync(position * 0.002f, 0.05f, noX: true).Forget();
         }
         else
         {
-            _ = FadeInAsync(position * 0.012f, 0.12f, noX: false);
+            FadeInAsync(position * 0.012f, 0.12f, noX: false).Forget();
         }
     }
 

@@ -2,6 +2,7 @@ using PortKelm.Core.Components;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
 
 namespace PortKelm.Game.Ui.Widgets.Effects;
 
@@ -33,7 +34,7 @@ public sealed class StaggeredChildFadeIn : SceneGod
             var child = parent.GetChild(i);
             if (child.ActiveSelf && child.GetComponent<GenericItemWidgetFadeIn>() is { } fade)
             {
-                _ = fade.FadeInAsync(StaggerDelay * (i + 1), Speed, !XShift);
+                fade.FadeInAsync(StaggerDelay * (i + 1), Speed, !XShift).Forget();
             }
         }
     }

@@ -25,7 +25,7 @@ public sealed class UIPulseFlashEffect : SceneGod
     {
         if (!running)
         {
-            _ = FlashAsync();
+            FlashAsync().Forget();
         }
     }
 

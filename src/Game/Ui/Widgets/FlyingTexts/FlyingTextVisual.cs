@@ -19,7 +19,7 @@ public sealed class FlyingTextVisual : Component
 
     public FlyingTextData? Data { get; private set; }
 
-    public void Init(FlyingTextData data) => _ = FlyAsync(data);
+    public void Init(FlyingTextData data) => FlyAsync(data).Forget();
 
     private async Task FlyAsync(FlyingTextData data)
     {

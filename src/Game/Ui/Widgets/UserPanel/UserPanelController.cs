@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Widgets.Shared;
@@ -25,7 +26,7 @@ public sealed class UserPanelController : BaseUIAreaController<UserPanelView>, I
         return Task.CompletedTask;
     }
 
-    public async void OnUserLevelChanged(bool levelRose, int experience)
+    public void OnUserLevelChanged(bool levelRose, int experience)
     {
         var user = Context!.User!;
         var full = Context.World!.playerLevels.Xp[user.Level - 1];
@@ -38,7 +39,7 @@ public sealed class UserPanelController : BaseUIAreaController<UserPanelView>, I
             View.XpBar.SetValueImmediately(0, full);
         }
 
-        await View.XpBar.SetValue(user.XP, full, instant: false);
+        View.XpBar.SetValue(user.XP, full, instant: false).Forget();
     }
 
     protected override void Init()

@@ -1,4 +1,5 @@
 using PortKelm.Core.Logging;
+using PortKelm.Engine.Time;
 
 namespace PortKelm.Game.Ui.Widgets.Values;
 
@@ -31,7 +32,7 @@ public class MultiStepBarValueController : BarValueController
     }
 
     /// <summary>Starts the fills without waiting for them.</summary>
-    public void SetValues(IReadOnlyList<Step> steps) => _ = SetValuesAsync(steps);
+    public void SetValues(IReadOnlyList<Step> steps) => SetValuesAsync(steps).Forget();
 
     private async Task PlayStep(Step step, int index, int count)
     {

@@ -30,7 +30,7 @@ public sealed class FadeImage : SceneGod
         ApplyAlpha(to);
     }
 
-    public void Fade(float from, float to, float t) => _ = FadeAsync(from, to, t);
+    public void Fade(float from, float to, float t) => FadeAsync(from, to, t).Forget();
 
     public void ApplyAlpha(float alpha)
     {

@@ -1,0 +1,56 @@
+using PortKelm.Engine.Assets;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Tests.Assets;
+
+public sealed class VectorSpriteTests
+{
+    private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><rect width='40' height='20' fill='#f5c451'/></svg>";
+
+    [Fact]
+    public void One_sprite_drawn_at_eight_sizes_a_frame_is_rasterised_once_per_size()
+    {
+        var sprite = VectorSprite.Parse("shadow", Square);
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            for (var unit = 0; unit < 8; unit++)
+            {
+                var width = 40 + (unit * 40);
+                sprite.Draw(canvas, new SKRect(0, 0, width, width / 2f), paint);
+            }
+        }
+
+        Assert.Equal(8, sprite.RasterCount);
+    }
+
+    [Fact]
+    public void A_slow_zoom_rasterises_again_only_every_few_percent()
+    {
+        var sprite = VectorSprite.Parse("backdrop", Square);
+        using var bitmap = new SKBitmap(64, 32);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        var width = 1000f;
+        for (var frame = 0; frame < 30; frame++, width *= 1.01f)
+        {
+            sprite.Draw(canvas, new SKRect(0, 0, width, width / 2), paint);
+        }
+
+        Assert.InRange(sprite.RasterCount, 2, 10);
+    }
+
+    [Fact]
+    public void A_raster_is_never_smaller_than_drawn_and_at_most_a_sixteenth_larger()
+    {
+        for (var width = 1f; width <= 4096; width += 0.75f)
+        {
+            var raster = VectorSprite.RasterWidth(width);
+            Assert.InRange(raster, width - 0.001f, Math.Max(width * 17 / 16, width + 4));
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Rendering;
+using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.World;
+using PortKelm.Tools.Playtest.Gallery;
+using SkiaSharp;
+
+namespace PortKelm.Tools.Playtest.Bench;
+
+/// <summary>
+/// The game's battle stage at 1280 x 720 with four of the city's units against a mission's enemies, played on
+/// auto with every effect: what a frame of game code costs, what a whole drawn frame costs and the worst one;
+/// then the managed memory left behind by a run of whole battles.
+/// </summary>
+internal static class BattleBench
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmUpFrames = 30;
+    private const double FrameStep = 1.0 / 60;
+    private const int MegaByte = 1 << 20;
+
+    /// <summary>Measures <paramref name="frames"/> frames of one battle, drawn on <paramref name="surface"/>.</summary>
+    public static void MeasureFrames(IBenchTarget surface, int frames)
+    {
+        var renderer = new FrameRenderer();
+        using var show = BattleShow.Open(Width, Height);
+        var world = BattleGallery.CityWithTexts();
+        var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
+        BattleManager.AutoPlay = true;
+        var battle = show.Prepare(BattleGallery.CityFlow(world, environment, 0, FourEnemies(world)));
+        show.Start();
+        var update = new List<double>(frames);
+        var whole = new List<double>(frames);
+        for (var i = 0; i < frames + WarmUpFrames && !battle.Manager.IsBattleOver; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            show.Runner.Host.RunFrame(FrameStep);
+            renderer.Sort(show.Viewport);
+            var afterUpdate = Stopwatch.GetTimestamp();
+            var canvas = surface.BeginFrame();
+            canvas.Clear(SKColors.Black);
+            renderer.Draw(canvas, show.Viewport);
+            surface.Present();
+            if (i >= WarmUpFrames)
+            {
+                update.Add(Stopwatch.GetElapsedTime(start, afterUpdate).TotalMilliseconds);
+                whole.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        BenchLines.Print("battle_units", show.Context.Scenes.FindAll<UnitVisual>().Count);
+        BenchLines.Print("battle_frames", whole.Count);
+        BenchLines.Print("battle_update_ms", Stats.Median(update));
+        BenchLines.Print("battle_frame_ms", Stats.Median(whole));
+        BenchLines.Print("battle_frame_ms_p95", Stats.Percentile(whole, 0.95));
+        BenchLines.Print("battle_worst_frame_ms", whole.Max());
+    }
+
+    /// <summary>
+    /// Plays <paramref name="battles"/> whole battles one after another and prints the managed memory after the
+    /// first and how much more the last left behind.
+    /// </summary>
+    public static void MeasureGrowth(int battles)
+    {
+        var afterFirst = 0L;
+        for (var i = 0; i < battles; i++)
+        {
+            PlayOne(i);
+            if (i == 0)
+            {
+                afterFirst = SettledMemory();
+            }
+        }
+
+        var afterLast = SettledMemory();
+        BenchLines.Print("battles", battles);
+        BenchLines.Print("battle_memory_after_first_mb", afterFirst / (double)MegaByte);
+        BenchLines.Print("battle_memory_growth_mb", (afterLast - afterFirst) / (double)MegaByte);
+    }
+
+    // The first story mission that opens with a full side of four, so that eight units stand on the stage.
+    private static StoryMissionDefinition FourEnemies(WorldData world) =>
+        world.storyMissions.Values.OrderBy(m => m.Chapter).ThenBy(m => m.Mission).First(m =>
+            new BattleSetupFactory().CreateFromStoryMission(DateTimeOffset.UnixEpoch, m, Difficulty.Normal, false).Waves[0].Units.Count == 4);
+
+    private static void PlayOne(int index)
+    {
+        using var show = BattleShow.Open(Width / 4, Height / 4);
+        var world = BattleGallery.CityWithTexts();
+        var environments = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).ToList();
+        BattleManager.AutoPlay = true;
+        var battle = show.Prepare(BattleGallery.CityFlow(world, environments[index % environments.Count], index));
+        battle.Play();
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
