@@ -19,8 +19,8 @@ public static class BattleScreenLayout
     public const int AbilitySlots = 4;
     public const int QueueSlots = 8;
 
-    /// <summary>The feature ids that gate the four menu buttons in the world's unlocks.</summary>
-    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "BattleAutoPlay", SpeedUnlockId = "BattleFastMode";
+    /// <summary>The feature ids that gate the four menu buttons in the world's unlocks; quit and help have none there and never lock by them.</summary>
+    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "AutoPlay", SpeedUnlockId = "BattleSpeed";
 
     /// <summary>Skulls of the waves before the last: more than the longest battle of the city needs.</summary>
     public const int WaveSlots = 7;
