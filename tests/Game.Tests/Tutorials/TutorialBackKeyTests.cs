@@ -1,6 +1,4 @@
-using PortKelm.Core.Services;
 using PortKelm.Engine.Rendering;
-using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Tests.Map;
 
 namespace PortKelm.Game.Tests.Tutorials;
@@ -17,8 +15,7 @@ public sealed class TutorialBackKeyTests
         game.Tap("TermsDialog", "AgreeButton");
         game.Play("Strike");
         game.Play("Turns");
-        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
-        game.WaitForStep("Continue", 900);
+        game.FightByTaps(() => game.ShownStep()?.SceneObject.Name == "Continue");
         game.Play("Continue");
         game.RunUntil(() => game.Ui.IsAreaVisible("MissionSelectionDialog"));
         game.Runner.RunFor(0.3);

@@ -100,7 +100,34 @@ internal static class TutorialPlayer
     {
         var visuals = ServiceLocator.GetService<VisualManager>();
         var side = focus.RightSide ? visuals.RightTeam : visuals.LeftTeam;
-        var unit = side.GetComponentsInChildren<UnitVisual>(includeInactive: true)[focus.Position - 1];
+        TapUnit(game, side.GetComponentsInChildren<UnitVisual>(includeInactive: true)[focus.Position - 1]);
+    }
+
+    /// <summary>
+    /// Fights the running battle with the mouse, as a player without auto-play: taps the standing figures in turn,
+    /// enemies first, so the chosen ability lands on whichever side it aims at, until done.
+    /// </summary>
+    public static void FightByTaps(this TestGame game, Func<bool> done, double seconds = 900)
+    {
+        for (var tap = 0; !done(); tap++)
+        {
+            Assert.True(tap < seconds * 2, "The battle did not end by taps.");
+            var visuals = ServiceLocator.GetService<VisualManager>();
+            var standing = visuals.RightTeam.GetComponentsInChildren<UnitVisual>()
+                .Concat(visuals.LeftTeam.GetComponentsInChildren<UnitVisual>())
+                .Where(v => v.Unit is { IsDead: false })
+                .ToList();
+            if (standing.Count > 0)
+            {
+                TapUnit(game, standing[tap % standing.Count]);
+            }
+
+            game.Runner.RunFor(0.5);
+        }
+    }
+
+    private static void TapUnit(TestGame game, UnitVisual unit)
+    {
         RenderWorld.Current.View = new Viewport(1920, 1080);
         var body = unit.Transform.Position + new Vector3(0, unit.TapArea.Offset.Y, 0);
         var at = Camera.Main!.WorldToScreenPoint(body);

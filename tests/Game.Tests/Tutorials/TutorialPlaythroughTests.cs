@@ -1,6 +1,4 @@
-using PortKelm.Core.Services;
 using PortKelm.Engine.Rendering;
-using PortKelm.Game.BattleView.Screen;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Profile;
 
@@ -17,8 +15,7 @@ public sealed class TutorialPlaythroughTests
         // The tap on the thug ends the step even while its words are still being typed.
         game.TapWhileTyping("Strike");
         game.Play("Turns", "2-turns");
-        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
-        game.WaitForStep("Continue", 900);
+        game.FightByTaps(() => game.ShownStep()?.SceneObject.Name == "Continue");
         PlayHoldingBack(game, "Continue", "3-continue", "MissionEndDialog");
         PlayHoldingBack(game, "Pick", "5-pick", "MissionSelectionDialog");
         PlayHoldingBack(game, "Leader", "6-leader", "PrebattleScreen");
@@ -47,8 +44,8 @@ public sealed class TutorialPlaythroughTests
             game.PressBack();
         }
 
-        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
-        var next = game.WaitForStep("Continue", 900);
+        game.FightByTaps(() => game.ShownStep()?.SceneObject.Name == "Continue");
+        var next = game.WaitForStep("Continue");
         game.RunUntil(() => !next.IsTyping);
         game.TapOn(next.InteractiveArea!.SceneObject);
         game.TapOn(next.InteractiveArea!.SceneObject);

@@ -51,6 +51,35 @@ internal sealed class BattleGallery(string folder, double strip = 0)
                 DrawPlayerTurn(world, environment, index);
             }
         }
+
+        if (strip == 0 && environments.Count > 0)
+        {
+            DrawBoss(environments[0]);
+        }
+    }
+
+    // A district's boss fight from its last wave: the boss's display under the turn queue, then a focus, which it
+    // gives way to.
+    private void DrawBoss(string environment)
+    {
+        using var show = BattleShow.Open();
+        var city = CityWithTexts();
+        var mission = city.storyMissions.Values.Where(m => m.Chapter == 1 && m.Type == BattleType.StoryBoss).OrderBy(m => m.Mission).First();
+        var flow = CityFlow(city, environment, 0, mission);
+        var waves = flow.BattleSetup!.Waves;
+        waves.RemoveRange(0, waves.Count - 1);
+        BattleManager.AutoPlay = true;
+        var battle = show.Prepare(flow);
+        show.Start();
+        var boss = show.Stage.Screen.BossUnitUi;
+        battle.RunUntil(() => boss.SceneObject.ActiveInHierarchy && boss.Group.Alpha >= 1 && show.Stage.Visuals.DoneWithVisualBatches);
+        var name = Path.Combine(folder, "Battle-boss");
+        show.SavePng(name + ".png");
+        battle.RunUntil(() => show.Stage.Visuals.FocusLayer.SceneObject.ActiveSelf || battle.Manager.IsBattleOver);
+        show.RunFor(0.4);
+        show.SavePng(name + "-focus.png");
+        Pictures += 2;
+        problems.AddRange(battle.Errors.Select(error => $"Battle-boss: logged error: {error}"));
     }
 
     // The player's turn as the player sees it, buttons, description and target marks, then the first number that pops.

@@ -5,12 +5,15 @@ using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Queue;
+using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.GameRules;
+using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Rewards;
+using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Game.BattleView.Screen;
 
@@ -48,11 +51,12 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
     public required SceneObject BottomPanel { get; init; }
 
-    public required WaveBanner Banner { get; init; }
+    /// <summary>The words that stand across the stage when the battle is over.</summary>
+    public required EndBanner Banner { get; init; }
 
     public required CanvasGroup Controls { get; init; }
 
-    public required BossBar BossBar { get; init; }
+    public required OverUnitController BossUnitUi { get; init; }
 
     public bool AcceptInput { get; private set; } = true;
 
@@ -81,7 +85,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         turnSystem.AvailableAbilities += OnAvailableAbilities;
         turnSystem.UnitSelected += OnUnitSelected;
         Queue.Bind(turnSystem);
-        BossBar.Follow(battleManager);
+        HideBossDisplayWithoutBoss(battleManager);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);
@@ -93,11 +97,6 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         Controls.Alpha = focused ? 0.35f : 1;
         ApplyMenu(focused ? BattleMenuPanelController.Focus : AfterFocus());
     }
-
-    public Task ShowWaveBanner(int waves, int wavesCleared) =>
-        Banner.ShowAsync(BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE") + " " + $"{wavesCleared + 1}/{waves}", BattleTexts.GetOr("STR_UI_BATTLE_WAVE_CLEARED", "Enemies approach"), waves, wavesCleared);
-
-    public Task HideWaveBanner() => Banner.HideAsync();
 
     /// <summary>Picks an ability for this turn: its targets are marked next.</summary>
     public void SelectAbility(AbilityButton button)
@@ -160,6 +159,20 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             : BattleMenuPanelController.HideAbilities;
 
     private void OnUnitDataChanged(Unit unit) => changedUnits.Add(unit);
+
+    // The boss's own figure puts its display up when it binds; a wave without a boss worth one shows none.
+    private void HideBossDisplayWithoutBoss(BattleManager battleManager)
+    {
+        var boss = battleManager.TurnSystem.AliveUnits.Any(unit => unit.EnemyType == EnemyType.Boss);
+        if (!boss || IsSmallBossBattle(battleManager))
+        {
+            BossUnitUi.SceneObject.SetActive(false);
+        }
+    }
+
+    private static bool IsSmallBossBattle(BattleManager battle) =>
+        battle.BattleSetup.BattleType == BattleType.StoryBoss
+        && battle.BattleFlow.World.storyMissions.TryGetValue(battle.BattleSetup.MissionId, out var mission) && mission.Chapter == 0;
 
     private void BindButtons()
     {

@@ -6,6 +6,7 @@ using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Queue;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Game.BattleView.Units;
 using static PortKelm.Game.BattleView.Screen.ScreenParts;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -19,11 +20,9 @@ public static class BattleScreenLayout
     public const int AbilitySlots = 4;
     public const int QueueSlots = 8;
 
-    /// <summary>The feature ids that gate the four menu buttons in the world's unlocks.</summary>
-    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "BattleAutoPlay", SpeedUnlockId = "BattleSpeed";
+    /// <summary>The feature ids that gate the four menu buttons in the world's unlocks; quit and help have none there and never lock by them.</summary>
+    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "AutoPlay", SpeedUnlockId = "BattleSpeed";
 
-    /// <summary>Skulls of the waves before the last: more than the longest battle of the city needs.</summary>
-    public const int WaveSlots = 7;
     private const float Margin = 28;
     private const float Gap = 16;
     private static readonly Vector2 TopButton = new(140, 68);
@@ -71,7 +70,7 @@ public static class BattleScreenLayout
             BottomPanel = bottom,
             Banner = Banner(root),
             Controls = group,
-            BossBar = BossBar(controls),
+            BossUnitUi = BossUnitUi(root),
         });
     }
 
@@ -138,19 +137,39 @@ public static class BattleScreenLayout
         return row.Attach(new TurnQueue { Slots = slots });
     }
 
-    // Under the turn queue: the boss's face, its name over a long health bar, and its turn meter beneath.
-    private static BossBar BossBar(SceneObject parent)
+    // Under the turn queue: the boss's face and trait, its name and level, its statuses, a long health bar with
+    // the turn meter beneath, and its abilities under the panel. It stands apart from the controls, which dim in a
+    // focus: the whole display gives way to the focus instead.
+    private static OverUnitController BossUnitUi(SceneObject parent)
     {
         const float Width = 760;
         var panel = Area(parent, "BossUnitUi", TopCentre, new Vector2(0, 140), new Vector2(Width, 96));
+        var group = panel.Attach(new CanvasGroup { BlocksPointer = false });
         panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(225), Slant = 14 });
         var portrait = Area(panel, "Portrait", TopLeft, new Vector2(14, 6), new Vector2(84, 84)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
-        var name = Text(Area(panel, "Name", TopLeft, new Vector2(112, 4), new Vector2(Width - 130, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
+        var trait = Area(panel, "Trait", TopLeft, new Vector2(112, 8), new Vector2(32, 32)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        var name = Text(Area(panel, "Name", TopLeft, new Vector2(152, 4), new Vector2(272, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
+        var level = Text(Area(panel, "Level", TopLeft, new Vector2(432, 10), new Vector2(120, 32)), string.Empty, BattleType.Heading(24), BattlePalette.MutedText, 3);
+        var statuses = OverUnitTemplate.StatusRow(panel, new Vector2(Width - 204, 6), 190);
         var health = Area(panel, "Health", TopLeft, new Vector2(112, 46), new Vector2(Width - 140, 26)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Loss });
         var turn = Area(panel, "TurnMeter", TopLeft, new Vector2(106, 76), new Vector2(Width - 140, 10)).Attach(new Units.ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
-        var bar = panel.Attach(new BossBar { Portrait = portrait, Name = name, Health = health, TurnMeter = turn, Abilities = BossAbilities(panel, Width) });
+        var abilities = BossAbilities(panel, Width);
+        var display = panel.Attach(new OverUnitController
+        {
+            Health = health,
+            TurnMeter = turn,
+            TraitIcon = trait,
+            Statuses = statuses,
+            Group = group,
+            UnitPortrait = portrait,
+            UnitName = name,
+            LevelText = level,
+            ActionsIndicator = abilities,
+            HideOnFocus = [abilities.SceneObject],
+            Shared = true,
+        });
         panel.SetActive(false);
-        return bar;
+        return display;
     }
 
     // Beneath the boss's bar, the boss's abilities and what they do for a player who holds one.
@@ -168,23 +187,12 @@ public static class BattleScreenLayout
         });
     }
 
-    private static WaveBanner Banner(SceneObject parent)
+    private static EndBanner Banner(SceneObject parent)
     {
-        var banner = Area(parent, "BattleWavePanel", Centre, new Vector2(0, -90), new Vector2(1300, 280));
+        var banner = Area(parent, "EndBanner", Centre, new Vector2(0, -90), new Vector2(1300, 280));
         var group = banner.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false, Interactable = false });
         var title = Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(1300, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12);
         var subtitle = Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(1300, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6);
-        var skulls = Area(banner, "Skulls", TopCentre, new Vector2(0, 270), new Vector2(1300, 120));
-        var slots = Enumerable.Range(0, WaveSlots).Select(i => Skull(skulls, "WaveSlot" + i, boss: false)).ToList();
-        var boss = Skull(skulls, "BossSlot", boss: true);
-        return banner.Attach(new WaveBanner { Title = title, Subtitle = subtitle, Group = group, WaveSlots = slots, BossSlot = boss, Skulls = skulls });
-    }
-
-    private static WaveSkullSlot Skull(SceneObject row, string name, bool boss)
-    {
-        var size = boss ? WaveBanner.BossSkullSize : WaveBanner.SkullSize;
-        var slot = Area(row, name, TopCentre, Vector2.Zero, new Vector2(size, size));
-        var mark = slot.Attach(new SkullMark { Boss = boss, RaycastTarget = false });
-        return slot.Attach(new WaveSkullSlot { Skull = mark });
+        return banner.Attach(new EndBanner { Title = title, Subtitle = subtitle, Group = group });
     }
 }

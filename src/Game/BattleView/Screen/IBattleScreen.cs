@@ -1,3 +1,4 @@
+using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Driver;
 
 namespace PortKelm.Game.BattleView.Screen;
@@ -8,12 +9,11 @@ public interface IBattleScreen
     /// <summary>The player may choose now; false while the automatic player or the presentation has the turn.</summary>
     bool AcceptInput { get; }
 
+    /// <summary>The display of the battle's boss at the top of the screen, in place of one over the figure.</summary>
+    OverUnitController? BossUnitUi { get; }
+
     void Init(BattleManager battle);
 
     /// <summary>Hides or shows the screen's controls while an ability is in focus.</summary>
     void ShowFocus(bool focused);
-
-    Task ShowWaveBanner(int waves, int wavesCleared);
-
-    Task HideWaveBanner();
 }

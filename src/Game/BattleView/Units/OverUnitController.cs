@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Screen.Look;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Units;
@@ -12,8 +14,9 @@ using SkiaSharp;
 namespace PortKelm.Game.BattleView.Units;
 
 /// <summary>
-/// What floats over a unit: its trait, health and turn-meter bars and the icons of its statuses. It hides while
-/// the stage is in focus, flashes the turn meter when its unit acts and glows on a heal.
+/// What shows a unit's state: its trait, health and turn-meter bars and the icons of its statuses, floating over
+/// the unit or, for a boss, standing at the top of the screen with its portrait, name, level and abilities. It
+/// gives way while an ability is in focus, flashes the turn meter when its unit acts and glows on a heal.
 /// </summary>
 public sealed class OverUnitController : Component
 {
@@ -32,7 +35,22 @@ public sealed class OverUnitController : Component
 
     public required CanvasGroup Group { get; init; }
 
-    public required WorldAnchor Anchor { get; init; }
+    /// <summary>Keeps a floating display over its unit; none for the screen's boss display.</summary>
+    public WorldAnchor? Anchor { get; init; }
+
+    public Image? UnitPortrait { get; init; }
+
+    public Label? UnitName { get; init; }
+
+    public Label? LevelText { get; init; }
+
+    public ActionsIndicator? ActionsIndicator { get; init; }
+
+    /// <summary>The parts taken off the screen while an ability is in focus.</summary>
+    public IReadOnlyList<SceneObject> HideOnFocus { get; init; } = [];
+
+    /// <summary>The display belongs to the screen and outlives the units it shows, one after another.</summary>
+    public bool Shared { get; init; }
 
     public Unit? Unit { get; private set; }
 
@@ -41,7 +59,18 @@ public sealed class OverUnitController : Component
     public void Init(Unit unit)
     {
         Unit = unit;
+        ActionsIndicator?.Init(unit);
         TraitIcon.Sprite = Assets.TryLoad<Sprite>("Sprites/Traits/" + unit.Definition.trait);
+        if (UnitPortrait is not null)
+        {
+            UnitPortrait.Sprite = Assets.TryLoad<Sprite>("Sprites/Units/" + unit.Definition.visualId) ?? Assets.TryLoad<Sprite>("Sprites/Units/" + UnitTemplates.Fallback);
+        }
+
+        if (UnitName is not null)
+        {
+            UnitName.Text = BattleTexts.Get(unit.Definition.name).ToUpperInvariant();
+        }
+
         Health.Color = unit.Side == Side.Left ? BattlePalette.Gain : BattlePalette.Loss;
         SetStates(unit);
     }
@@ -55,11 +84,27 @@ public sealed class OverUnitController : Component
         }
     }
 
+    /// <summary>Shows the unit's level, or nothing for a unit whose level is not worth telling.</summary>
+    public void SetLevel(int? level)
+    {
+        if (LevelText is not null)
+        {
+            LevelText.Text = level is { } value ? BattleTexts.Get("STR_UI_LEVEL").ToUpperInvariant() + " " + value.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        }
+    }
+
     /// <summary>Shows the statuses a unit has now, the newest last.</summary>
     public void SetStates(Unit unit) => Statuses.SetStatuses(unit.StatusEffects);
 
-    /// <summary>Hides or shows the parts that give way to an ability in focus.</summary>
-    public void ShowHideOnFocus(bool show) => FocusShown = show;
+    /// <summary>Takes the focus-dependent parts off the screen, or brings them back; the rest fades with them.</summary>
+    public void ShowHideOnFocus(bool show)
+    {
+        FocusShown = show;
+        foreach (var part in HideOnFocus)
+        {
+            part.SetActive(show);
+        }
+    }
 
     public void Flash() => flash = 1;
 
@@ -72,6 +117,7 @@ public sealed class OverUnitController : Component
     {
         var target = FocusShown ? 1f : 0f;
         Group.Alpha += Math.Clamp(target - Group.Alpha, -Clock.UnscaledDeltaTime * 8, Clock.UnscaledDeltaTime * 8);
+        Group.Interactable = FocusShown;
         flash = Math.Max(0, flash - (Clock.UnscaledDeltaTime * 2));
         glow = Math.Max(0, glow - (Clock.UnscaledDeltaTime * 1.5f));
         TurnMeter.Color = Mix(BattlePalette.Energy, BattlePalette.Text, flash);

@@ -12,11 +12,10 @@ public static class OverUnitTemplate
 {
     private const float StatusSize = 34;
     private static readonly Vector2 Normal = new(190, 22);
-    private static readonly Vector2 Boss = new(300, 28);
 
-    public static OverUnitController Create(UiCanvas overlay, UnitVisual visual, bool boss)
+    public static OverUnitController Create(UiCanvas overlay, UnitVisual visual)
     {
-        var bar = boss ? Boss : Normal;
+        var bar = Normal;
         var root = Element("OverUnit", new Vector2(bar.X + 52, 96));
         overlay.SceneObject.Add(root.Owner);
         ((RectTransform)root.Owner.Transform).Pivot = new Vector2(0.5f, 1);
@@ -28,18 +27,7 @@ public static class OverUnitTemplate
         var turn = Child(root.Owner, "TurnMeter", new Vector2(42, 54 + bar.Y + 2), new Vector2(bar.X, 12), new ValueBar { RaycastTarget = false, Color = BattlePalette.Energy, Slant = 4 });
         var special = Child(root.Owner, "Special", new Vector2(bar.X + 10, 46), new Vector2(40, 40), new Image { PreserveAspect = true, RaycastTarget = false });
         special.SceneObject.SetActive(false);
-        var statusRow = Element("Statuses", new Vector2(bar.X, StatusSize));
-        root.Owner.Add(statusRow.Owner);
-        statusRow.Place(Vector2.Zero, new Vector2(50, 12), new Vector2(bar.X, StatusSize));
-        var statuses = statusRow.Owner.Attach(new StatusesIndicator
-        {
-            IconsParent = statusRow.Owner,
-            IconTemplate = StatusIconAt,
-            PerRowDefault = 5,
-            PerRowScaled = 6,
-            BreakingPoint = 10,
-            SpacingMultiplier = 1.06f,
-        });
+        var statuses = StatusRow(root.Owner, new Vector2(50, 12), bar.X);
 
         return root.Owner.Attach(new OverUnitController
         {
@@ -50,6 +38,23 @@ public static class OverUnitTemplate
             Statuses = statuses,
             Group = group,
             Anchor = anchor,
+        });
+    }
+
+    /// <summary>A row of status icons, five to a line, six when there are many, later lines above.</summary>
+    public static StatusesIndicator StatusRow(SceneObject parent, Vector2 position, float width)
+    {
+        var row = Element("Statuses", new Vector2(width, StatusSize));
+        parent.Add(row.Owner);
+        row.Place(Vector2.Zero, position, new Vector2(width, StatusSize));
+        return row.Owner.Attach(new StatusesIndicator
+        {
+            IconsParent = row.Owner,
+            IconTemplate = StatusIconAt,
+            PerRowDefault = 5,
+            PerRowScaled = 6,
+            BreakingPoint = 10,
+            SpacingMultiplier = 1.06f,
         });
     }
 

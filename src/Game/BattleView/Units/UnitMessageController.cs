@@ -8,6 +8,7 @@ using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Screen.Look;
 using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Rules.Battle.Abilities;
+using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Battle.Visuals;
 using SkiaSharp;
@@ -38,6 +39,9 @@ public sealed class UnitMessageController : Component
     public bool PlayingEffects { get; private set; }
 
     public bool ShowAbilityAnnouncement { get; init; } = true;
+
+    /// <summary>How long an announcement holds back the unit's next one, in seconds at a time scale of 1.</summary>
+    public float AbilityAnnouncementReleaseDelay { get; init; } = 1.05f;
 
     public void Add(TriggerData data) => CumulativeActionData += data;
 
@@ -172,7 +176,17 @@ public sealed class UnitMessageController : Component
         var text = "<sprite name=\"Sprites/Abilities/" + icon + "\"> " + BattleTexts.AbilityName(ability).ToUpperInvariant();
         var colour = BattlePalette.Trait(ability.AbilityOwner.Definition.trait.ToString());
         MakeNewEffectText(text, colour, 44, Announcement, new Vector2(0, -70));
-        await Clock.Delay(0.6, unscaledTime: true);
+        await Clock.Delay(ReleaseDelay(AbilityAnnouncementReleaseDelay, Announcement.ScaleWithTime, Clock.TimeScale, BattleManager.GlobalBattleSettings.StandardBattleSpeed), unscaledTime: true);
+    }
+
+    /// <summary>
+    /// The real seconds an announcement holds back the next: shorter at a faster battle speed when the
+    /// announcement follows the battle's time, else as long as at the standard speed.
+    /// </summary>
+    public static double ReleaseDelay(float delay, bool scaleWithTime, float timeScale, float standardSpeed)
+    {
+        var scale = scaleWithTime ? timeScale : standardSpeed;
+        return scale > 0 ? delay / scale : delay;
     }
 
     /// <summary>Starts one flying text over the unit; the anchors are used in turn.</summary>

@@ -323,7 +323,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
             Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, YawOf(camera.Transform.LocalRotation));
         }
 
-        if (OverUnit is { } over)
+        if (OverUnit is { } over && ShowsOwnUnit(over))
         {
             over.SceneObject.SetActive(SceneObject.ActiveInHierarchy);
         }
@@ -337,8 +337,23 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
             unit.StatusEffectsProcessed -= UpdateStates;
         }
 
-        OverUnit?.SceneObject.Destroy();
+        if (OverUnit is not { } over)
+        {
+            return;
+        }
+
+        if (!over.Shared)
+        {
+            over.SceneObject.Destroy();
+        }
+        else if (ShowsOwnUnit(over) && over.Exists)
+        {
+            over.SceneObject.SetActive(false);
+        }
     }
+
+    // The screen's boss display may already show the boss of the next wave.
+    private bool ShowsOwnUnit(OverUnitController over) => !over.Shared || over.Unit == Unit;
 
     private static float YawOf(Quaternion rotation)
     {
@@ -358,11 +373,16 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
             Transform.LocalScale = originalScale * manager.BossScale;
         }
 
-        OverUnit = Manager?.CreateOverUnit(this, unit);
+        OverUnit = Manager?.CreateOverUnit(this, unit, smallBoss);
         OverUnit?.Init(unit);
         if (unit.EnemyType == EnemyType.Miniboss || (unit.EnemyType == EnemyType.Boss && smallBoss))
         {
             OverUnit?.SetSpecialIcon("Miniboss");
+            OverUnit?.SetLevel(null);
+        }
+        else
+        {
+            OverUnit?.SetLevel(unit.Level);
         }
     }
 

@@ -1,6 +1,9 @@
 using PortKelm.Core.Bus;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Effects;
+using PortKelm.Game.BattleView.Waves;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Battle.Visuals;
@@ -16,9 +19,9 @@ public sealed partial class VisualManager
         Signals.Get<VisualsPlayingSignal>().Dispatch(true);
         Clock.TimeScale = 1;
         await Clock.Delay(1);
-        if (Screen is not null)
+        if (Ui is { } ui)
         {
-            await Screen.ShowWaveBanner(waveCount, waveNumber - 1);
+            await ui.ShowAsync(BattleWaveScreen.AreaId, new BattleWaveScreen.Properties { Waves = waveCount, WaveCleared = waveNumber - 1 });
         }
     }
 
@@ -31,14 +34,17 @@ public sealed partial class VisualManager
             visual.NewWave();
         }
 
-        if (Screen is not null)
+        if (Ui is { } ui)
         {
-            await Screen.HideWaveBanner();
+            await ui.HideAsync(BattleWaveScreen.AreaId);
         }
 
         Clock.TimeScale = BattleManager.BattleTimeScale;
         Signals.Get<VisualsPlayingSignal>().Dispatch(false);
     }
+
+    // A stage played without the game's screens around it has no banner to show.
+    private static IUi? Ui => ServiceLocator.HasService<IUi>() ? ServiceLocator.GetService<IUi>() : null;
 
     public void ReceiveCashBack(CashBack cashBack, Unit deadUnit) => DropCashBackAsync(cashBack, deadUnit).Forget();
 

@@ -151,7 +151,17 @@ public sealed partial class VisualManager : Component, IBattlePresentation
         visual.Enable();
     }
 
-    internal OverUnitController CreateOverUnit(UnitVisual visual, Unit unit) => OverUnitTemplate.Create(Overlay, visual, unit.EnemyType == Rules.Data.Units.EnemyType.Boss);
+    /// <summary>A boss of a battle worth its name takes the screen's boss display; every other unit a display of its own over it.</summary>
+    internal OverUnitController CreateOverUnit(UnitVisual visual, Unit unit, bool smallBossBattle)
+    {
+        if (unit.EnemyType == Rules.Data.Units.EnemyType.Boss && !smallBossBattle && Screen?.BossUnitUi is { } boss)
+        {
+            boss.SceneObject.SetActive(true);
+            return boss;
+        }
+
+        return OverUnitTemplate.Create(Overlay, visual);
+    }
 
     protected override void Awake()
     {

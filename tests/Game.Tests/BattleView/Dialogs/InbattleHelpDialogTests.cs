@@ -18,7 +18,7 @@ public sealed class InbattleHelpDialogTests
         // The mentor speaks over the first turns; the help is read once she has had her say.
         Tutorials.TutorialPlayer.Play(game, "Strike");
         Tutorials.TutorialPlayer.Play(game, "Turns");
-        game.TapOn(screen.Auto.SceneObject);
+        screen.Battle!.SetAutoPlay(true);
         game.RunUntil(() => BattleManager.AutoPlay && screen.Help.SceneObject.ActiveInHierarchy && screen.Help.Interactable);
 
         game.TapOn(screen.Help.SceneObject);

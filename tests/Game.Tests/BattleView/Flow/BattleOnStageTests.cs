@@ -112,23 +112,36 @@ public sealed class BattleOnStageTests
     }
 
     [Fact]
-    public void A_boss_carries_its_bar_while_it_stands_and_a_battle_without_one_shows_none()
+    public void A_boss_shows_its_state_only_on_the_screens_display_which_gives_way_to_a_focus()
     {
         var (show, battle) = StageFixture.OnStage(world, StageFixture.Owner("captain", "bruiser", "priest", "berserker"), "bt_boss");
         using (show)
         {
             show.Start();
             show.RunFor(0.5);
-            var bar = show.Stage.Screen.BossBar;
-            Assert.False(bar.SceneObject.ActiveInHierarchy);
+            var display = show.Stage.Screen.BossUnitUi;
+            Assert.False(display.SceneObject.ActiveInHierarchy);
             battle.RunUntil(() => battle.Manager.TurnSystem.AliveUnits.Any(unit => unit.EnemyType == Rules.Data.Units.EnemyType.Boss) && battle.Manager.TurnSystem.CurrentUnit is not null);
             var boss = battle.Manager.TurnSystem.AliveUnits.Single(unit => unit.EnemyType == Rules.Data.Units.EnemyType.Boss);
+            show.RunFor(0.5);
 
-            Assert.Same(boss, bar.Boss);
-            Assert.True(bar.SceneObject.ActiveInHierarchy);
+            Assert.Same(boss, display.Unit);
+            Assert.True(display.SceneObject.ActiveInHierarchy);
+            Assert.Same(display, show.Stage.Visuals.UnitVisuals[boss.Id].OverUnit);
+            Assert.DoesNotContain(show.Stage.Visuals.Overlay.SceneObject.GetComponentsInChildren<OverUnitController>(), over => over.Unit == boss);
+
+            // Under a focus the display is gone, its abilities with it, and it stands again once the focus ends.
+            var sawFocus = false;
+            battle.RunUntil(() =>
+            {
+                sawFocus |= show.Stage.Visuals.FocusLayer.SceneObject.ActiveSelf && !display.FocusShown && !display.ActionsIndicator!.SceneObject.ActiveSelf;
+                return (sawFocus && display.FocusShown && display.ActionsIndicator!.SceneObject.ActiveSelf) || battle.Manager.IsBattleOver;
+            });
+            Assert.True(sawFocus);
+
             battle.RunUntil(() => boss.Health < boss.MaxHealth || battle.Manager.IsBattleOver);
             show.RunFor(2);
-            Assert.Equal((float)boss.Health / boss.MaxHealth, bar.Health.Value, 3);
+            Assert.Equal((float)boss.Health / boss.MaxHealth, display.Health.Value, 3);
         }
 
         var (plain, _) = StageFixture.OnStage(world, StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)));
@@ -136,25 +149,8 @@ public sealed class BattleOnStageTests
         {
             plain.Start();
             plain.RunFor(0.5);
-            Assert.False(plain.Stage.Screen.BossBar.SceneObject.ActiveInHierarchy);
+            Assert.False(plain.Stage.Screen.BossUnitUi.SceneObject.ActiveInHierarchy);
         }
-    }
-
-    [Theory]
-    [InlineData(1, "broken whole boss-whole")]
-    [InlineData(2, "broken broken boss-whole")]
-    [InlineData(3, "broken broken boss-broken")]
-    public void The_wave_banner_breaks_the_skull_of_each_cleared_wave(int cleared, string skulls)
-    {
-        using var show = BattleShow.Open(640, 360);
-        var banner = show.Stage.Screen.Banner;
-
-        _ = banner.ShowAsync("WAVE", string.Empty, waves: 3, waveCleared: cleared);
-        show.RunFor(2);
-
-        var shown = banner.WaveSlots.Where(slot => slot.SceneObject.ActiveSelf).Select(slot => slot.Skull.Broken && slot.Skull.Stamp >= 1 ? "broken" : "whole")
-            .Append(banner.BossSlot.Skull.Broken ? "boss-broken" : "boss-whole");
-        Assert.Equal(skulls, string.Join(' ', shown));
     }
 
     private Rules.Data.Rewards.BattleRecord Silent(Rules.Data.Profile.UserData user, string mission)

@@ -1,6 +1,7 @@
 using PortKelm.Core.Services;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.BattleView.Screen;
+using PortKelm.Game.Tests.Tutorials;
 using PortKelm.Rules.Battle.Driver;
 
 namespace PortKelm.Game.Tests.BattleView.Flow;
@@ -16,11 +17,15 @@ public sealed class FirstBattleTests
         Assert.False(screen.Quit.Interactable);
         Assert.False(screen.Speed.Interactable);
 
+        // Auto-play and the faster speeds open with later districts: this fight is the player's own.
+        Assert.False(screen.Auto.Interactable);
+        Assert.False(screen.Speed.Interactable);
         game.TapOn(screen.Auto.SceneObject);
-        var flow = game.Ui.GetActiveFlow<BattleFlow>()!;
-        game.RunUntil(() => flow.ServerResult is not null, seconds: 900);
+        Assert.False(BattleManager.AutoPlay);
 
-        Assert.True(BattleManager.AutoPlay);
+        var flow = game.Ui.GetActiveFlow<BattleFlow>()!;
+        game.FightByTaps(() => flow.ServerResult is not null);
+
         Assert.True(flow.BattleRecord!.victory);
         Assert.Equal(BattleFlow.BattleFlowStates.PostBattle, flow.FlowState);
         Assert.False(screen.AbilityArea.ActiveInHierarchy);

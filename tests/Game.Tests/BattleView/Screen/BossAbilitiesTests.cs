@@ -3,16 +3,16 @@ namespace PortKelm.Game.Tests.BattleView.Screen;
 public sealed class BossAbilitiesTests
 {
     [Fact]
-    public void The_boss_bar_lists_the_bosss_abilities_and_counts_down_their_cooldowns_turn_by_turn()
+    public void The_boss_display_lists_the_bosss_abilities_and_counts_down_their_cooldowns_turn_by_turn()
     {
         var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain", "bruiser", "priest", "berserker"), "bt_boss");
         using (show)
         {
             show.Start();
-            var bar = show.Stage.Screen.BossBar;
-            battle.RunUntil(() => bar.Boss is not null);
-            var indicator = bar.Abilities!;
-            var boss = bar.Boss!;
+            var display = show.Stage.Screen.BossUnitUi;
+            battle.RunUntil(() => display.Unit is not null);
+            var indicator = display.ActionsIndicator!;
+            var boss = display.Unit!;
 
             Assert.Equal(boss.AllAbilities, indicator.Buttons.Select(b => b.Ability));
             battle.RunUntil(() => indicator.Buttons.Any(b => b.Cooldown.Text.Length > 0));

@@ -18,6 +18,7 @@ public sealed class FocusVisual : ActionVisual
         var count = targets.Append(caster).Distinct().Count();
         manager.Screen?.ShowFocus(true);
         manager.FocusLayer.SceneObject.SetActive(true);
+        ShowBossDisplay(manager, false);
         manager.DynamicCamera.PositionOffset = new Vector3(0, 0, manager.DynamicCamera.ZOffsetMultiplier * (4 - Math.Max(count, 2)));
         var casterFocus = FocusCasterLater(manager.FocusLayer, caster);
         focusTask = manager.FocusLayer.FocusAsync();
@@ -48,6 +49,7 @@ public sealed class FocusVisual : ActionVisual
             manager.FocusLayer.SceneObject.SetActive(false);
         }
 
+        ShowBossDisplay(manager, true);
         if (manager.BattleManager is { IsBattleOver: false })
         {
             Clock.TimeScale = BattleManager.BattleTimeScale;
@@ -72,6 +74,14 @@ public sealed class FocusVisual : ActionVisual
         }
 
         visual.InFocus = true;
+    }
+
+    private static void ShowBossDisplay(VisualManager manager, bool show)
+    {
+        if (manager.Screen?.BossUnitUi is { SceneObject.ActiveInHierarchy: true } boss)
+        {
+            boss.ShowHideOnFocus(show);
+        }
     }
 
     private static async Task FocusCasterLater(FocusLayer layer, UnitVisual caster)

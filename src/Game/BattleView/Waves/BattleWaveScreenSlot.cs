@@ -2,12 +2,13 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Screen.Look;
 
-namespace PortKelm.Game.BattleView.Screen;
+namespace PortKelm.Game.BattleView.Waves;
 
 /// <summary>One wave's place on the wave banner: whole while the wave stands, broken and stamped once it is cleared.</summary>
-public sealed class WaveSkullSlot : Component
+public sealed class BattleWaveScreenSlot : Component
 {
     private const float Pause = 0.5f;
+    private const float CrackTime = 0.25f;
     private const float StampTime = 0.2f;
 
     public required SkullMark Skull { get; init; }
@@ -38,9 +39,9 @@ public sealed class WaveSkullSlot : Component
     private async Task Crack()
     {
         Skull.Broken = true;
-        for (var t = 0f; Exists && t < 0.25f; t += Clock.DeltaTime)
+        for (var t = 0f; Exists && t < CrackTime; t += Clock.DeltaTime)
         {
-            Skull.Shake = MathF.Sin(t * 90) * 6 * (1 - (t / 0.25f));
+            Skull.Shake = MathF.Sin(t * 90) * 6 * (1 - (t / CrackTime));
             await Clock.NextFrame();
         }
 
