@@ -57,6 +57,27 @@ public sealed class TutorialPlaythroughTests
         Assert.False(User.Progress.IsFinished("MissionsAndTeam"));
     }
 
+    [Fact]
+    public void A_tap_on_a_later_job_just_before_the_pointer_comes_leaves_no_message_stuck_under_it()
+    {
+        using var game = NewPlayer();
+        game.Play("Strike");
+        game.Play("Turns");
+        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
+        game.WaitForStep("Continue", 900);
+        game.Play("Continue");
+        game.RunUntil(() => game.Ui.IsAreaVisible("MissionSelectionDialog"));
+        game.Runner.RunFor(0.3);
+
+        game.Tap("DialogLayer/MissionSelectionDialog/Body/MissionsPanel/MissionList/MissionListContent/Mission3/PlayButton");
+        game.Runner.RunFor(0.1);
+        Assert.Null(game.ShownStep());
+        Assert.True(game.Ui.IsAreaVisible("MessageDialog"));
+        game.WaitForStep("Pick");
+
+        Assert.False(game.Ui.IsAreaVisible("MessageDialog"));
+    }
+
     // The back key neither ends a pointing step nor closes or opens what lies beneath it.
     private static void PlayHoldingBack(TestGame game, string step, string picture, string beneath)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Animation;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
@@ -9,6 +10,7 @@ using PortKelm.Game.Tutorials.Flow;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Kit.Shapes;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Tutorial;
 
@@ -65,6 +67,7 @@ internal static class TutorialLayout
         var area = ClickThrough(content, fullScreen: false, arrow: true);
         Layout.Rect(area.SceneObject).SizeDelta = size;
         Finish(step, content, textKey, speechAt, buttonPath);
+        step.GetComponent<BaseTutorialController>()!.OnReady += DismissStrayMessage;
         return step;
     }
 
@@ -202,6 +205,10 @@ internal static class TutorialLayout
         content.Attach(new KelmButton { DisableClickingSound = true });
         content.Attach(new BackKey());
     }
+
+    // A tap made while the step waited for its screen may have raised a message, which the step's sheet would
+    // leave beneath it, out of reach.
+    private static void DismissStrayMessage() => ServiceLocator.GetService<IUi>().Hide(UIManager.MessageDialogId, immediately: true);
 
     private static Task ReadOn(SceneObject step)
     {

@@ -1,6 +1,8 @@
 using PortKelm.Engine.Canvas;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.Team;
+using PortKelm.Game.Ui.Widgets.Items;
+using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Progress;
 using static PortKelm.Rules.Data.Profile.UserProgress;
@@ -70,6 +72,25 @@ public sealed class MissionListTests
 
         Assert.True(game.Ui.IsAreaVisible("RefillDialog"));
         Assert.Null(game.ShownMessage());
+    }
+
+    [Fact]
+    public void Possible_loot_cards_in_the_mission_list_carry_no_count()
+    {
+        using var game = MissionGame.Start();
+        game.Open(MissionSelectionController.AreaId, District(1));
+        var view = game.Area<MissionSelectionController>(MissionSelectionController.AreaId).GetComponent<MissionSelectionView>()!;
+
+        var cards = view.PrimaryDropsParent.GetComponentsInChildren<ItemWidget>()
+            .Concat(view.SecondaryDropsParent.GetComponentsInChildren<ItemWidget>())
+            .ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var count = card.SceneObject.GetComponentsInChildren<ItemInventoryCountWidgetBit>(includeInactive: true).Single();
+            var isMaterial = card.Definition!.Type == ItemType.AwakenMaterial;
+            Assert.True(isMaterial == count.SceneObject.ActiveInHierarchy, card.Definition.ItemId + " shows " + count.Label.Text);
+        }
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
     /// <summary>Children of the drop rows carrying this name stay when the rows are filled again.</summary>
     public const string DontClear = "DontClear";
 
+    /// <summary>An item card's count that hides the number: a possible drop has no amount yet.</summary>
+    private const int NoCount = -1;
+
     private MissionDrops? drops;
 
     public override bool NoShadow => true;
@@ -175,8 +178,8 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
 
         foreach (var item in Drops.PrimaryItems)
         {
-            // A material never owned has no entry among the items: it counts as none.
-            var owned = item.Type == ItemType.AwakenMaterial ? new Rules.Data.Profile.UserTools(user).GetItemAmount(item.ItemId) : 0;
+            // A material shows how many are owned (none when never owned); any other drop has no amount to show.
+            var owned = item.Type == ItemType.AwakenMaterial ? new Rules.Data.Profile.UserTools(user).GetItemAmount(item.ItemId) : NoCount;
             Place(View.PrimaryDropsParent, View.PrimaryItemWidget()).Set(item, owned, 0);
         }
 
@@ -206,7 +209,7 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
         {
             var widget = Place(View.SecondaryDropsParent, View.ItemWidget());
             widget.ShowPopupOnClick = true;
-            widget.Set(item, 0, 0);
+            widget.Set(item, NoCount, 0);
         }
 
         foreach (var set in Drops.SecondaryGearSets)
