@@ -70,4 +70,16 @@ public sealed class TemplateTests
         Assert.Throws<KeyNotFoundException>(() => engine.Context.Templates.Instantiate("Cards/Missing"));
         Assert.Throws<ArgumentException>(() => engine.Context.Templates.Register("Cards/Unit", BuildCard));
     }
+
+    [Fact]
+    public void Asking_for_a_template_twice_registers_it_once_with_the_first_builder()
+    {
+        using var engine = new TestEngine();
+        var first = engine.Context.Templates.GetOrRegister("Cards/Unit", BuildCard);
+
+        var again = engine.Context.Templates.GetOrRegister("Cards/Unit", () => throw new InvalidOperationException("built twice"));
+
+        Assert.Same(first, again);
+        Assert.NotNull(again.Instantiate().GetComponent<Card>());
+    }
 }

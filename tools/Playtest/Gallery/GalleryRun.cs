@@ -1,11 +1,7 @@
 using System.Text.RegularExpressions;
-using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Core.States;
 using PortKelm.Engine.Canvas;
-using PortKelm.Engine.Context;
-using PortKelm.Engine.Hosting;
-using PortKelm.Engine.Platform;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.App.Scenes;
 using PortKelm.Game.Ui.Areas;
@@ -21,11 +17,8 @@ namespace PortKelm.Tools.Playtest.Gallery;
 /// </summary>
 internal sealed partial class GalleryRun(string outputFolder)
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
     private const double SettleSeconds = 1.0;
 
-    private readonly MemoryLogSink log = new();
     private readonly List<string> problems = [];
 
     public IReadOnlyList<string> Problems => problems;
@@ -34,31 +27,14 @@ internal sealed partial class GalleryRun(string outputFolder)
 
     public void Run()
     {
-        var dataFolder = Directory.CreateTempSubdirectory("portkelm-gallery-").FullName;
-        try
-        {
-            using var context = EngineContext.Create();
-            Play(context, dataFolder);
-        }
-        finally
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
-
-    private void Play(EngineContext context, string dataFolder)
-    {
-        var runner = new HeadlessRunner(context);
-        context.Errors.Handler = e => problems.Add("error: " + e.Message);
-        Dbg.Get().Sink = log;
-        EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
-        CanvasSystem.Current.SetWindowSize(UiCanvas.ReferenceSize);
-        GameScenes.Register(context.Scenes);
+        using var stage = new GalleryStage("gallery", problems);
+        var runner = stage.Runner;
+        GameScenes.Register(stage.Context.Scenes);
         LivedInProfile.Write();
-        _ = context.Scenes.LoadAsync("Boot");
+        _ = stage.Context.Scenes.LoadAsync("Boot");
         runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
         runner.RunFor(SettleSeconds * 3);
-        TakeLog("boot");
+        stage.TakeLog("boot");
 
         var ui = (UIManager)ServiceLocator.GetService<IUi>();
         ui.HideAll(immediately: true);
@@ -73,11 +49,11 @@ internal sealed partial class GalleryRun(string outputFolder)
                 UpgradeSamples.Stage(area.Id, state, ui, runner);
                 MissionSamples.Stage(area.Id, state, ui, runner);
                 Inspect(name, area);
-                CanvasSnapshot.SavePng(Path.Combine(outputFolder, name + ".png"), Width, Height, SKColors.Black);
+                CanvasSnapshot.SavePng(Path.Combine(outputFolder, name + ".png"), GalleryStage.Width, GalleryStage.Height, SKColors.Black);
                 Pictures++;
                 ui.Hide(area.Id, immediately: true);
                 runner.RunFor(SettleSeconds / 4);
-                TakeLog(name);
+                stage.TakeLog(name);
             }
         }
     }
@@ -105,16 +81,6 @@ internal sealed partial class GalleryRun(string outputFolder)
                 problems.Add($"{name}: {label.SceneObject.Path} shows the text key {label.Text}");
             }
         }
-    }
-
-    private void TakeLog(string during)
-    {
-        foreach (var error in log.Errors)
-        {
-            problems.Add($"{during}: logged error: {error}");
-        }
-
-        log.Clear();
     }
 
     [GeneratedRegex(@"\b(STR|URL)_[A-Z0-9_]+\b")]

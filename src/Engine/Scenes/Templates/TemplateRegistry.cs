@@ -17,6 +17,10 @@ public sealed class TemplateRegistry
         return template;
     }
 
+    /// <summary>The template at <paramref name="path"/>, registered with <paramref name="build"/> on first ask.</summary>
+    public Template GetOrRegister(string path, Func<SceneObject> build) =>
+        templates.TryGetValue(path, out var template) ? template : Register(path, build);
+
     public bool Contains(string path) => templates.ContainsKey(path);
 
     public bool TryGet(string path, out Template template) => templates.TryGetValue(path, out template!);

@@ -1,7 +1,5 @@
-using PortKelm.Core.App;
 using PortKelm.Core.Build;
 using PortKelm.Core.Services;
-using PortKelm.Core.States;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Scenes;
@@ -11,33 +9,20 @@ using PortKelm.Game.Ui.Manager;
 namespace PortKelm.Game.App.States;
 
 /// <summary>One battle: loads "Battle", sets the battle up when that scene is ready and keeps the screen awake meanwhile.</summary>
-public sealed class BattleState : AppState
+public sealed class BattleState : SceneState
 {
     public override string Id => StateConst.Battle;
 
-    protected override async Task CustomEnter(Func<Task>? onEnter)
-    {
-        KelmRoot.LoadScene(AppScenes.Battle);
-        EngineContext.Current.Scenes.SceneLoaded += SceneLoaded;
-        if (onEnter is not null)
-        {
-            await onEnter();
-        }
-    }
+    protected override string SceneName => AppScenes.Battle;
 
     protected override async Task CustomExit(Func<Task>? onExit)
     {
-        EngineContext.Current.Scenes.SceneLoaded -= SceneLoaded;
-        ServiceLocator.GetService<IUi>().HideAll(immediately: false);
-        if (onExit is not null)
-        {
-            await onExit();
-        }
-
+        await base.CustomExit(onExit);
         Device.Current.KeepScreenOn = false;
     }
 
-    private void SceneLoaded(Scene scene, LoadMode mode)
+    // It keeps listening until the battle is left, so scenes added meanwhile arrive here too.
+    protected override void OnSceneLoaded(Scene scene, LoadMode mode)
     {
         if (scene.Name == AppScenes.Battle)
         {

@@ -1,9 +1,6 @@
-using PortKelm.Core.App;
 using PortKelm.Core.Build;
 using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
-using PortKelm.Core.States;
-using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Manager;
@@ -15,7 +12,7 @@ namespace PortKelm.Game.App.States;
 /// The live map: loads "Map" and shows its content in the mode prepared before, announcing a newly opened
 /// chapter once. Entered before any mode was prepared, it shows the story.
 /// </summary>
-public sealed class MapState : AppState
+public sealed class MapState : SceneState
 {
     private MapModes mapMode;
     private BattleType? battleType;
@@ -39,28 +36,21 @@ public sealed class MapState : AppState
         Signals.Get<MapUnlockedChapterSignal>().AddListener(MapUnlockedChapterSignalListener);
     }
 
-    protected override async Task CustomEnter(Func<Task>? onEnter)
+    protected override string SceneName => AppScenes.Map;
+
+    protected override Task CustomEnter(Func<Task>? onEnter)
     {
-        KelmRoot.LoadScene(AppScenes.Map);
         FramerateHelper.SetFramerate(FramerateHelper.TargetFrameRate);
-        EngineContext.Current.Scenes.SceneLoaded += EnableUI;
-        if (onEnter is not null)
-        {
-            await onEnter();
-        }
+        return base.CustomEnter(onEnter);
     }
 
-    protected override async Task CustomExit(Func<Task>? onExit)
+    protected override Task CustomExit(Func<Task>? onExit)
     {
         FramerateHelper.SetFramerate(30);
-        ServiceLocator.GetService<IUi>().HideAll(immediately: false);
-        if (onExit is not null)
-        {
-            await onExit();
-        }
+        return base.CustomExit(onExit);
     }
 
-    private void EnableUI(Scene scene, LoadMode mode)
+    protected override void OnSceneLoaded(Scene scene, LoadMode mode)
     {
         var ui = ServiceLocator.GetService<IUi>();
         ui.Show("MapContentPanel", new MapContentProperties
@@ -76,6 +66,6 @@ public sealed class MapState : AppState
         }
 
         ui.HideLoadingScreen().Forget();
-        EngineContext.Current.Scenes.SceneLoaded -= EnableUI;
+        StopListening();
     }
 }

@@ -20,15 +20,9 @@ internal static class OldMapTemplates
     // World units per canvas unit of a label: a tile number stands about a third of a unit tall.
     private const float LabelScale = 0.0055f;
 
-    public static Template Tile => Registered(TilePath, BuildTile);
+    public static Template Tile => EngineContext.Current.Templates.GetOrRegister(TilePath, BuildTile);
 
-    public static Template DistrictLabel => Registered(DistrictLabelPath, BuildDistrictLabel);
-
-    private static Template Registered(string path, Func<SceneObject> build)
-    {
-        var templates = EngineContext.Current.Templates;
-        return templates.TryGet(path, out var template) ? template : templates.Register(path, build);
-    }
+    public static Template DistrictLabel => EngineContext.Current.Templates.GetOrRegister(DistrictLabelPath, BuildDistrictLabel);
 
     private static SceneObject BuildTile()
     {

@@ -99,7 +99,7 @@ internal static class ArmyScreenLayout
         var count = Labels.Heading(name: "MemberCount");
         var sort = GearControls.Dropdown("UnitFilter", 240, "STR_UI_SORT_BY_RANK", "STR_UI_SORT_BY_LEVEL");
         var inner = RosterWidth - (2 * Measure.Of(Gap.Wide));
-        var grid = ScrollLists.Grid("RosterGrid", CardLayouts.CardSize, CardSpacing, RosterColumns);
+        var grid = Grid("RosterGrid", CardLayouts.CardSize, CardSpacing, RosterColumns);
         var scroll = ScrollLists.Vertical("RosterScroll", grid, inner, Height - Measure.TabHeight - Measure.Of(Gap.Medium) - Measure.Of(Gap.Large) - Measure.Of(Gap.Wide));
         var panel = Panels.Plain("Roster", Gap.Medium, Row("RosterHeader", Gap.Medium, Flexible(count), sort), scroll);
         var inventory = panel.Attach(new UnitInventoryWidget { ScrollContentArea = Rect(grid), CardTemplate = CardLayouts.UnitCardTemplate });

@@ -48,15 +48,7 @@ public static class AwakeningLayouts
     public static (SceneObject Panel, List<AwakeBonusWidget> Lines) BonusPanel(string name, int columns, float lineWidth)
     {
         var lines = Enumerable.Range(1, LineCount).Select(i => BonusLine("Bonus" + i, lineWidth)).ToList();
-        var panel = Element(name);
-        panel.Attach(new GridLayout
-        {
-            CellSize = new Vector2(lineWidth, IconSize + Measure.Of(Gap.Small)),
-            Spacing = new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Small)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = columns,
-            ChildAlignment = ChildAlignment.TopCenter,
-        });
+        var panel = Grid(name, new Vector2(lineWidth, IconSize + Measure.Of(Gap.Small)), new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Small)), columns, ChildAlignment.TopCenter);
         Fitted(panel);
         foreach (var line in lines)
         {

@@ -1,5 +1,4 @@
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;

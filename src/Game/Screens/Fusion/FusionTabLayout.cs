@@ -1,6 +1,5 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Tabs;

@@ -3,10 +3,10 @@ using PortKelm.Core.Tools;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Scenes.Templates;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
@@ -30,7 +30,7 @@ internal static class GoalRowLayout
 
     public const float RewardSize = 128;
 
-    public static Template RowTemplate => Templates.Registered(RowPath, () => Row().SceneObject);
+    public static Template RowTemplate => EngineContext.Current.Templates.GetOrRegister(RowPath, () => Row().SceneObject);
 
     public static GoalScrollCell Row()
     {
@@ -62,10 +62,10 @@ internal static class GoalRowLayout
             Description = description,
             ProgressIndicator = progress,
             RewardSlots = slots,
-            CurrencyTemplate = Templates.Registered("Prefabs/Goals/CurrencyReward", () => CurrencyTile().SceneObject),
-            ItemTemplate = Templates.Registered("Prefabs/Goals/ItemReward", () => ItemTile().SceneObject),
-            GearSetTemplate = Templates.Registered("Prefabs/Goals/GearReward", () => GearTile().SceneObject),
-            UnitTemplate = Templates.Registered("Prefabs/Goals/UnitReward", () => Cards.Unit("UnitReward", RewardSize).SceneObject),
+            CurrencyTemplate = EngineContext.Current.Templates.GetOrRegister("Prefabs/Goals/CurrencyReward", () => CurrencyTile().SceneObject),
+            ItemTemplate = EngineContext.Current.Templates.GetOrRegister("Prefabs/Goals/ItemReward", () => ItemTile().SceneObject),
+            GearSetTemplate = EngineContext.Current.Templates.GetOrRegister("Prefabs/Goals/GearReward", () => GearTile().SceneObject),
+            UnitTemplate = EngineContext.Current.Templates.GetOrRegister("Prefabs/Goals/UnitReward", () => Cards.Unit("UnitReward", RewardSize).SceneObject),
             CollectButton = collect,
             TransparencyImages = [title, description, bar, count],
         });

@@ -2,8 +2,6 @@ using System.Numerics;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Screens.Hire;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Game.Ui.Theme;
@@ -25,14 +23,12 @@ internal static class GoalsDialogLayout
     public static GoalsDialogController Build(SceneObject area)
     {
         var frame = ScreenFrame.Build(area, Backdrop);
-        var tabs = frame.Body.Attach(new TabController { CurrentId = DailyTab });
-        var (row, buttons) = TabRow.Build(
-            tabs,
+        var (tabs, buttons) = TabRow.AtTopOf(
+            frame,
             new TabRow.Tab(DailyTab, "STR_UI_GOALS_DAILY", "DailyGoalsTabButton"),
             new TabRow.Tab(WeeklyTab, "STR_UI_GOALS_WEEKLY", "WeeklyGoalsTabButton"),
             new TabRow.Tab(MonthlyTab, "STR_UI_GOALS_MONTHLY", "MonthlyGoalsTabButton"),
             new TabRow.Tab(AchievementsTab, "STR_UI_GOALS_ACHIEVEMENTS", "AchievementsTabButton"));
-        frame.Body.Add(Anchored(row, Vector2.Zero, 0));
 
         var daily = Countdown("Daily");
         var weekly = Countdown("Weekly");
@@ -41,10 +37,10 @@ internal static class GoalsDialogLayout
         Sized(countdowns, height: Measure.TabHeight);
         frame.Body.Add(Anchored(countdowns, new Vector2(1, 0), 0));
 
-        tabs.Tabs.Add(Page(frame.Body, tabs, buttons[0].Highlight, DailyTab, (id, list) => new GoalsDialogDailyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[0].Highlight, GoalScrollView = list }));
-        tabs.Tabs.Add(Page(frame.Body, tabs, buttons[1].Highlight, WeeklyTab, (id, list) => new GoalsDialogWeeklyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[1].Highlight, GoalScrollView = list }));
-        tabs.Tabs.Add(Page(frame.Body, tabs, buttons[2].Highlight, MonthlyTab, (id, list) => new GoalsDialogMonthlyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[2].Highlight, GoalScrollView = list }));
-        tabs.Tabs.Add(Page(frame.Body, tabs, buttons[3].Highlight, AchievementsTab, (id, list) => new GoalsDialogAchievementsTab { TabId = id, TabController = tabs, TabButton = buttons[3].Highlight, GoalScrollView = list }));
+        tabs.Tabs.Add(Page(frame, tabs, buttons[0].Highlight, DailyTab, (id, list) => new GoalsDialogDailyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[0].Highlight, GoalScrollView = list }));
+        tabs.Tabs.Add(Page(frame, tabs, buttons[1].Highlight, WeeklyTab, (id, list) => new GoalsDialogWeeklyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[1].Highlight, GoalScrollView = list }));
+        tabs.Tabs.Add(Page(frame, tabs, buttons[2].Highlight, MonthlyTab, (id, list) => new GoalsDialogMonthlyGoalsTab { TabId = id, TabController = tabs, TabButton = buttons[2].Highlight, GoalScrollView = list }));
+        tabs.Tabs.Add(Page(frame, tabs, buttons[3].Highlight, AchievementsTab, (id, list) => new GoalsDialogAchievementsTab { TabId = id, TabController = tabs, TabButton = buttons[3].Highlight, GoalScrollView = list }));
 
         area.Attach(new GoalsDialogView
         {
@@ -68,9 +64,9 @@ internal static class GoalsDialogLayout
     }
 
     /// <summary>A page with its own recycling list of goal rows.</summary>
-    private static GoalsDialogTabSheet Page(SceneObject body, TabController tabs, TabButtonHighlight button, string id, Func<string, GoalScrollView, GoalsDialogTabSheet> make)
+    private static GoalsDialogTabSheet Page(ScreenFrame frame, TabController tabs, TabButtonHighlight button, string id, Func<string, GoalScrollView, GoalsDialogTabSheet> make)
     {
-        var page = HireDialogLayout.Page(body, id.Replace("Tab", "Page", StringComparison.Ordinal));
+        var page = frame.TabPage(id.Replace("Tab", "Page", StringComparison.Ordinal));
         var view = Filling("GoalList");
         view.Attach(new RectMask());
         view.Attach(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });

@@ -2,7 +2,6 @@ using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Screens.Fusion;
 using PortKelm.Game.Screens.Goals;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Screens.Shop;
 using PortKelm.Game.Screens.Shop.CashShop;
 using PortKelm.Game.Screens.Shop.Purchase;
@@ -30,7 +29,6 @@ public static class HireAreas
         dialogs.Add(GoalsDialogLayout.Build(AreaObjects.Dialog(GoalsDialogController.AreaId)).SceneObject);
         dialogs.Add(TestUserLayouts.Catalog(AreaObjects.Dialog(CatalogDialogController.AreaId)).SceneObject);
         dialogs.Add(TestUserLayouts.CheatGear(AreaObjects.Dialog(CheatGearDialogController.AreaId)).SceneObject);
-        NotificationDot.Register();
         InstallUserPanelTools(panels);
     }
 

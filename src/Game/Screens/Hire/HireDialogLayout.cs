@@ -1,11 +1,7 @@
-using System.Numerics;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Screens.Fusion;
-using PortKelm.Game.Screens.Hire.Look;
-using PortKelm.Game.Ui.Tabs;
-using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Transitions;
-using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Screens.Hire;
 
@@ -17,15 +13,12 @@ internal static class HireDialogLayout
     public static HireDialogController Build(SceneObject area)
     {
         var frame = ScreenFrame.Build(area, Backdrop);
-        var tabs = frame.Body.Attach(new TabController { CurrentId = HireTabLayout.TabId });
-        var (row, buttons) = TabRow.Build(
-            tabs,
+        var (tabs, buttons) = TabRow.AtTopOf(
+            frame,
             new TabRow.Tab(HireTabLayout.TabId, "STR_UI_HIRE", "HireTabButton"),
             new TabRow.Tab(FusionTabLayout.TabId, "STR_UI_FUSION", "FusionTabButton"));
-        frame.Body.Add(Anchored(row, Vector2.Zero, 0));
-
-        var hirePage = Page(frame.Body, "HirePage");
-        var fusionPage = Page(frame.Body, "FusionPage");
+        var hirePage = frame.TabPage("HirePage");
+        var fusionPage = frame.TabPage("FusionPage");
         tabs.Tabs.Add(HireTabLayout.Build(hirePage, tabs, buttons[0].Highlight));
         tabs.Tabs.Add(FusionTabLayout.Build(fusionPage, tabs, buttons[1].Highlight));
 
@@ -43,14 +36,5 @@ internal static class HireDialogLayout
             AnimIn = DialogTransitions.PopIn(area),
             AnimOut = DialogTransitions.FadeOut(area),
         });
-    }
-
-    /// <summary>A page below the tab row, filling the rest of the body.</summary>
-    public static SceneObject Page(SceneObject body, string name)
-    {
-        var page = Filling(name);
-        Rect(page).OffsetMin = new Vector2(0, Measure.TabHeight + Measure.Of(Gap.Medium));
-        body.Add(page);
-        return page;
     }
 }

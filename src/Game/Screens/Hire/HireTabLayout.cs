@@ -1,6 +1,6 @@
 using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Tabs;
@@ -64,7 +64,7 @@ internal static class HireTabLayout
             Scroll = scroll,
             MainContractsParent = main,
             OtherContractsParent = others,
-            CellTemplate = Templates.Registered(CellPath, () => Cell().SceneObject),
+            CellTemplate = EngineContext.Current.Templates.GetOrRegister(CellPath, () => Cell().SceneObject),
             OtherContractsButton = othersButton,
             IdsToShowByDefault = ShownByDefault,
         });
@@ -107,16 +107,6 @@ internal static class HireTabLayout
         });
     }
 
-    private static SceneObject ContractGrid(string name)
-    {
-        var grid = Element(name);
-        grid.Attach(new GridLayout
-        {
-            CellSize = new System.Numerics.Vector2(CellWidth, CellHeight),
-            Spacing = new System.Numerics.Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Medium)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 1,
-        });
-        return grid;
-    }
+    private static SceneObject ContractGrid(string name) =>
+        Grid(name, new System.Numerics.Vector2(CellWidth, CellHeight), new System.Numerics.Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Medium)), 1);
 }

@@ -1,5 +1,5 @@
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
@@ -34,7 +34,7 @@ internal static class SummoningDialogLayout
             SummonButton = summon.Button,
             SelectedItem = selected,
             ScrollContentArea = list.Content.Owner,
-            CellTemplate = Templates.Registered(HireTabLayout.CellPath, () => HireTabLayout.Cell().SceneObject),
+            CellTemplate = EngineContext.Current.Templates.GetOrRegister(HireTabLayout.CellPath, () => HireTabLayout.Cell().SceneObject),
         });
         return area.Attach(new SummoningDialogController { Id = SummoningDialogController.AreaId, AnimIn = DialogTransitions.PopIn(area), AnimOut = DialogTransitions.FadeOut(area) });
     }

@@ -1,7 +1,6 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;

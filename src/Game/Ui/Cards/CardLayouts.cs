@@ -37,13 +37,13 @@ public static class CardLayouts
 
     private static readonly SKColor RarityGround = new(0x5c, 0x5c, 0x5c);
 
-    public static Template UnitCardTemplate => Registered(UnitCardPath, () => UnitCard().SceneObject);
+    public static Template UnitCardTemplate => EngineContext.Current.Templates.GetOrRegister(UnitCardPath, () => UnitCard().SceneObject);
 
-    public static Template ItemCardTemplate => Registered(ItemCardPath, () => ItemCard().SceneObject);
+    public static Template ItemCardTemplate => EngineContext.Current.Templates.GetOrRegister(ItemCardPath, () => ItemCard().SceneObject);
 
-    public static Template GearCardTemplate => Registered(GearCardPath, () => GearCard().SceneObject);
+    public static Template GearCardTemplate => EngineContext.Current.Templates.GetOrRegister(GearCardPath, () => GearCard().SceneObject);
 
-    public static Template EmptyCellTemplate => Registered(EmptyCellPath, EmptyCell);
+    public static Template EmptyCellTemplate => EngineContext.Current.Templates.GetOrRegister(EmptyCellPath, EmptyCell);
 
     public static UnitInfoWidget UnitCard(string name = "UnitCard")
     {
@@ -233,11 +233,5 @@ public static class CardLayouts
         Rect(element).Place(anchor, (new Vector2(0.5f, 0.5f) - anchor) * 2 * Measure.Of(Gap.Small), new Vector2(MarkSize, MarkSize));
         parent.Add(element);
         return image;
-    }
-
-    private static Template Registered(string path, Func<SceneObject> build)
-    {
-        var templates = EngineContext.Current.Templates;
-        return templates.TryGet(path, out var template) ? template : templates.Register(path, build);
     }
 }

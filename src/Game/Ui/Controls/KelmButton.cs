@@ -151,6 +151,7 @@ public class KelmButton : Selectable, IPointerClickHandler
                 return;
             }
 
+            NotificationDot.Register();
             notificationDot = EngineContext.Current.Templates.Instantiate<Image>(Paths.NotificationDot, SceneObject);
         }
 

@@ -1,6 +1,4 @@
-using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
@@ -13,14 +11,12 @@ internal static class ConfirmMessageDialogLayout
 {
     public static ConfirmMessageDialog Build(SceneObject area, Func<IPriceButton> payButton)
     {
-        var question = Labels.Body(name: "Message");
-        var cancel = Buttons.Plain("STR_UI_CANCEL", "ConfirmMessageDialogCancelButton");
-        cancel.SceneObject.Attach(new BackKey());
+        var question = MessageBoxLayout.Message();
+        var cancel = MessageBoxLayout.BackAnswer("STR_UI_CANCEL", "ConfirmMessageDialogCancelButton");
         var confirm = Buttons.Gold("STR_UI_CONFIRM", "ConfirmButton");
         var pay = payButton();
-        var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, cancel, confirm, pay.SceneObject));
-
-        area.Add(Frames.Dialog("STR_UI_CONFIRM_TITLE", null, body));
+        var answers = SpreadRow(Gap.Large, cancel, confirm, pay.SceneObject);
+        var body = MessageBoxLayout.Frame(area, "STR_UI_CONFIRM_TITLE", question, answers);
 
         return area.Attach(new ConfirmMessageDialog
         {
@@ -31,7 +27,7 @@ internal static class ConfirmMessageDialogLayout
             ConfirmButton = confirm,
             PayButton = pay,
             CancelButton = cancel,
-            Vlg = body.GetComponent<LayoutGroup>()!,
+            Vlg = body,
         });
     }
 }

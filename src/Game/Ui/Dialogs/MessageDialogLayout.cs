@@ -1,10 +1,7 @@
-using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
-using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
-using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
 
@@ -13,12 +10,10 @@ internal static class MessageDialogLayout
 {
     public static MessageDialog Build(SceneObject area)
     {
-        var message = Labels.Body(name: "Message");
+        var message = MessageBoxLayout.Message();
         var close = Buttons.Gold("STR_UI_OK", "MessageDialogCloseButton");
         close.SceneObject.Attach(new BackKey());
-        var body = Column("Body", Gap.Wide, message, close);
-
-        area.Add(Frames.Dialog("STR_UI_MESSAGE_TITLE", null, body));
+        var body = MessageBoxLayout.Frame(area, "STR_UI_MESSAGE_TITLE", message, close);
 
         return area.Attach(new MessageDialog
         {
@@ -27,7 +22,7 @@ internal static class MessageDialogLayout
             AnimOut = DialogTransitions.FadeOut(area),
             MessageLabel = message,
             CloseButton = close,
-            Vlg = body.GetComponent<LayoutGroup>()!,
+            Vlg = body,
         });
     }
 }

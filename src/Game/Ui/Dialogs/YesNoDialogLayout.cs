@@ -1,6 +1,4 @@
-using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
@@ -13,13 +11,10 @@ internal static class YesNoDialogLayout
 {
     public static YesNoDialog Build(SceneObject area)
     {
-        var question = Labels.Body(name: "Message");
-        var no = Buttons.Plain("STR_UI_NO", "YesNoDialogNoButton");
-        no.SceneObject.Attach(new BackKey());
+        var question = MessageBoxLayout.Message();
+        var no = MessageBoxLayout.BackAnswer("STR_UI_NO", "YesNoDialogNoButton");
         var yes = Buttons.Gold("STR_UI_YES", "YesButton");
-        var body = Column("Body", Gap.Wide, question, SpreadRow(Gap.Large, no, yes));
-
-        area.Add(Frames.Dialog("STR_UI_QUESTION_TITLE", null, body));
+        var body = MessageBoxLayout.Frame(area, "STR_UI_QUESTION_TITLE", question, SpreadRow(Gap.Large, no, yes));
 
         return area.Attach(new YesNoDialog
         {
@@ -29,7 +24,7 @@ internal static class YesNoDialogLayout
             MessageLabel = question,
             YesButton = yes,
             NoButton = no,
-            Vlg = body.GetComponent<LayoutGroup>()!,
+            Vlg = body,
         });
     }
 }

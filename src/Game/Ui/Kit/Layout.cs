@@ -45,6 +45,25 @@ public static class Layout
         return row;
     }
 
+    /// <summary>Cells of one size in so many columns, filled row by row.</summary>
+    public static SceneObject Grid(string name, Vector2 cell, Vector2 spacing, int columns, ChildAlignment alignment = ChildAlignment.TopLeft)
+    {
+        var grid = Element(name);
+        grid.Attach(new GridLayout
+        {
+            CellSize = cell,
+            Spacing = spacing,
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = columns,
+            ChildAlignment = alignment,
+        });
+        return grid;
+    }
+
+    /// <summary>Square cells in so many columns, as far apart across as down.</summary>
+    public static SceneObject Grid(string name, float cell, float spacing, int columns) =>
+        Grid(name, new Vector2(cell, cell), new Vector2(spacing, spacing), columns);
+
     /// <summary>A square picture by its asset path.</summary>
     public static Image Picture(string path, float size, string name = "Picture")
     {

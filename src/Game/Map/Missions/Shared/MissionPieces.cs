@@ -79,15 +79,7 @@ internal static class MissionPieces
     /// <summary>A grid of cards of the standard card size that wraps to the width it is given.</summary>
     public static SceneObject Grid(string name, int columns, float cell = CardLayouts.CardSize)
     {
-        var grid = Element(name);
-        grid.Attach(new GridLayout
-        {
-            CellSize = new Vector2(cell, cell),
-            Spacing = new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Medium)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = columns,
-            ChildAlignment = ChildAlignment.TopLeft,
-        });
+        var grid = Layout.Grid(name, cell, Measure.Of(Gap.Medium), columns);
         grid.GetOrAddComponent<ContentFitter>().Vertical = FitMode.Preferred;
         return grid;
     }

@@ -1,7 +1,6 @@
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Screens.Gear;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Kit;
@@ -58,7 +57,7 @@ public static class UnitPageLayouts
     {
         var (stats, lines) = StatLines();
         var slots = Enumerable.Range(1, GearSlotCount).Select(i => SlotCard(i, slotSize)).ToList();
-        var grid = ScrollLists.Grid("GearSlots", slotSize, SlotSpacing, GearSlotCount / 2);
+        var grid = Grid("GearSlots", slotSize, SlotSpacing, GearSlotCount / 2);
         foreach (var slot in slots)
         {
             grid.Add(slot.SceneObject);

@@ -105,14 +105,7 @@ internal static class GearSelectionDialogLayout
     }
 
     /// <summary>One set's fold: the title bar, then its grid of cards.</summary>
-    public static Template SectionTemplate
-    {
-        get
-        {
-            var templates = EngineContext.Current.Templates;
-            return templates.TryGet(SectionPath, out var template) ? template : templates.Register(SectionPath, () => Section().SceneObject);
-        }
-    }
+    public static Template SectionTemplate => EngineContext.Current.Templates.GetOrRegister(SectionPath, () => Section().SceneObject);
 
     private static GearInventorySetWidget Section()
     {
@@ -126,7 +119,7 @@ internal static class GearSelectionDialogLayout
         name.Attach(new Slant { Fill = Palette.Raised, Edge = Palette.Edge, Shadow = false });
         Sized(name, height: TitleHeight);
         var titleBar = name.Attach(new Ui.Controls.KelmButton());
-        var grid = ScrollLists.Grid("Content", CardLayouts.CardSize, CardSpacing, 3);
+        var grid = Grid("Content", CardLayouts.CardSize, CardSpacing, 3);
         Fitted(grid);
         var section = Column("GearSetSection", Gap.Small, name, grid);
         section.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopLeft;

@@ -1,15 +1,12 @@
 using System.Numerics;
-using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Screens.Hire.Look;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
-using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Game.Ui.Theme;
-using PortKelm.Game.Ui.Widgets.Effects;
 using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Game.Ui.Widgets.Shared;
 using static PortKelm.Game.Ui.Kit.Layout;
@@ -27,8 +24,7 @@ internal static class BlackMarketLayout
     public static ShopDialogBlackMarketTab Build(SceneObject page, TabController tabs, TabButtonHighlight button)
     {
         var gridHolder = Flexible(Element("OfferGrid"));
-        var grid = ScrollLists.Grid(gridHolder, "Offers", CellSize, 3);
-        var stagger = grid.Content.Owner.Attach(new StaggeredChildFadeIn());
+        var (grid, stagger) = ShopCells.Grid(gridHolder, "Offers", CellSize, 3);
 
         var timeLabel = Labels.Heading(name: "TimeLabel");
         timeLabel.Color = Palette.Gold;
@@ -48,7 +44,7 @@ internal static class BlackMarketLayout
             TabId = ShopDialogBlackMarketTab.PageId,
             TabController = tabs,
             TabButton = button,
-            CellTemplate = Templates.Registered(CellPath, () => Cell().SceneObject),
+            CellTemplate = EngineContext.Current.Templates.GetOrRegister(CellPath, () => Cell().SceneObject),
             GridParent = grid.Content.Owner,
             CountdownHolder = countdown,
             TimeLabel = timer,
@@ -78,15 +74,8 @@ internal static class BlackMarketLayout
         var contentArea = Column("ContentArea", Gap.Small, cards, name, priceRow);
         Rect(contentArea).Fill(Measure.Of(Gap.Medium));
 
-        var cell = Element("UniversalShopItem");
-        Sized(cell, CellSize.X, CellSize.Y);
-        cell.Attach(new CutPanel { Fill = Palette.Raised, Edge = Palette.Edge });
-        cell.Attach(new CanvasGroup());
-        cell.Attach(new GenericItemWidgetFadeIn());
-        cell.Add(contentArea);
         var purchased = Purchased();
-        cell.Add(purchased);
-        var buy = cell.Attach(new KelmButton());
+        var (cell, buy) = ShopCells.Cell("UniversalShopItem", CellSize, contentArea, purchased);
 
         return cell.Attach(new UniversalShopItem
         {

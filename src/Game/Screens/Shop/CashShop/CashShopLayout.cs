@@ -1,13 +1,10 @@
 using System.Numerics;
-using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Screens.Hire.Look;
-using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Game.Ui.Theme;
-using PortKelm.Game.Ui.Widgets.Effects;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Screens.Shop.CashShop;
@@ -21,14 +18,13 @@ internal static class CashShopLayout
 
     public static ShopDialogCashShopTab Build(SceneObject page, TabController? tabs, TabButtonHighlight? button, int columns = 3)
     {
-        var grid = ScrollLists.Grid(page, "Packs", CellSize, columns);
-        var stagger = grid.Content.Owner.Attach(new StaggeredChildFadeIn());
+        var (grid, stagger) = ShopCells.Grid(page, "Packs", CellSize, columns);
         return page.Attach(new ShopDialogCashShopTab
         {
             TabId = ShopDialogCashShopTab.PageId,
             TabController = tabs,
             TabButton = button,
-            CellTemplate = Templates.Registered(CellPath, () => Cell().SceneObject),
+            CellTemplate = EngineContext.Current.Templates.GetOrRegister(CellPath, () => Cell().SceneObject),
             GridParent = grid.Content.Owner,
             StaggerFadeIn = stagger,
         });
@@ -54,13 +50,7 @@ internal static class CashShopLayout
         var column = Column("Content", Gap.Small, Centred.Of(icon), name, Centred.Of(Fitted(Row("AmountRow", Gap.Small, amountSc, amountHc, amount))), Centred.Of(tag));
         Rect(column).Fill(Measure.Of(Gap.Medium));
 
-        var cell = Element("CashShopItem");
-        Sized(cell, CellSize.X, CellSize.Y);
-        cell.Attach(new CutPanel { Fill = Palette.Raised, Edge = Palette.Edge });
-        cell.Attach(new CanvasGroup());
-        cell.Attach(new GenericItemWidgetFadeIn());
-        cell.Add(column);
-        var buy = cell.Attach(new KelmButton());
+        var (cell, buy) = ShopCells.Cell("CashShopItem", CellSize, column);
         return cell.Attach(new CashShopItem
         {
             Icon = icon,

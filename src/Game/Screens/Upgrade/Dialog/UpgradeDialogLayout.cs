@@ -126,16 +126,9 @@ internal static class UpgradeDialogLayout
         Flexible(view);
         view.Attach(new HitArea());
         view.Attach(new RectMask());
-        var content = Element("Content");
+        var content = Grid("Content", CardLayouts.CardSize, Measure.Of(Gap.Medium), GridColumns);
+        content.GetComponent<GridLayout>()!.Padding = new Padding(4, 4, 4, 4);
         Rect(content).Place(Vector2.Zero, Vector2.Zero, new Vector2(RosterWidth - (2 * Measure.Of(Gap.Wide)), 0));
-        content.Attach(new GridLayout
-        {
-            CellSize = new Vector2(CardLayouts.CardSize, CardLayouts.CardSize),
-            Spacing = new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Medium)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = GridColumns,
-            Padding = new Padding(4, 4, 4, 4),
-        });
         content.Attach(new ContentFitter { Vertical = FitMode.Preferred });
         view.Add(content);
         var scroll = view.Attach(new ScrollView { Content = (RectTransform)content.Transform });
@@ -151,14 +144,7 @@ internal static class UpgradeDialogLayout
     {
         string[] names = ["NewUnit", "MaxLevel", "Evo", "Cash", "Awake", "CasinoTokens", "Gear", "All"];
         var buttons = names.Select(n => Buttons.Plain("STR_UI_UPGRADE_CHEAT_" + n.ToUpperInvariant(), "Cheat" + n + "Button")).ToList();
-        var panel = Element("CheatPanel");
-        panel.Attach(new GridLayout
-        {
-            CellSize = new Vector2(140, 56),
-            Spacing = new Vector2(Measure.Of(Gap.Small), Measure.Of(Gap.Small)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 4,
-        });
+        var panel = Grid("CheatPanel", new Vector2(140, 56), new Vector2(Measure.Of(Gap.Small), Measure.Of(Gap.Small)), 4);
         foreach (var button in buttons)
         {
             panel.Add(button.SceneObject);

@@ -91,15 +91,7 @@ internal static class UpgradePieces
     /// <summary>Stat lines in two columns, filled row by row.</summary>
     public static SceneObject StatGrid(params StatLineWidget[] lines)
     {
-        var grid = Element("Stats");
-        grid.Attach(new GridLayout
-        {
-            CellSize = new Vector2(StatLineWidth, StatLineHeight),
-            Spacing = new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Small)),
-            Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 2,
-            ChildAlignment = ChildAlignment.TopCenter,
-        });
+        var grid = Grid("Stats", new Vector2(StatLineWidth, StatLineHeight), new Vector2(Measure.Of(Gap.Medium), Measure.Of(Gap.Small)), 2, ChildAlignment.TopCenter);
         Fitted(grid);
         foreach (var line in lines)
         {

@@ -1,10 +1,10 @@
+using System.Numerics;
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Tabs;
 using PortKelm.Game.Ui.Theme;
 using static PortKelm.Game.Ui.Kit.Layout;
 
-namespace PortKelm.Game.Screens.Hire.Look;
+namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>A row of tab buttons over the pages of one tab controller; the chosen tab turns gold.</summary>
 internal static class TabRow
@@ -28,5 +28,17 @@ internal static class TabRow
         var row = Row("TabRow", Gap.Small, [.. buttons.Select(b => (Piece)Fitted(Row(b.tabSwitch.SceneObject.Name + "Slot", Gap.None, b.tabSwitch)))]);
         Fitted(row);
         return (row, buttons);
+    }
+
+    /// <summary>
+    /// Tabs along the top of a screen's body, the first one chosen; their pages go below the row, made with
+    /// <see cref="ScreenFrame.TabPage"/>.
+    /// </summary>
+    public static (TabController Controller, List<(TabSwitch Switch, TabButtonHighlight Highlight)> Buttons) AtTopOf(ScreenFrame frame, params Tab[] tabs)
+    {
+        var controller = frame.Body.Attach(new TabController { CurrentId = tabs[0].Id });
+        var (row, buttons) = Build(controller, tabs);
+        frame.Body.Add(Anchored(row, Vector2.Zero, 0));
+        return (controller, buttons);
     }
 }

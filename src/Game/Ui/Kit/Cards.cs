@@ -5,7 +5,7 @@ using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Widgets.Items;
 using static PortKelm.Game.Ui.Kit.Layout;
 
-namespace PortKelm.Game.Screens.Hire.Look;
+namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>The game's cards as these screens place them: at a size, and passive inside a cell that acts as a whole.</summary>
 internal static class Cards

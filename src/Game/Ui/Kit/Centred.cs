@@ -1,9 +1,8 @@
 using PortKelm.Engine.Scenes;
-using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using static PortKelm.Game.Ui.Kit.Layout;
 
-namespace PortKelm.Game.Screens.Hire.Look;
+namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>Keeps a piece at its own size in the middle of a column that stretches what it holds.</summary>
 internal static class Centred

@@ -3,7 +3,7 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 
-namespace PortKelm.Game.Screens.Gear;
+namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>
 /// Keeps a long scrolling list cheap to draw: every card (an element with a canvas group) wholly outside the

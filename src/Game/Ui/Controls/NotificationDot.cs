@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Theme;
@@ -6,14 +7,14 @@ using PortKelm.Rules.Actions.Session;
 using SkiaSharp;
 using static PortKelm.Game.Ui.Kit.Layout;
 
-namespace PortKelm.Game.Screens.Hire.Look;
+namespace PortKelm.Game.Ui.Controls;
 
 /// <summary>The red dot a button wears at its top right while something behind it waits for the player.</summary>
 internal static class NotificationDot
 {
     private const float Size = 32;
 
-    public static void Register() => Templates.Registered(Paths.NotificationDot, () =>
+    public static void Register() => EngineContext.Current.Templates.GetOrRegister(Paths.NotificationDot, () =>
     {
         var dot = Element("NotificationDot");
         Rect(dot).Place(new Vector2(1, 0), new Vector2(-Size / 4, Size / 4), new Vector2(Size, Size));

@@ -2,12 +2,11 @@ using System.Numerics;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Controls;
-using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Widgets.Currency;
 using static PortKelm.Game.Ui.Kit.Layout;
 
-namespace PortKelm.Game.Screens.Hire.Look;
+namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>
 /// The frame of a full screen of the menus: it stands on artwork, has the back arrow and its title at the top
@@ -41,6 +40,15 @@ internal sealed record ScreenFrame(KelmButton Back, Label Title, CurrencyBarWidg
         rect.OffsetMax = new Vector2(-Measure.ScreenMargin, -Measure.ScreenMargin);
         area.Add(body);
         return new ScreenFrame(back, title, bar, body);
+    }
+
+    /// <summary>A page below the body's tab row, filling the rest of the body.</summary>
+    public SceneObject TabPage(string name)
+    {
+        var page = Filling(name);
+        Rect(page).OffsetMin = new Vector2(0, Measure.TabHeight + Measure.Of(Gap.Medium));
+        Body.Add(page);
+        return page;
     }
 
     // The purse's title is the screen's own title, so showing the purse names the screen.
