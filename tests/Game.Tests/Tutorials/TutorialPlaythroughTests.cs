@@ -63,8 +63,7 @@ public sealed class TutorialPlaythroughTests
         using var game = NewPlayer();
         game.Play("Strike");
         game.Play("Turns");
-        game.TapOn(ServiceLocator.GetService<BattleScreen>().Auto.SceneObject);
-        game.WaitForStep("Continue", 900);
+        game.FightByTaps(() => game.ShownStep()?.SceneObject.Name == "Continue");
         game.Play("Continue");
         game.RunUntil(() => game.Ui.IsAreaVisible("MissionSelectionDialog"));
         game.Runner.RunFor(0.3);
