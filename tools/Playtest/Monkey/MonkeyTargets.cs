@@ -1,14 +1,15 @@
 using System.Numerics;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Input;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 
 namespace PortKelm.Tools.Playtest.Monkey;
 
 /// <summary>
-/// The widgets a player could press right now: live, switched on, taking taps or drags, and the front-most
-/// thing under their own middle, so that a covered or greyed-out button is not among them.
+/// The widgets and stage figures a player could press right now: live, switched on, taking taps or drags, and
+/// the front-most thing under their own middle, so that a covered or greyed-out button is not among them.
 /// </summary>
 internal static class MonkeyTargets
 {
@@ -30,7 +31,30 @@ internal static class MonkeyTargets
             }
         }
 
+        found.AddRange(WorldTargets(screen));
         return found;
+    }
+
+    // Figures on the stage take taps as well: a player picks the target of an ability by its figure.
+    private static IEnumerable<Vector2> WorldTargets(Vector2 screen)
+    {
+        var world = RenderWorld.Current;
+        if (world.MainCamera is not { } camera)
+        {
+            yield break;
+        }
+
+        foreach (var collider in world.Colliders.Where(c => c.IsActiveAndEnabled && c.SceneObject.Components.Any(h => h is IPointerClickHandler)).ToList())
+        {
+            var pixel = camera.WorldToScreenPoint(collider.Transform.Position + new Vector3(collider.Offset, 0));
+            var centre = new Vector2(pixel.X, pixel.Y);
+            if (centre.X >= 0 && centre.Y >= 0 && centre.X < screen.X && centre.Y < screen.Y
+                && CanvasRaycaster.Raycast(CanvasSystem.Current, centre) is null
+                && WorldRaycaster.Raycast(centre)?.Target == collider.SceneObject)
+            {
+                yield return centre;
+            }
+        }
     }
 
     private static IEnumerable<SceneObject> LiveDescendants(SceneObject root) =>

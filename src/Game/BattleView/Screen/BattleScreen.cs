@@ -11,7 +11,6 @@ using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.GameRules;
-using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Rewards;
 using PortKelm.Rules.Data.Units;
 
@@ -164,15 +163,12 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     private void HideBossDisplayWithoutBoss(BattleManager battleManager)
     {
         var boss = battleManager.TurnSystem.AliveUnits.Any(unit => unit.EnemyType == EnemyType.Boss);
-        if (!boss || IsSmallBossBattle(battleManager))
+        if (!boss || SmallBossBattle.Is(battleManager))
         {
             BossUnitUi.SceneObject.SetActive(false);
         }
     }
 
-    private static bool IsSmallBossBattle(BattleManager battle) =>
-        battle.BattleSetup.BattleType == BattleType.StoryBoss
-        && battle.BattleFlow.World.storyMissions.TryGetValue(battle.BattleSetup.MissionId, out var mission) && mission.Chapter == 0;
 
     private void BindButtons()
     {

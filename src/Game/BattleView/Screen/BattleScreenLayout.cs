@@ -191,8 +191,7 @@ public static class BattleScreenLayout
     {
         var banner = Area(parent, "EndBanner", Centre, new Vector2(0, -90), new Vector2(1300, 280));
         var group = banner.Attach(new CanvasGroup { Alpha = 0, BlocksPointer = false, Interactable = false });
-        var title = Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(1300, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12);
-        var subtitle = Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(1300, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6);
+        var (title, subtitle) = BannerWords(banner, 1300);
         return banner.Attach(new EndBanner { Title = title, Subtitle = subtitle, Group = group });
     }
 }

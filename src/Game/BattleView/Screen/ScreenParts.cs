@@ -49,6 +49,11 @@ internal static class ScreenParts
         return button;
     }
 
+    /// <summary>The big gold words of a banner and the line beneath them.</summary>
+    public static (Label Title, Label Subtitle) BannerWords(SceneObject banner, float width) =>
+        (Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(width, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12),
+         Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(width, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6));
+
     public static Label Text(SceneObject area, string text, TextSettings settings, SKColor colour, float outline = 0) =>
         area.Attach(new Label { Text = text, Settings = settings, Color = colour, OutlineWidth = outline, RaycastTarget = false });
 }

@@ -8,7 +8,6 @@ using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Units;
-using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Units;
 using SkiaSharp;
 
@@ -367,7 +366,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         unit.TurnPositionChanged += OnTurnPositionChanged;
         unit.StatusEffectsProcessed += UpdateStates;
         originalScale = Transform.LocalScale;
-        var smallBoss = IsSmallBossBattle();
+        var smallBoss = SmallBossBattle.Is(Manager?.BattleManager);
         if (unit.EnemyType is EnemyType.Boss or EnemyType.Miniboss && Manager is { } manager)
         {
             Transform.LocalScale = originalScale * manager.BossScale;
@@ -384,12 +383,6 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         {
             OverUnit?.SetLevel(unit.Level);
         }
-    }
-
-    private bool IsSmallBossBattle()
-    {
-        var setup = Manager?.BattleManager?.BattleSetup;
-        return setup is { BattleType: BattleType.StoryBoss } && Manager!.World?.storyMissions.TryGetValue(setup.MissionId, out var mission) == true && mission.Chapter == 0;
     }
 
     private void OnTurnPositionChanged(float value) => SetTurnPosition(value, Unit.MaxTurnPosition);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortKelm.Engine.Scenes;
-using PortKelm.Engine.Text;
 using PortKelm.Game.BattleView.Screen.Look;
 using PortKelm.Game.Ui.Transitions;
 using static PortKelm.Game.BattleView.Screen.ScreenParts;
@@ -19,8 +18,7 @@ public static class BattleWaveScreenLayout
         // A dark band across the screen, so the words read over any backdrop.
         Area(area, "Band", Centre, new Vector2(0, -70), new Vector2(2400, 440)).Attach(new SlantedShape { Color = BattlePalette.Ink.WithAlpha(150), Slant = 0, RaycastTarget = false });
         var banner = Area(area, "Banner", Centre, new Vector2(0, -90), new Vector2(Width, 400));
-        var title = Text(Area(banner, "Title", TopLeft, Vector2.Zero, new Vector2(Width, 190)), string.Empty, BattleType.Heading(150, HorizontalAlignment.Center), BattlePalette.Gold, 12);
-        var subtitle = Text(Area(banner, "Subtitle", TopLeft, new Vector2(0, 190), new Vector2(Width, 70)), string.Empty, BattleType.Heading(48, HorizontalAlignment.Center), BattlePalette.Text, 6);
+        var (title, subtitle) = BannerWords(banner, Width);
         var skulls = Area(banner, "Skulls", TopCentre, new Vector2(0, 270), new Vector2(Width, 130));
         var slots = Enumerable.Range(0, WaveSlots).Select(i => Skull(skulls, "WaveSlot" + i, boss: false)).ToList();
         var boss = Skull(skulls, "BossSlot", boss: true);
