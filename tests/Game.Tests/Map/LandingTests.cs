@@ -1,5 +1,7 @@
 using PortKelm.Core.Bus;
+using PortKelm.Engine.Context;
 using PortKelm.Game.App.States;
+using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Map.Landing;
 using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Widgets.Shared;
@@ -96,5 +98,19 @@ public sealed class LandingTests
         Signals.Get<GoalRewardCollectedSignal>().Dispatch();
 
         Assert.Equal(lit, game.Nav().MissionsNotif.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_feature_the_world_gates_is_read_by_a_lock_of_the_game()
+    {
+        using var game = MapGame.Start();
+        game.RunUntil(() => game.State == "Menu");
+        var world = game.Ui.GetContext().World!;
+
+        var read = EngineContext.Current.Scenes.FindAll<Locker>(includeInactive: true).Select(locker => locker.ID).OfType<string>()
+            .Concat(world.dungeons.Values.Select(dungeon => dungeon.Name + "Unlock"))
+            .Concat([BattleScreenLayout.QuitUnlockId, BattleScreenLayout.HelpUnlockId, BattleScreenLayout.AutoPlayUnlockId, BattleScreenLayout.SpeedUnlockId]);
+
+        Assert.Empty(world.unlocks!.Keys.Except(read));
     }
 }

@@ -4,7 +4,6 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Screen.Look;
 using PortKelm.Rules.Data.Profile;
-using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Unlocks;
 using PortKelm.Rules.Data.World;
 using SkiaSharp;
@@ -50,21 +49,7 @@ public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnte
     public void RefreshLockedState(bool lockedByLogic, WorldData world, IUserData user) =>
         Interactable = !(lockedByLogic || ShouldLock(world, user));
 
-    public bool ShouldLock(WorldData world, IUserData user)
-    {
-        if (ID is null || world.unlocks is null || !world.unlocks.TryGetValue(ID, out var unlock))
-        {
-            return false;
-        }
-
-        return unlock.Requirement switch
-        {
-            UnlockRequirement.Level => int.TryParse(unlock.Parameter, out var level) && user.Level < level,
-            UnlockRequirement.MissionId => world.storyMissions.TryGetValue(unlock.Parameter, out var mission)
-                && !user.Progress.IsMissionCompleted(mission.MissionId, Rules.Data.Missions.BattleType.Story, Rules.Data.Missions.Difficulty.Normal, world),
-            _ => false,
-        };
-    }
+    public bool ShouldLock(WorldData world, IUserData user) => ID is not null && world.IsFeatureLocked(ID, user);
 
     public void OnPointerClick(PointerEvent e)
     {

@@ -20,7 +20,7 @@ public static class BattleScreenLayout
     public const int QueueSlots = 8;
 
     /// <summary>The feature ids that gate the four menu buttons in the world's unlocks.</summary>
-    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "BattleAutoPlay", SpeedUnlockId = "BattleFastMode";
+    public const string QuitUnlockId = "BattleQuit", HelpUnlockId = "BattleHelp", AutoPlayUnlockId = "BattleAutoPlay", SpeedUnlockId = "BattleSpeed";
 
     /// <summary>Skulls of the waves before the last: more than the longest battle of the city needs.</summary>
     public const int WaveSlots = 7;

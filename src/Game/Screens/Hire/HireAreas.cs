@@ -47,6 +47,6 @@ public static class HireAreas
             var context = ServiceLocator.GetService<IUi>().GetContext();
             return TestUserTools.CompleteMissionCheat(context.User!, context.World!);
         };
-        userPanel.SkipTime = TestUserTools.TimeSkipCheat;
+        userPanel.SkipTime = () => TestUserTools.TimeSkipCheat(ServiceLocator.GetService<IUi>().GetContext().User!);
     }
 }

@@ -77,13 +77,22 @@ public static class TestUserTools
         MissionCompleted?.Invoke();
     }
 
-    /// <summary>The user panel's time skip: it changes no timer yet; the map's dungeon skip is the one that works.</summary>
-    public static Task TimeSkipCheat() => Task.CompletedTask;
+    /// <summary>The user panel's time skip: every colour dungeon's wait ends now, and the dungeons look again.</summary>
+    public static Task TimeSkipCheat(IUserData user)
+    {
+        ExpireDungeonTimers(user);
+        return Task.CompletedTask;
+    }
 
-    /// <summary>The map's time skip: every colour dungeon's wait ends now, and the map's dungeons look again.</summary>
+    /// <summary>The map's time skip: it says it is not working, then skips all the same.</summary>
     public static void DungeonTimeSkipCheat(IUserData user)
     {
         Dbg.Get().LogError(DungeonSkipRefusal);
+        ExpireDungeonTimers(user);
+    }
+
+    private static void ExpireDungeonTimers(IUserData user)
+    {
         foreach (var dungeon in WorldData.ALL_DUNGEONS)
         {
             if (user.TimedItems.TryGetValue(dungeon.ToString(), out var timer))

@@ -14,6 +14,7 @@ public sealed class FirstBattleTests
         var screen = ServiceLocator.GetService<BattleScreen>();
         game.RunUntil(() => screen.Quit.SceneObject.ActiveInHierarchy);
         Assert.False(screen.Quit.Interactable);
+        Assert.False(screen.Speed.Interactable);
 
         game.TapOn(screen.Auto.SceneObject);
         var flow = game.Ui.GetActiveFlow<BattleFlow>()!;

@@ -1,14 +1,19 @@
+using PortKelm.Core.Bus;
+using PortKelm.Engine.Time;
 using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Tests.App;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.UserPanel;
+using PortKelm.Rules.Actions.Session;
+using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Units;
+using Timer = PortKelm.Rules.Data.Events.Timer;
 
 namespace PortKelm.Game.Tests.Screens.TestUser;
 
@@ -48,6 +53,23 @@ public sealed class TestUserToolTests
 
         Assert.NotNull(game.User().Progress.GetStoryMissionResult(next, difficulty));
         Assert.Equal(team, game.User().Team);
+    }
+
+    [Fact]
+    public void The_user_panel_time_skip_ends_every_dungeon_wait_and_says_so_to_the_map()
+    {
+        using var game = ScreenGame.Start((user, _) => user.Test = true);
+        var now = Clock.UtcNow;
+        var key = new Timer(TimerType.TimedItem, new DateTimeOffset(now).AddHours(5).ToUnixTimeMilliseconds(), nameof(BattleType.AwakeningRed));
+        game.User().TimedItems[nameof(BattleType.AwakeningRed)] = key;
+        var redraws = 0;
+        Signals.Get<SelectedNextDungeonSignal>().AddListener(() => redraws++);
+
+        game.Tap(UserPanelController.AreaId, "TimeSkipButton");
+        game.Runner.RunFor(1);
+
+        Assert.True(key.IsExpired(new DateTimeOffset(Clock.UtcNow)));
+        Assert.Equal(1, redraws);
     }
 
     [Fact]

@@ -2,8 +2,6 @@ using PortKelm.Core.Components;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
 using PortKelm.Game.Ui.Manager;
-using PortKelm.Rules.Data.Missions;
-using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Unlocks;
 using PortKelm.Rules.Data.World;
 
@@ -70,13 +68,7 @@ public sealed class Locker : SceneGod
     private static bool ShouldLock(UnlockDefinition? unlock)
     {
         var context = ServiceLocator.GetService<IUi>().GetContext();
-        return unlock?.Requirement switch
-        {
-            UnlockRequirement.Level => int.TryParse(unlock.Parameter, out var level) && context.User!.Level < level,
-            UnlockRequirement.MissionId => !context.User!.Progress.IsMissionCompleted(
-                context.World!.storyMissions[unlock.Parameter].MissionId, BattleType.Story, Difficulty.Normal, context.World),
-            _ => false,
-        };
+        return unlock.Locks(context.User!, context.World!);
     }
 
     private static string GenerateUnlockMessage(UnlockDefinition? unlock) => unlock?.Requirement switch
