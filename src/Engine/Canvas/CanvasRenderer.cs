@@ -56,7 +56,11 @@ public static class CanvasRenderer
                 // Each graphic may clip or move the canvas for itself only.
                 target.Save();
                 target.SetMatrix(matrix);
-                graphic.Draw(target, alpha);
+                if (graphic.DrawBounds is not { } bounds || !target.QuickReject(bounds))
+                {
+                    graphic.Draw(target, alpha);
+                }
+
                 target.Restore();
             }
         }

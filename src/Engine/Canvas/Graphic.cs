@@ -11,6 +11,9 @@ namespace PortKelm.Engine.Canvas;
 /// </summary>
 public abstract class Graphic : Component, ILayoutSource
 {
+    // Reference units around the rectangle that a shadow, stroke or glow may reach.
+    private const float SpillMargin = 32;
+
     /// <summary>Tint; white leaves the picture as it is.</summary>
     public SKColor Color { get; set; } = SKColors.White;
 
@@ -22,6 +25,21 @@ public abstract class Graphic : Component, ILayoutSource
 
     /// <summary>Draws into the element's own space; <paramref name="alpha"/> is what the groups above leave of it.</summary>
     public abstract void Draw(SKCanvas canvas, float alpha);
+
+    /// <summary>
+    /// Where in the element's own space the graphic may leave paint, so that one wholly outside the window or its
+    /// masks is not drawn at all; none for a graphic that can reach anywhere. By default the rectangle with room
+    /// for shadows and strokes around it.
+    /// </summary>
+    public virtual SKRect? DrawBounds
+    {
+        get
+        {
+            var rect = Rect.Rect;
+            var room = SpillMargin + (Math.Max(rect.Width, rect.Height) / 4);
+            return SKRect.Inflate(rect, room, room);
+        }
+    }
 
     /// <summary>Whether a point in the element's own space hits it; the whole rectangle by default.</summary>
     public virtual bool Hits(Vector2 local) => Rect.ContainsLocal(local);

@@ -24,6 +24,9 @@ public sealed class CanvasParticles : Graphic
 
     public bool UseUnscaledTime { get; set; } = true;
 
+    /// <summary>Particles fly wherever their settings send them.</summary>
+    public override SKRect? DrawBounds => null;
+
     public ParticleSimulation Simulation => simulation ??= new ParticleSimulation(Settings);
 
     public void Play()

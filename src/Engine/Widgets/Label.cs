@@ -104,6 +104,16 @@ public sealed class Label : Graphic
         return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
     }
 
+    /// <summary>Text that runs past its box stays near it: as far again as the box is wide and high.</summary>
+    public override SKRect? DrawBounds
+    {
+        get
+        {
+            var rect = Rect.Rect;
+            return base.DrawBounds is { } near ? SKRect.Union(near, SKRect.Inflate(rect, rect.Width, rect.Height)) : null;
+        }
+    }
+
     /// <summary>The active labels under an object whose text runs past their box, for checks of whole screens.</summary>
     public static List<Label> FindOverflowing(Scenes.SceneObject root) =>
         [.. root.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Overflows)];

@@ -67,6 +67,32 @@ public sealed class CanvasDrawingTests
         Assert.Contains("UnitLabel.Click", log);
     }
 
+    [Fact]
+    public void A_graphic_wholly_outside_its_mask_is_not_drawn_and_one_at_the_edge_or_without_bounds_is()
+    {
+        using var ui = new UiFixture();
+        var view = UiFixture.Element("View", ui.Root.Owner, 0, 0, 400, 200);
+        view.Attach(new RectMask());
+        var hidden = UiFixture.Element("Below", view, 0, 800, 100, 100).Attach(new DrawProbe());
+        var edge = UiFixture.Element("Edge", view, 0, 150, 100, 100).Attach(new DrawProbe());
+        var spilling = UiFixture.Element("Spilling", view, 0, 800, 100, 100).Attach(new DrawProbe { Unbounded = true });
+
+        using var frame = ui.Render();
+
+        Assert.Equal((0, 1, 1), (hidden.Count, edge.Count, spilling.Count));
+    }
+
+    private sealed class DrawProbe : Graphic
+    {
+        public int Count { get; private set; }
+
+        public bool Unbounded { get; init; }
+
+        public override SKRect? DrawBounds => Unbounded ? null : base.DrawBounds;
+
+        public override void Draw(SKCanvas canvas, float alpha) => Count++;
+    }
+
     private sealed class Ticker : Component
     {
         public int Count { get; private set; }

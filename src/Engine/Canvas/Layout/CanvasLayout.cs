@@ -12,20 +12,58 @@ public static class CanvasLayout
     /// <summary>Lays out the subtree under <paramref name="root"/> now, so its sizes can be read at once.</summary>
     public static void Rebuild(RectTransform root)
     {
-        var pass = new Pass();
-        for (var axis = 0; axis < 2; axis++)
+        var pass = Pass.Rent();
+        try
         {
-            pass.Measured.Clear();
-            pass.Arrange(root.Owner, axis);
+            for (var axis = 0; axis < 2; axis++)
+            {
+                pass.Measured.Clear();
+                pass.Arrange(root.Owner, axis);
+            }
+        }
+        finally
+        {
+            pass.Return();
         }
     }
 
     /// <summary>What an element asks for along an axis: its layout group's needs, its content's, or its present size.</summary>
-    public static AxisSize Measure(SceneObject element, int axis) => new Pass().Measure(element, axis);
+    public static AxisSize Measure(SceneObject element, int axis)
+    {
+        var pass = Pass.Rent();
+        try
+        {
+            return pass.Measure(element, axis);
+        }
+        finally
+        {
+            pass.Return();
+        }
+    }
 
+    // Every frame lays out every shown canvas, so a pass keeps its lists for the next one instead of making new.
     private sealed class Pass
     {
+        [ThreadStatic]
+        private static Pass? spare;
+
+        private readonly Stack<List<SceneObject>> childLists = [];
+        private readonly Stack<List<AxisSize>> sizeLists = [];
+
         public Dictionary<SceneObject, AxisSize> Measured { get; } = [];
+
+        public static Pass Rent()
+        {
+            var pass = spare ?? new Pass();
+            spare = null;
+            return pass;
+        }
+
+        public void Return()
+        {
+            Measured.Clear();
+            spare = this;
+        }
 
         public void Arrange(SceneObject element, int axis)
         {
@@ -69,7 +107,11 @@ public static class CanvasLayout
         {
             if (element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
             {
-                return group.Measure(axis, [.. LayoutChildren(element).Select(c => Measure(c, axis))], rect);
+                var children = LayoutChildren(element);
+                var sizes = MeasureAll(children, axis);
+                var size = group.Measure(axis, sizes, rect);
+                Release(children, sizes);
+                return size;
             }
 
             foreach (var component in element.Components)
@@ -98,8 +140,8 @@ public static class CanvasLayout
 
         private void Place(LayoutGroup group, RectTransform rect, int axis)
         {
-            var children = LayoutChildren(group.SceneObject).ToList();
-            var sizes = children.Select(c => Measure(c, axis)).ToList();
+            var children = LayoutChildren(group.SceneObject);
+            var sizes = MeasureAll(children, axis);
             var slots = group.Arrange(axis, sizes, rect);
             var controls = group.Controls(axis);
             for (var i = 0; i < children.Count; i++)
@@ -113,10 +155,44 @@ public static class CanvasLayout
 
                 PlaceChild(child, axis, start, length);
             }
+
+            Release(children, sizes);
         }
 
-        private static IEnumerable<SceneObject> LayoutChildren(SceneObject element) =>
-            element.Children.Where(c => c.ActiveSelf && c.Transform is RectTransform && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true });
+        private List<SceneObject> LayoutChildren(SceneObject element)
+        {
+            var list = childLists.TryPop(out var spareList) ? spareList : [];
+            var children = element.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var c = children[i];
+                if (c.ActiveSelf && c.Transform is RectTransform && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
+                {
+                    list.Add(c);
+                }
+            }
+
+            return list;
+        }
+
+        private List<AxisSize> MeasureAll(List<SceneObject> children, int axis)
+        {
+            var sizes = sizeLists.TryPop(out var spareList) ? spareList : [];
+            for (var i = 0; i < children.Count; i++)
+            {
+                sizes.Add(Measure(children[i], axis));
+            }
+
+            return sizes;
+        }
+
+        private void Release(List<SceneObject> children, List<AxisSize> sizes)
+        {
+            children.Clear();
+            sizes.Clear();
+            childLists.Push(children);
+            sizeLists.Push(sizes);
+        }
 
         private static void PlaceChild(RectTransform child, int axis, float start, float length)
         {

@@ -11,7 +11,7 @@ public static class LinearArrangement
     public static (float Start, float Length)[] Along(IReadOnlyList<AxisSize> sizes, float origin, float inner, float spacing, float alignShare, bool control, bool expand)
     {
         var lengths = Lengths(sizes, inner - (spacing * Math.Max(0, sizes.Count - 1)), control, expand);
-        var used = lengths.Sum() + (spacing * Math.Max(0, sizes.Count - 1));
+        var used = Sum(lengths) + (spacing * Math.Max(0, sizes.Count - 1));
         var position = origin + (Math.Max(0, inner - used) * alignShare);
         var result = new (float, float)[sizes.Count];
         for (var i = 0; i < sizes.Count; i++)
@@ -40,35 +40,81 @@ public static class LinearArrangement
     }
 
     /// <summary>What the children ask for together along the axis, padding included.</summary>
-    public static AxisSize MeasureAlong(IReadOnlyList<AxisSize> sizes, float padding, float spacing, bool expand) => new(
-        padding + (spacing * Math.Max(0, sizes.Count - 1)) + sizes.Sum(s => s.Min),
-        padding + (spacing * Math.Max(0, sizes.Count - 1)) + sizes.Sum(s => Math.Max(s.Min, s.Preferred)),
-        expand || sizes.Any(s => s.Flexible > 0) ? 1 : 0);
+    public static AxisSize MeasureAlong(IReadOnlyList<AxisSize> sizes, float padding, float spacing, bool expand)
+    {
+        var gaps = padding + (spacing * Math.Max(0, sizes.Count - 1));
+        var (min, preferred, flexible) = (0f, 0f, expand);
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            min += sizes[i].Min;
+            preferred += Math.Max(sizes[i].Min, sizes[i].Preferred);
+            flexible |= sizes[i].Flexible > 0;
+        }
+
+        return new AxisSize(gaps + min, gaps + preferred, flexible ? 1 : 0);
+    }
 
     /// <summary>What the children ask for across the axis: the largest of them, padding included.</summary>
-    public static AxisSize MeasureAcross(IReadOnlyList<AxisSize> sizes, float padding, bool expand) => new(
-        padding + sizes.Select(s => s.Min).DefaultIfEmpty(0).Max(),
-        padding + sizes.Select(s => Math.Max(s.Min, s.Preferred)).DefaultIfEmpty(0).Max(),
-        expand || sizes.Any(s => s.Flexible > 0) ? 1 : 0);
+    public static AxisSize MeasureAcross(IReadOnlyList<AxisSize> sizes, float padding, bool expand)
+    {
+        var (min, preferred, flexible) = (0f, 0f, expand);
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var size = sizes[i];
+            min = i == 0 ? size.Min : Math.Max(min, size.Min);
+            preferred = i == 0 ? Math.Max(size.Min, size.Preferred) : Math.Max(preferred, Math.Max(size.Min, size.Preferred));
+            flexible |= size.Flexible > 0;
+        }
+
+        return new AxisSize(padding + min, padding + preferred, flexible ? 1 : 0);
+    }
 
     private static float[] Lengths(IReadOnlyList<AxisSize> sizes, float available, bool control, bool expand)
     {
+        var lengths = new float[sizes.Count];
         if (!control)
         {
-            return [.. sizes.Select(s => s.Preferred)];
+            for (var i = 0; i < sizes.Count; i++)
+            {
+                lengths[i] = sizes[i].Preferred;
+            }
+
+            return lengths;
         }
 
-        var min = sizes.Sum(s => s.Min);
-        var preferred = sizes.Sum(s => Math.Max(s.Min, s.Preferred));
-        if (available <= preferred)
+        var (min, preferred, shares) = (0f, 0f, 0f);
+        for (var i = 0; i < sizes.Count; i++)
         {
-            var t = preferred - min <= 0 ? 0 : Math.Clamp((available - min) / (preferred - min), 0, 1);
-            return [.. sizes.Select(s => s.Min + ((Math.Max(s.Min, s.Preferred) - s.Min) * t))];
+            min += sizes[i].Min;
+            preferred += Math.Max(sizes[i].Min, sizes[i].Preferred);
+            shares += Share(sizes[i], expand);
         }
 
-        var shares = sizes.Select(s => expand ? Math.Max(1, s.Flexible) : s.Flexible).ToArray();
-        var total = shares.Sum();
+        // Short of room, every child gives up the same part of what it would like beyond its minimum; with room
+        // to spare, the extra goes out by flexible shares.
+        var t = available > preferred || preferred - min <= 0 ? 0 : Math.Clamp((available - min) / (preferred - min), 0, 1);
         var extra = available - preferred;
-        return [.. sizes.Select((s, i) => Math.Max(s.Min, s.Preferred) + (total > 0 ? extra * shares[i] / total : 0))];
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var (least, wanted) = (sizes[i].Min, Math.Max(sizes[i].Min, sizes[i].Preferred));
+            lengths[i] = available <= preferred
+                ? least + ((wanted - least) * t)
+                : wanted + (shares > 0 ? extra * Share(sizes[i], expand) / shares : 0);
+        }
+
+        return lengths;
     }
+
+    private static float Sum(float[] values)
+    {
+        var sum = 0f;
+        foreach (var value in values)
+        {
+            sum += value;
+        }
+
+        return sum;
+    }
+
+    private static float Share(AxisSize size, bool expand) => expand ? Math.Max(1, size.Flexible) : size.Flexible;
 }
