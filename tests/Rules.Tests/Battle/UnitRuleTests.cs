@@ -159,6 +159,23 @@ public class UnitRuleTests
     }
 
     [Fact]
+    public void A_unit_revived_twice_stands_once_among_the_active()
+    {
+        using var run = Duel();
+        var left = run.Manager.UnitById(1000);
+        var right = run.Manager.UnitById(2000);
+        var targets = new TargetSystem([left, right]);
+
+        targets.RemoveUnit(right);
+        targets.AddUnit(right);
+        targets.AddUnit(right);
+
+        Assert.Empty(targets.RemovedUnits);
+        Assert.Equal(2, targets.ActiveUnits.Count);
+        Assert.Single(targets.ActiveUnits, unit => unit == right);
+    }
+
+    [Fact]
     public void The_faster_unit_is_due_first_and_the_slower_one_keeps_its_progress()
     {
         using var run = Duel();

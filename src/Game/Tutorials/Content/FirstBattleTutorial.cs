@@ -19,6 +19,7 @@ internal static class FirstBattleTutorial
 
         var strike = TutorialLayout.Focus(flow, "Strike", "STR_TUTORIAL_BATTLE_STRIKE", SpeechPlaces.TopRight, blockScreen: false);
         TutorialLayout.CoverAbilities(strike);
+        TutorialLayout.CoverBattleMenu(strike);
         strike.Attach(new WaitForBattleTurn());
         strike.Attach(new TutorialBattleFocus { RightSide = true, Position = 1 });
 

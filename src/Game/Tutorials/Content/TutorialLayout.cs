@@ -30,6 +30,7 @@ internal static class TutorialLayout
     private static readonly Vector2 SpeechSize = new(980, 250);
     private static readonly Vector2 ArrowSize = new(96, 96);
     private static readonly Vector2 AbilityBarSize = new(900, 240);
+    private static readonly Vector2 TopControlsSize = new(420, 140);
 
     /// <summary>A tutorial's object, active so that its skip rule registers when the scene loads.</summary>
     public static SceneObject Tutorial(SceneObject root, string id, string followUp = "")
@@ -91,14 +92,24 @@ internal static class TutorialLayout
     /// <summary>
     /// Covers the battle's ability buttons: choosing an ability again would make every target tappable.
     /// </summary>
-    public static void CoverAbilities(SceneObject step)
+    public static void CoverAbilities(SceneObject step) => Cover(step, "AbilityCover", new Vector2(1, 1), AbilityBarSize);
+
+    /// <summary>
+    /// Covers the battle's menu buttons in both top corners, so that auto-play cannot win the battle past a
+    /// step that waits for the player's own strike.
+    /// </summary>
+    public static void CoverBattleMenu(SceneObject step)
     {
-        var cover = Layout.Element("AbilityCover");
-        Layout.Rect(cover).Place(new Vector2(1, 1), Vector2.Zero, AbilityBarSize);
-        Layout.Rect(cover).Pivot = new Vector2(1, 1);
+        Cover(step, "MenuCoverLeft", Vector2.Zero, TopControlsSize);
+        Cover(step, "MenuCoverRight", new Vector2(1, 0), TopControlsSize);
+    }
+
+    private static void Cover(SceneObject step, string name, Vector2 corner, Vector2 size)
+    {
+        var cover = Layout.Element(name);
+        Layout.Rect(cover).Place(corner, Vector2.Zero, size);
         cover.Attach(new HitArea());
-        var content = step.GetComponent<BaseTutorialController>()!.Content;
-        content.Add(cover);
+        step.GetComponent<BaseTutorialController>()!.Content.Add(cover);
     }
 
     private static (SceneObject Step, SceneObject Content) Step(SceneObject flow, string name)

@@ -9,7 +9,7 @@ namespace PortKelm.Game.Tutorials.Waits;
 
 /// <summary>
 /// Holds its step until a screen area is on display, then for a further delay in real seconds, which covers
-/// the area's own show transition.
+/// the area's own show transition. An area closed during the delay, by the back key say, is waited for again.
 /// </summary>
 public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
 {
@@ -22,6 +22,11 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
     public void Wait(Action onMet)
     {
         reaction = onMet;
+        WaitForArea();
+    }
+
+    private void WaitForArea()
+    {
         if (ServiceLocator.GetService<IUi>().IsAreaVisible(AreaId))
         {
             Trigger();
@@ -47,7 +52,17 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
     {
         if (AdditionalDelay > 0)
         {
-            RealTimeWait.Then((int)(AdditionalDelay * 1000), () => reaction?.Invoke());
+            RealTimeWait.Then((int)(AdditionalDelay * 1000), () =>
+            {
+                if (ServiceLocator.GetService<IUi>().IsAreaVisible(AreaId))
+                {
+                    reaction?.Invoke();
+                }
+                else
+                {
+                    WaitForArea();
+                }
+            });
         }
         else
         {

@@ -55,6 +55,7 @@ public sealed class TargetSystem : Disposable, ITargetSystem
         activeUnits = Reordered(activeUnits.Where(active => active != unit), unit.RNG);
     }
 
+    /// <summary>A unit revived twice in one blow stands once among the active, so no chain can offer it twice.</summary>
     public void AddUnit(Unit unit)
     {
         removedUnits = Reordered(removedUnits.Where(removed => removed != unit), unit.RNG);
@@ -64,7 +65,7 @@ public sealed class TargetSystem : Disposable, ITargetSystem
                 "You can't add more units to team on {0} side", unit.Side));
         }
 
-        activeUnits = Reordered(activeUnits.Append(unit), unit.RNG);
+        activeUnits = Reordered(activeUnits.Where(active => active != unit).Append(unit), unit.RNG);
     }
 
     /// <summary>Disposes and drops the removed units of one side.</summary>
