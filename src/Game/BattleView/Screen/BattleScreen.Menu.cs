@@ -38,13 +38,14 @@ public sealed partial class BattleScreen
         Show(Speed, !properties.HideFastModeButton, lockedByLogic: false);
         Show(Help, !properties.HideHelpButton, lockedByLogic: false);
         WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
+        Queue.SceneObject.SetActive(true);
         Info.Visible = !properties.HideSkillDescription && playerChooses;
         BottomPanel.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
         AbilityArea.SetActive(!properties.HideAbilities && playerChooses);
         RefreshButtonStates();
     }
 
-    /// <summary>Takes every control off the screen, as when the battle is over; the next show brings them back.</summary>
+    /// <summary>Takes every control and the turn order off the screen, as when the battle is over; the next show brings them back.</summary>
     public void HideControls()
     {
         foreach (var button in new[] { Quit, Auto, Speed, Help })
@@ -53,6 +54,9 @@ public sealed partial class BattleScreen
         }
 
         WaveCounter.SceneObject.SetActive(false);
+
+        // The turn order would show through the mission end's title, which stands where it does.
+        Queue.SceneObject.SetActive(false);
         Info.Visible = false;
         BottomPanel.SetActive(false);
         AbilityArea.SetActive(false);

@@ -111,6 +111,7 @@ public sealed class MapRewardSlot : SceneGod
             case GoalRewardType.gear:
                 ShowWidget(SelectedWidget.Gear);
                 GearSetWidget.Definition = world.staticGear[reward.id!];
+                GearSetWidget.ShowSetSymbol();
                 break;
         }
     }

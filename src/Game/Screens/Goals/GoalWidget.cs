@@ -145,6 +145,7 @@ public sealed class GoalWidget : SceneGod
                 break;
             case GoalRewardType.gear:
                 gearSet.Definition = Context.World!.staticGear[reward.id!];
+                gearSet.ShowSetSymbol();
                 break;
             case GoalRewardType.unit:
                 unit.SetPrototypeId(reward.id!, -1);

@@ -28,6 +28,9 @@ public sealed class SummoningDialogView : Core.Components.SceneGod, IUIAreaView
 
     public required ItemWidget SelectedItem { get; init; }
 
+    /// <summary>Stands in the chosen contract's place until one is picked.</summary>
+    public required Engine.Widgets.Label ChooseHint { get; init; }
+
     public required SceneObject ScrollContentArea { get; init; }
 
     public required Template CellTemplate { get; init; }
@@ -91,8 +94,7 @@ public sealed class SummoningDialogController : BaseDialogController<SummoningDi
             return;
         }
 
-        View.SelectedItem.Set(contract, amount, 0);
-        priceButton.SceneObject.SetActive(true);
+        ShowChosen(contract, amount);
         var (price, currency) = Contracts.PriceOf(Context.World!.summons[contract.ItemId]);
         priceButton.Set(Context, price, currency);
     }
@@ -120,7 +122,7 @@ public sealed class SummoningDialogController : BaseDialogController<SummoningDi
             }
             else
             {
-                View.SelectedItem.Set(contract, held, 0);
+                ShowChosen(contract, held);
             }
         }
     }
@@ -145,9 +147,19 @@ public sealed class SummoningDialogController : BaseDialogController<SummoningDi
         Context?.Manager.Hide(UnitInfoWidget.UnitInfoPanelId);
     }
 
+    private void ShowChosen(ItemDefinition contract, int held)
+    {
+        View.SelectedItem.Set(contract, held, 0);
+        View.SelectedItem.SceneObject.SetActive(true);
+        View.ChooseHint.SceneObject.SetActive(false);
+        priceButton.SceneObject.SetActive(true);
+    }
+
     private void ClearSelection()
     {
         View.SelectedItem.Definition = null;
+        View.SelectedItem.SceneObject.SetActive(false);
+        View.ChooseHint.SceneObject.SetActive(true);
         priceButton.SceneObject.SetActive(false);
     }
 }

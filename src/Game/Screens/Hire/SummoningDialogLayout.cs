@@ -24,7 +24,8 @@ internal static class SummoningDialogLayout
         var selected = Cards.Passive(Cards.Item("SelectedItem"));
         selected.DisablePopup = true;
         var summon = PriceButtonLayout.Gold("SummonButton", "STR_UI_HIRE_BUTTON");
-        var body = Column("Body", Gap.Large, Centred.Of(Fitted(Row("Purse", Gap.Medium, sc, hc))), holder, Row("Chosen", Gap.Wide, selected, summon));
+        var hint = Labels.Body("STR_UI_CHOOSE_CONTRACT", "ChooseHint");
+        var body = Column("Body", Gap.Large, Centred.Of(Fitted(Row("Purse", Gap.Medium, sc, hc))), holder, Row("Chosen", Gap.Wide, selected, hint, summon));
         area.Add(Frames.Dialog("STR_UI_HIRE", back, body));
         area.Attach(new SummoningDialogView
         {
@@ -33,6 +34,7 @@ internal static class SummoningDialogLayout
             BackButton = back,
             SummonButton = summon.Button,
             SelectedItem = selected,
+            ChooseHint = hint,
             ScrollContentArea = list.Content.Owner,
             CellTemplate = EngineContext.Current.Templates.GetOrRegister(HireTabLayout.CellPath, () => HireTabLayout.Cell().SceneObject),
         });

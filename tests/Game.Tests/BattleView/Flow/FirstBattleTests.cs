@@ -9,13 +9,13 @@ namespace PortKelm.Game.Tests.BattleView.Flow;
 public sealed class FirstBattleTests
 {
     [Fact]
-    public void A_new_player_plays_the_first_battle_by_taps_and_is_led_to_the_map()
+    public void A_new_player_plays_the_first_battle_by_taps_sees_its_end_clear_of_the_turn_order_and_is_led_to_the_map()
     {
         using var game = FirstBattle.Boot();
         var screen = ServiceLocator.GetService<BattleScreen>();
         game.RunUntil(() => screen.Quit.SceneObject.ActiveInHierarchy);
         Assert.False(screen.Quit.Interactable);
-        Assert.False(screen.Speed.Interactable);
+        Assert.True(screen.Queue.SceneObject.ActiveInHierarchy);
 
         // Auto-play and the faster speeds open with later districts: this fight is the player's own.
         Assert.False(screen.Auto.Interactable);
@@ -29,6 +29,7 @@ public sealed class FirstBattleTests
         Assert.True(flow.BattleRecord!.victory);
         Assert.Equal(BattleFlow.BattleFlowStates.PostBattle, flow.FlowState);
         Assert.False(screen.AbilityArea.ActiveInHierarchy);
+        Assert.False(screen.Queue.SceneObject.ActiveInHierarchy);
         Assert.True(game.Ui.IsAreaVisible("MissionEndDialog"));
 
         flow.PostBattleTap();

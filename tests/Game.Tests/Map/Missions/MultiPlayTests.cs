@@ -33,7 +33,7 @@ public sealed class MultiPlayTests
     }
 
     [Fact]
-    public void The_summary_counts_the_battles_and_keeps_sixteen_places_for_a_short_run()
+    public void The_summary_counts_the_battles_and_lays_out_only_the_loot_a_short_run_brought()
     {
         using var game = MissionGame.Start();
         game.Open(MultiPlaySummaryDialog.AreaId, new MultiPlaySummaryProperties
@@ -48,8 +48,8 @@ public sealed class MultiPlayTests
         Assert.Equal("3 / 5", summary.BattlesCompletedText.Text);
         Assert.Equal("350", summary.SCLabel.Text);
 
-        // The page takes a place but shows nothing there.
-        Assert.Equal(15, summary.RewardsParent.Children.Count);
+        // The page shows nothing, and no empty cells pad the one contract out to a grid.
+        Assert.Single(summary.RewardsParent.Children);
         Assert.False(summary.ScrollRect.Vertical);
     }
 

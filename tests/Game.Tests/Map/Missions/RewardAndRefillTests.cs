@@ -57,7 +57,7 @@ public sealed class RewardAndRefillTests
     }
 
     [Fact]
-    public void Reward_lines_show_amounts_a_gear_line_reads_one_and_a_shorter_list_drops_its_extra_lines()
+    public void Reward_lines_show_names_and_amounts_a_gear_line_reads_one_and_a_shorter_list_drops_its_extra_lines()
     {
         using var game = MissionGame.Start();
         var gear = MissionGame.World.staticGear.Keys.First();
@@ -72,6 +72,7 @@ public sealed class RewardAndRefillTests
         game.Open(RewardListDialog.AreaId, five);
         var dialog = game.Area<RewardListDialog>(RewardListDialog.AreaId);
         Assert.Equal(["1x", "1 500", "2x", "10", "5"], dialog.Lines.Select(l => l.Amount.Text));
+        Assert.Equal(["Hothead set", "Gold", "Red Contract", "Cash", "Energy"], dialog.Lines.Select(l => l.RewardName.Text));
         Assert.False(dialog.Description.SceneObject.ActiveSelf);
 
         game.Ui.Hide(RewardListDialog.AreaId, immediately: true);

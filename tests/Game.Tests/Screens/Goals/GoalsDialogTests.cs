@@ -112,6 +112,11 @@ public sealed class GoalsDialogTests
         row.Set(Fresh("daily_energy"));
         Assert.Equal(CurrencyType.BasicToken, row.GetCurrencyWidget(0).Definition!.Currency);
         Assert.False(row.GetUnitWidget(0).SceneObject.ActiveSelf);
+
+        // A gear card wears its set's symbol, not a blank.
+        row.Set(Fresh("monthly_loyal"));
+        Assert.True(row.GetGearSetWidget(0).SceneObject.ActiveSelf);
+        Assert.NotNull(row.GetGearSetWidget(0).Icon.Sprite);
     }
 
     private static GoalProgress Progress(TestGame game, string id, string counted, int count, bool finished = false)

@@ -11,7 +11,7 @@ namespace PortKelm.Tools.Playtest.Gallery.Samples;
 internal static class GallerySamples
 {
     /// <summary>Areas that are not pictured: they need a running battle or map, or show only inside another.</summary>
-    public static readonly IReadOnlySet<string> Skipped = new HashSet<string>(ArmySamples.Nested);
+    public static readonly IReadOnlySet<string> Skipped = new HashSet<string>([.. ArmySamples.Nested, .. BattleSamples.OnlyInBattle]);
 
     public static IReadOnlyList<(string State, IUIAreaProperties? Properties)> For(string id) =>
         MapSamples.For(id)

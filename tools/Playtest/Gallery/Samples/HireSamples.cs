@@ -43,6 +43,9 @@ internal static class HireSamples
         {
             After = ForgetFusion,
         },
+        SummoningDialogController.AreaId => new Staged(
+            new("", null, StockContracts),
+            new("selected", null, null, () => Summoning().SelectSummoningItem(Area(SummoningDialogController.AreaId).GetComponent<SummoningDialogView>()!.Widgets.First(w => w.Contract?.ItemId == "hiring_token_3_5")))),
         AssignFusionSacrificeDialogController.AreaId => new Staged(
             new("", null, PrepareFusion) { Properties = () => Sacrifice("zrv_04") },
             new("none", null, null) { Properties = () => Sacrifice("zrv_12") })
@@ -77,6 +80,8 @@ internal static class HireSamples
     private static SceneObject Area(string id) => ((Component)((UIManager)ServiceLocator.GetService<IUi>()).GetController(id)!).SceneObject;
 
     private static TabController Tabs(string id) => Area(id).GetComponentInChildren<TabController>()!;
+
+    private static SummoningDialogController Summoning() => Area(SummoningDialogController.AreaId).GetComponent<SummoningDialogController>()!;
 
     private static HireDialogHireTab Hire() => Area(HireDialogController.AreaId).GetComponentInChildren<HireDialogHireTab>()!;
 

@@ -4,6 +4,7 @@ using PortKelm.Engine.Time;
 using PortKelm.Game.Map.Missions.Shared;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Units;
+using PortKelm.Game.Ui.Widgets.Items;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Battle.Setup;
 using PortKelm.Rules.Data.Items;
@@ -24,9 +25,6 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
 
     /// <summary>Children of the drop rows carrying this name stay when the rows are filled again.</summary>
     public const string DontClear = "DontClear";
-
-    /// <summary>An item card's count that hides the number: a possible drop has no amount yet.</summary>
-    private const int NoCount = -1;
 
     private MissionDrops? drops;
 
@@ -178,16 +176,17 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
 
         foreach (var item in Drops.PrimaryItems)
         {
-            // A material shows how many are owned (none when never owned); any other drop has no amount to show.
-            var owned = item.Type == ItemType.AwakenMaterial ? new Rules.Data.Profile.UserTools(user).GetItemAmount(item.ItemId) : NoCount;
-            Place(View.PrimaryDropsParent, View.PrimaryItemWidget()).Set(item, owned, 0);
+            // A drop has no amount of its own: a card counts the awakening materials already held, and shows no
+            // count when there are none, so that a bare "0" never reads as the size of the drop.
+            var owned = item.Type == ItemType.AwakenMaterial ? new Rules.Data.Profile.UserTools(user).GetItemAmount(item.ItemId) : 0;
+            Place(View.PrimaryDropsParent, View.PrimaryItemWidget()).Set(item, owned > 0 ? owned : ItemWidget.NoCount, 0);
         }
 
         foreach (var set in Drops.PrimaryGearSets)
         {
             var block = Place(View.PrimaryDropsParent, View.PrimaryGearSetWidget());
             block.Populate(Context, set);
-            RewardBlocks.ShowSetSymbol(block.GearSetWidget);
+            block.GearSetWidget.ShowSetSymbol();
 
             // A card in the row has no room for the bonus; the set's own dialog explains it.
             block.SetBonusWidget.SceneObject.SetActive(false);
@@ -209,14 +208,14 @@ public sealed class MissionSelectionController : BaseDialogController<MissionSel
         {
             var widget = Place(View.SecondaryDropsParent, View.ItemWidget());
             widget.ShowPopupOnClick = true;
-            widget.Set(item, NoCount, 0);
+            widget.Set(item, ItemWidget.NoCount, 0);
         }
 
         foreach (var set in Drops.SecondaryGearSets)
         {
             var card = Place(View.SecondaryDropsParent, View.GearSetWidget());
             card.PopulateAsSetOnly(Context!, set);
-            RewardBlocks.ShowSetSymbol(card);
+            card.ShowSetSymbol();
         }
 
         foreach (var unit in Drops.SecondaryUnits)

@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Map.Missions.End;
@@ -14,6 +15,9 @@ namespace PortKelm.Game.Map.Missions.MultiPlay;
 internal static class MultiPlaySummaryLayout
 {
     private const int Columns = 8;
+    private const int VisibleRows = 2;
+    private const float Cell = 120;
+    private const float CellGap = 16;
 
     public static MultiPlaySummaryDialog Build(SceneObject area)
     {
@@ -28,9 +32,10 @@ internal static class MultiPlaySummaryLayout
         var units = Enumerable.Range(0, 4).Select(i => MissionEndLayout.UnitXpCard("UnitReward" + i)).ToList();
         var unitRow = Row("UnitRewards", Gap.Large, [.. units.Select(u => (Piece)u)]);
         var (view, scroll, content) = MissionPieces.ScrollingColumn("Rewards", Gap.None);
-        var grid = MissionPieces.Grid("RewardsParent", Columns, 120);
+        var grid = MissionPieces.Grid("RewardsParent", Columns, Cell);
+        grid.GetComponent<GridLayout>()!.ChildAlignment = ChildAlignment.TopCenter;
         content.Add(grid);
-        Sized(view, (Columns * 120) + ((Columns - 1) * 16), (2 * 120) + 16);
+        Sized(view, (Columns * Cell) + ((Columns - 1) * CellGap), RowsHigh(VisibleRows));
         var body = Column("Body", Gap.Large, totals, unitRow, Labels.Heading("STR_UI_MULTIPLAY_REWARDS", "RewardsHeading"), view);
         var frame = Frames.Dialog("STR_UI_MULTIPLAY_SUMMARY_TITLE", close, body);
         Rect(frame).SizeDelta = new System.Numerics.Vector2(1280, 0);
@@ -53,9 +58,14 @@ internal static class MultiPlaySummaryLayout
             ItemWidgetPrefab = () => CardLayouts.ItemCard(),
             GearWidgetPrefab = () => CardLayouts.GearCard(),
             EmptySlotPrefab = CardLayouts.EmptyCell,
+            MinSlots = Columns * VisibleRows,
+            PadWithEmptySlots = false,
             ScrollRect = scroll,
+            FitRewardsView = count => Sized(view, height: RowsHigh(Math.Clamp((count + Columns - 1) / Columns, 1, VisibleRows))),
         });
     }
+
+    private static float RowsHigh(int rows) => (rows * Cell) + ((rows - 1) * CellGap);
 
     private static (Label Value, SceneObject Box) Total(string picture, string name)
     {

@@ -89,11 +89,11 @@ public sealed class RewardDialog : BaseModalDialogController<RewardDialog, IUIAr
                     GearSetBlock.Populate(context, reward.Id!);
                 }
 
-                RewardBlocks.ShowSetSymbol(GearSetBlock.GearSetWidget);
+                GearSetBlock.GearSetWidget.ShowSetSymbol();
                 break;
             case GoalRewardType.gear:
                 GearSetBlock.Populate(context, world.staticGear[reward.StaticGearId!]);
-                RewardBlocks.ShowSetSymbol(GearSetBlock.GearSetWidget);
+                GearSetBlock.GearSetWidget.ShowSetSymbol();
                 break;
             case GoalRewardType.HC or GoalRewardType.SC or GoalRewardType.player_XP or GoalRewardType.energy:
                 CurrencyBlock.Populate(context, reward.RewardType.ToCurrency(), reward.Amount);

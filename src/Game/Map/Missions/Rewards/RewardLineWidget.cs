@@ -1,7 +1,6 @@
 using System.Globalization;
 using PortKelm.Core.Components;
 using PortKelm.Engine.Widgets;
-using PortKelm.Game.Map.Missions.Shared;
 using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
@@ -90,7 +89,7 @@ public sealed class RewardLineWidget : SceneGod
         Currency.SceneObject.SetActive(true);
         Currency.Set(reward.RewardType.ToCurrency(), reward.Amount);
         Amount.Text = UIUtils.FormatWithSeparators(reward.Amount);
-        RewardName.Text = string.Empty;
+        RewardName.Text = UiLookups.Text(context!, "STR_UI_CURRENCY_NAME_" + reward.RewardType.ToCurrency().ToString().ToUpperInvariant());
     }
 
     private void InitAsUnit(RewardDetailProperties reward)
@@ -105,10 +104,14 @@ public sealed class RewardLineWidget : SceneGod
 
     private void InitAsGear(RewardDetailProperties reward)
     {
+        var world = context!.World!;
+        var piece = world.staticGear[reward.Id!];
         Gear.SceneObject.SetActive(true);
-        Gear.Definition = context!.World!.staticGear[reward.Id!];
-        RewardBlocks.ShowSetSymbol(Gear);
-        RewardName.Text = reward.Id!;
+        Gear.Definition = piece;
+        Gear.ShowSetSymbol();
+        RewardName.Text = piece.setIds is [var setId] && world.gearSets.TryGetValue(setId, out var set)
+            ? UiLookups.Text(context, "STR_UI_X_SET", "X", UiLookups.Text(context, set.SetName))
+            : UiLookups.Text(context, "STR_UI_GEAR");
         Amount.Text = AmountText(reward);
     }
 
@@ -116,7 +119,8 @@ public sealed class RewardLineWidget : SceneGod
     {
         var item = context!.World!.items[reward.Id!];
         Item.SceneObject.SetActive(true);
-        Item.Set(item, 0, 0);
+        // The line's own amount stands at its end, so the card shows none.
+        Item.Set(item, ItemWidget.NoCount, 0);
         RewardName.Text = string.IsNullOrEmpty(item.Name) ? string.Empty : UiLookups.Text(context, item.Name);
         Amount.Text = AmountText(reward);
     }

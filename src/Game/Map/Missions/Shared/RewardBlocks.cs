@@ -151,11 +151,4 @@ internal static class RewardBlocks
         var value = Labels.Number("Value");
         return (value, Row(key, Gap.Medium, Flexible(caption), value));
     }
-
-    /// <summary>Puts the symbol of the card's set on it, which the card itself leaves to its host.</summary>
-    public static void ShowSetSymbol(GearSetWidget card)
-    {
-        var setId = card.GearSetId ?? (card.Definition is { setIds.Count: > 0 } gear ? gear.setIds[0] : null);
-        card.Icon.Sprite = setId is null ? null : Ui.Widgets.Shared.UiLookups.OptionalSprite("Sprites/GearSets/" + setId);
-    }
 }

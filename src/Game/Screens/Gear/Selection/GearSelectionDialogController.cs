@@ -56,6 +56,7 @@ public sealed class GearSelectionDialogController : BaseDialogController<GearSel
         BottomInfoPanel.HideCanvas();
         MarkSlot(View.DetailPanel.GearSlots[Slot - 1]);
         View.UnitIcon.Definition = ShownProperties!.SelectedUnit;
+        View.Figure?.Show(Context!.World!.units[ShownProperties.SelectedUnit.PrototypeId].visualId);
         View.UnitName?.Text = UiLookups.Text(Context, ShownProperties.SelectedUnit.GetCurrentName(Context.World));
         UpdateStatsPanel();
         View.RebuildLayout();

@@ -60,6 +60,8 @@ internal static class GearSelectionDialogLayout
         var detail = UnitPageLayouts.DetailPanel(left, "Stats", null, null, null, null, CardLayouts.CardSize);
         area.Add(Place(left, new Vector2(Measure.ScreenMargin, Measure.ScreenMargin), new Vector2(LeftWidth, UiCanvas.ReferenceSize.Y - (2 * Measure.ScreenMargin))));
 
+        var (stage, figure) = FigureStage(new Vector2(Measure.ScreenMargin + LeftWidth + Measure.Of(Gap.Large), Top), new Vector2(MiddleWidth, (Height - Measure.Of(Gap.Large)) / 2));
+        area.Add(stage);
         var upper = GearInfoDialogLayout.BuildNested(UpperPanelId);
         var lower = GearInfoDialogLayout.BuildNested(CandidatePanelId);
         var panelHeight = (Height - Measure.Of(Gap.Large)) / 2;
@@ -87,6 +89,7 @@ internal static class GearSelectionDialogLayout
         {
             UnitIcon = unitCard,
             UnitName = unitName,
+            Figure = figure,
             BackButton = back,
             DetailPanel = detail,
             ScrollContentArea = Rect(list),
@@ -102,6 +105,21 @@ internal static class GearSelectionDialogLayout
             UpperInfoPanel = upper,
             BottomInfoPanel = lower,
         });
+    }
+
+    // The gangster being dressed stands where the worn piece is shown, so the panel of that piece covers it.
+    private static (SceneObject Stage, Army.UnitFigure Figure) FigureStage(Vector2 position, Vector2 size)
+    {
+        var stage = Place(Element("FigureStage"), position, size);
+        var disc = Element("Disc");
+        Rect(disc).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.9f, size.Y * 0.9f));
+        disc.Attach(new Army.Disc { Fill = Palette.Raised.WithAlpha(0xb0), Edge = Palette.Edge, RaycastTarget = false });
+        stage.Add(disc);
+        var picture = Element("UnitImage");
+        Rect(picture).Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.Y * 1.2f, size.Y * 1.25f));
+        var image = picture.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        stage.Add(picture);
+        return (stage, stage.Attach(new Army.UnitFigure { UnitImage = image }));
     }
 
     /// <summary>One set's fold: the title bar, then its grid of cards.</summary>

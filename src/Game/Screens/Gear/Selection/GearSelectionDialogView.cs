@@ -21,6 +21,9 @@ public sealed class GearSelectionDialogView : SceneGod
 
     public Engine.Widgets.Label? UnitName { get; init; }
 
+    /// <summary>The idle figure of the gangster being dressed.</summary>
+    public Army.UnitFigure? Figure { get; init; }
+
     public required KelmButton BackButton { get; init; }
 
     public required ArmyDialogDetailPanel DetailPanel { get; init; }

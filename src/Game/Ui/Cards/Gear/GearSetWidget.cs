@@ -28,6 +28,13 @@ public sealed class GearSetWidget : GenericItemWidget<StaticGearDefinition>
         GearSetId = gearSetId;
     }
 
+    /// <summary>Puts the symbol of the card's set on it, which the card itself leaves to its host.</summary>
+    public void ShowSetSymbol()
+    {
+        var setId = GearSetId ?? (Definition is { setIds.Count: > 0 } gear ? gear.setIds[0] : null);
+        Icon.Sprite = setId is null ? null : UiLookups.OptionalSprite("Sprites/GearSets/" + setId);
+    }
+
     protected override void InitFromDefinition()
     {
         var world = UiLookups.World;

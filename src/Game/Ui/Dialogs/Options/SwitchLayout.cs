@@ -14,13 +14,9 @@ public static class SwitchLayout
     {
         var element = Element(name);
         Sized(element, Width, Measure.BarHeight * 2);
-        var track = element.Attach(new Slant { Fill = Palette.Ink, Edge = Palette.Edge, Shadow = false });
-        var knob = Element("Knob");
-        var fill = knob.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Gold, Shadow = false, RaycastTarget = false });
-        Rect(knob).Fill(4);
-        element.Add(knob);
-        var toggle = element.Attach(new Toggle { Checkmark = fill });
-        _ = track;
+        var face = element.Attach(new SwitchFace());
+        var toggle = element.Attach(new Toggle());
+        face.Toggle = toggle;
         return toggle;
     }
 }

@@ -14,6 +14,9 @@ public class ItemWidget : GenericItemWidget<ItemDefinition>
 
     public TraitColorSetup TraitColors { get; init; } = TraitColorSetup.Standard();
 
+    /// <summary>A count that shows no number on the card.</summary>
+    public const int NoCount = -1;
+
     /// <summary>The amount shown.</summary>
     public int LeftValue { get; set; }
 
