@@ -94,7 +94,13 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     public void ShowFocus(bool focused)
     {
         Controls.Alpha = focused ? 0.35f : 1;
-        ApplyMenu(focused ? BattleMenuPanelController.Focus : AfterFocus());
+
+        // The last blow's focus can end after the battle, as when a quit cut it short: the controls and the turn
+        // order stay down behind the mission end.
+        if (battle?.IsBattleOver != true)
+        {
+            ApplyMenu(focused ? BattleMenuPanelController.Focus : AfterFocus());
+        }
     }
 
     /// <summary>Picks an ability for this turn: its targets are marked next.</summary>

@@ -30,6 +30,8 @@ public sealed class FirstBattleTests
         Assert.Equal(BattleFlow.BattleFlowStates.PostBattle, flow.FlowState);
         Assert.False(screen.AbilityArea.ActiveInHierarchy);
         Assert.False(screen.Queue.SceneObject.ActiveInHierarchy);
+        screen.ShowFocus(false);
+        Assert.False(screen.Queue.SceneObject.ActiveInHierarchy || screen.Quit.SceneObject.ActiveInHierarchy);
         Assert.True(game.Ui.IsAreaVisible("MissionEndDialog"));
 
         flow.PostBattleTap();

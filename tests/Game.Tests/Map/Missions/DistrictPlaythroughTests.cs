@@ -1,3 +1,5 @@
+using PortKelm.Core.Services;
+using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Map.Missions.End;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.Team;
@@ -42,6 +44,10 @@ public sealed class DistrictPlaythroughTests
             var end = game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId);
             game.RunUntil(() => game.Ui.IsAreaVisible(MissionEndDialogController.AreaId) && end.BottomShown, 600);
             Assert.True(MissionGame.User.Progress.IsMissionCompleted(mission.MissionId, mission.Type, Difficulty.Normal, world), $"{mission.MissionId} was lost");
+
+            // A battle played on auto throughout leaves no control or turn order behind the mission end.
+            var screen = ServiceLocator.GetService<BattleScreen>();
+            Assert.False(screen.Queue.SceneObject.ActiveInHierarchy || screen.Quit.SceneObject.ActiveInHierarchy || screen.Auto.SceneObject.ActiveInHierarchy);
 
             game.Tap(MissionEndDialogController.AreaId, mission == district[^1] ? "ClaimDistrictButton" : "NextButton");
             game.Runner.RunFor(1);
