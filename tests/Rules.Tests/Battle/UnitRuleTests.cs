@@ -1,3 +1,4 @@
+using PortKelm.Core.Extensions;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
 using PortKelm.Rules.Battle.Actions.Attacks;
@@ -173,6 +174,22 @@ public class UnitRuleTests
         Assert.Empty(targets.RemovedUnits);
         Assert.Equal(2, targets.ActiveUnits.Count);
         Assert.Single(targets.ActiveUnits, unit => unit == right);
+    }
+
+    [Fact]
+    public void The_first_death_of_a_wave_draws_a_key_for_the_lone_removed_unit()
+    {
+        using var run = Duel();
+        var left = run.Manager.UnitById(1000);
+        var right = run.Manager.UnitById(2000);
+        var targets = new TargetSystem([left, right]);
+        var twin = right.RNG.Save().Restore();
+
+        targets.RemoveUnit(right);
+        twin.Next();
+        twin.Next();
+
+        Assert.Equal(twin.Next(), right.RNG.Next());
     }
 
     [Fact]
