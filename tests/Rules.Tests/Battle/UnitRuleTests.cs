@@ -38,6 +38,35 @@ public class UnitRuleTests
         Assert.Equal(3, stunAgain.TurnsLeft);
     }
 
+    [Theory]
+    [InlineData(false, "acc_up res_up spd_up dmg_up hp_up")]
+    [InlineData(true, "acc_up spd_up res_up dmg_up hp_up")]
+    public void A_new_kind_of_status_takes_the_place_of_the_kind_that_left_last(bool oneSweep, string expected)
+    {
+        using var run = Duel();
+        var unit = run.Manager.UnitById(1000);
+        unit.Lay(world, "acc_up", 0.1f, 3);
+        var second = unit.Lay(world, "crit_up", 0.1f, 1);
+        var third = unit.Lay(world, "def_up", 0.1f, 1);
+        unit.Lay(world, "dmg_up", 0.1f, 3);
+        if (oneSweep)
+        {
+            unit.UpdateDecayableObjects();
+        }
+        else
+        {
+            unit.RemoveStatusEffect(third);
+            unit.RemoveStatusEffect(second);
+        }
+
+        foreach (var id in new[] { "res_up", "spd_up", "hp_up" })
+        {
+            unit.Lay(world, id, 0.1f, 3);
+        }
+
+        Assert.Equal(expected, string.Join(" ", unit.StatusEffects.Select(e => e.Definition.statusEffectId).Take(5)));
+    }
+
     [Fact]
     public void A_status_lasts_its_carriers_turns_and_a_protected_one_skips_one_count()
     {
