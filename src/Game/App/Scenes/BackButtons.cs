@@ -13,6 +13,7 @@ public static class BackButtons
         "ConfirmMessageDialogCancelButton",
 
         "HelpCloseButton",
+        "LegalCloseButton",
 
         // The kit's close marks and back arrows of full dialogs, beneath every message.
         "CloseButton",
