@@ -1,12 +1,12 @@
 using PortKelm.Core.Bus;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Platform;
-using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.App.States;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Map.Landing;
 using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Tests.Tutorials;
+using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Missions;
