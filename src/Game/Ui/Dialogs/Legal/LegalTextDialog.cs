@@ -26,6 +26,8 @@ public sealed class LegalTextDialog : BaseModalDialogController<LegalTextDialog,
 
     public required KelmButton CloseButton { get; init; }
 
+    public required KelmButton DoneButton { get; init; }
+
     public override bool Overlay => true;
 
     /// <summary>Shows a document over the screen that asks for it.</summary>
@@ -35,6 +37,7 @@ public sealed class LegalTextDialog : BaseModalDialogController<LegalTextDialog,
     {
         base.Init();
         CloseButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
+        DoneButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
     }
 
     protected override void OnShow()

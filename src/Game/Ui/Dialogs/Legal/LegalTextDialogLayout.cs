@@ -32,7 +32,7 @@ public static class LegalTextDialogLayout
         Rect(frame).SizeDelta = new Vector2(PageWidth + (2 * Measure.Of(Gap.Huge)), 0);
         area.Add(frame);
 
-        var dialog = area.Attach(new LegalTextDialog
+        return area.Attach(new LegalTextDialog
         {
             Id = LegalTextDialog.AreaId,
             Title = title,
@@ -40,10 +40,9 @@ public static class LegalTextDialogLayout
             Page = page,
             Document = document.GetComponent<LayoutGroup>()!,
             CloseButton = close,
+            DoneButton = done,
             AnimIn = DialogTransitions.PopIn(area),
             AnimOut = DialogTransitions.FadeOut(area),
         });
-        done.RegisterAction(Controls.InteractionType.Click, dialog.Close, onlyOnInteractable: true);
-        return dialog;
     }
 }
