@@ -45,6 +45,28 @@ public sealed class ArmyScreenTests
     }
 
     [Fact]
+    public void The_back_key_closes_an_open_sort_list_before_the_screen()
+    {
+        using var game = Open();
+        game.Tap(ArmyDialogController.AreaId, "UnitFilter");
+        var sort = Army(game).GetComponent<ArmyDialogView>()!.UnitFilter;
+        Assert.True(sort.IsOpen);
+
+        PressBack(game);
+        Assert.False(sort.IsOpen);
+        Assert.True(Army(game).IsVisible);
+
+        PressBack(game);
+        Assert.False(Army(game).IsVisible);
+    }
+
+    private static void PressBack(TestGame game)
+    {
+        Engine.Input.PointerInput.Current.Submit(new Engine.Input.FrameInput { Back = true });
+        game.Runner.RunFor(0.5);
+    }
+
+    [Fact]
     public void Tapping_a_card_selects_its_unit()
     {
         using var game = Open();
