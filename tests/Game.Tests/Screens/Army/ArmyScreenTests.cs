@@ -60,6 +60,28 @@ public sealed class ArmyScreenTests
         Assert.False(Army(game).IsVisible);
     }
 
+    [Fact]
+    public void A_units_stat_table_sets_its_headings_in_one_size_and_heads_its_columns_own_and_gear()
+    {
+        using var game = Open();
+        var leader = GangProfile.Leader(User(game));
+        game.Ui.Show(Game.Ui.Cards.Units.UnitInfoWidget.UnitInfoPanelId, new Game.Ui.Cards.Units.UnitDetailProperties { UnitInfo = leader });
+        game.Runner.RunFor(1);
+        var sheet = ((Engine.Scenes.Component)((UIManager)game.Ui).GetController(Game.Ui.Cards.Units.UnitInfoWidget.UnitInfoPanelId)!).SceneObject;
+
+        var sizes = sheet.GetComponentsInChildren<StatLineWidget>().Select(l => l.Label.Layout.FontSize).ToList();
+        Assert.Equal(8, sizes.Count);
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+        Assert.Empty(Label.FindOverflowing(sheet));
+
+        var health = sheet.GetComponentsInChildren<StatLineWidget>().First();
+        Assert.Equal(Right(health.BaseValue.SceneObject), Right(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/BaseHead")!), 0.5f);
+        Assert.Equal(Right(health.BonusValue.SceneObject), Right(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/GearHead")!), 0.5f);
+        Assert.False(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/IfWornHead")!.GetComponent<Label>()!.Enabled);
+    }
+
+    private static float Right(Engine.Scenes.SceneObject element) => ((Engine.Canvas.RectTransform)element.Transform).WorldCorners()[1].X;
+
     private static void PressBack(TestGame game)
     {
         Engine.Input.PointerInput.Current.Submit(new Engine.Input.FrameInput { Back = true });

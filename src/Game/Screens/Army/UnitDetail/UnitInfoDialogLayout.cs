@@ -17,7 +17,7 @@ internal static class UnitInfoDialogLayout
     private static readonly Vector2 Size = new(1640, 860);
     private const float FigureWidth = 420;
     private const float FigureHeight = 520;
-    private const float ColumnWidth = 520;
+    private const float ColumnWidth = 600;
 
     public static UnitInfoDialogController Build(SceneObject area)
     {
