@@ -26,7 +26,7 @@ public static class UnitPageLayouts
 
     private const float StatLineHeight = 40;
     private const float StatHeadHeight = 36;
-    private const float ValueWidth = 120;
+    private const float ValueWidth = 108;
     private const float SlotSpacing = 16;
     private const float SetLineHeight = 36;
 
@@ -172,7 +172,7 @@ public static class UnitPageLayouts
         var own = Sized(Head("STR_UI_STAT_HEAD_BASE", "BaseHead"), ValueWidth, StatHeadHeight);
         var gear = Sized(Head("STR_UI_STAT_HEAD_GEAR", "GearHead"), ValueWidth, StatHeadHeight);
         gear.Color = Palette.Gain;
-        var ifWorn = Sized(Head("STR_UI_STAT_HEAD_IF_WORN", "IfWornHead"), 28 + (float)Gap.Small + (ValueWidth * 0.8f), StatHeadHeight);
+        var ifWorn = Sized(Head("STR_UI_STAT_HEAD_IF_WORN", "IfWornHead"), 28 + (float)Gap.Small + (ValueWidth * 0.75f), StatHeadHeight);
         var row = Row("StatHeads", Gap.Small, Flexible(Element("Room")), own, gear, ifWorn);
         row.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         Sized(row, height: StatHeadHeight);
@@ -193,7 +193,7 @@ public static class UnitPageLayouts
         bonusCell.Add(bonus.SceneObject);
         var arrow = Picture("Sprites/Ui/ArrowDown", 28, "Arrow");
         arrow.Enabled = false;
-        var delta = Sized(Labels.Number("DeltaValue"), ValueWidth * 0.8f, StatLineHeight);
+        var delta = Sized(Labels.Number("DeltaValue"), ValueWidth * 0.75f, StatLineHeight);
         var line = Row(name, Gap.Small, Flexible(label), value, bonusCell, arrow, delta);
         line.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         Sized(line, height: StatLineHeight);
