@@ -59,7 +59,9 @@ public sealed class GearPowerupTests
         var piece = Weakest(game);
         Show(game, piece);
         var view = Dialog(game).GetComponent<GearPowerupDialogView>()!;
-        Assert.Equal("Sprites/Ui/ArrowRight", view.NextUpgradeValue.Layout.Lines[0].Pieces[0].Sprite);
+        var arrow = view.NextUpgradeValue.Layout.Lines[0].Pieces[0].Sprite;
+        Assert.NotNull(arrow);
+        Assert.NotNull(Engine.Assets.Assets.TryLoad<Engine.Assets.Sprite>("Sprites/" + arrow));
         Assert.DoesNotContain("=>", view.NextUpgradeValue.Layout.Lines.SelectMany(l => l.Pieces).Select(p => p.Text));
 
         game.Tap(Powerup, "PowerupButton");

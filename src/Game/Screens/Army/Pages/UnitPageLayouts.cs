@@ -173,7 +173,9 @@ public static class UnitPageLayouts
         var gear = Sized(Head("STR_UI_STAT_HEAD_GEAR", "GearHead"), ValueWidth, StatHeadHeight);
         gear.Color = Palette.Gain;
         var ifWorn = Sized(Head("STR_UI_STAT_HEAD_IF_WORN", "IfWornHead"), 28 + (float)Gap.Small + (ValueWidth * 0.75f), StatHeadHeight);
-        var row = Row("StatHeads", Gap.Small, Flexible(Element("Room")), own, gear, ifWorn);
+        var room = Element("Room");
+        room.Attach(new LayoutElement { FlexibleWidth = 1, MinWidth = 0 });
+        var row = Row("StatHeads", Gap.Small, room, own, gear, ifWorn);
         row.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         Sized(row, height: StatHeadHeight);
         return (row, ifWorn.SceneObject);

@@ -27,7 +27,7 @@ public sealed class GearPowerupDialogController : BaseModalDialogController<Gear
     private const double EffectStep = 0.01;
 
     // The arrow from what the piece gives now to what the next level gives, drawn rather than typed.
-    private const string NextLevelArrow = "<sprite name=\"Sprites/Ui/ArrowRight\"> ";
+    private const string NextLevelArrow = "<sprite name=\"Ui/ArrowRight\"> ";
 
     private bool waiting;
     private bool auto;
