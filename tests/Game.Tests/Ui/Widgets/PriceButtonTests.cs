@@ -1,7 +1,7 @@
 using System.Numerics;
-using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
+using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Data.Items;
 using static PortKelm.Game.Ui.Kit.Layout;
 
