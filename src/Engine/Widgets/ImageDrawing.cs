@@ -14,6 +14,9 @@ public enum ImageMode
 
     /// <summary>Only a share of the sprite is drawn, as a bar or a clock hand sweeps it.</summary>
     Filled,
+
+    /// <summary>The sprite keeps its aspect and covers the whole rectangle, cut off where it runs past it.</summary>
+    Cover,
 }
 
 /// <summary>How a filled image grows with its fill amount.</summary>
@@ -64,6 +67,10 @@ public static class ImageDrawing
             case ImageMode.Filled:
                 DrawFilled(canvas, sprite, Fitted(sprite, rect, look.PreserveAspect), look, paint);
                 break;
+            case ImageMode.Cover:
+                canvas.ClipRect(rect);
+                sprite.Draw(canvas, Covering(sprite, rect), paint);
+                break;
             default:
                 sprite.Draw(canvas, Fitted(sprite, rect, look.PreserveAspect), paint);
                 break;
@@ -94,6 +101,14 @@ public static class ImageDrawing
         }
 
         var scale = Math.Min(rect.Width / sprite.Size.Width, rect.Height / sprite.Size.Height);
+        var size = new SKSize(sprite.Size.Width * scale, sprite.Size.Height * scale);
+        return SKRect.Create(rect.MidX - (size.Width / 2), rect.MidY - (size.Height / 2), size.Width, size.Height);
+    }
+
+    /// <summary>The smallest rectangle of the sprite's aspect, centred on <paramref name="rect"/>, that covers all of it.</summary>
+    public static SKRect Covering(Sprite sprite, SKRect rect)
+    {
+        var scale = Math.Max(rect.Width / sprite.Size.Width, rect.Height / sprite.Size.Height);
         var size = new SKSize(sprite.Size.Width * scale, sprite.Size.Height * scale);
         return SKRect.Create(rect.MidX - (size.Width / 2), rect.MidY - (size.Height / 2), size.Width, size.Height);
     }

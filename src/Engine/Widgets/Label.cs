@@ -17,7 +17,7 @@ public sealed class Label : Graphic
     private TextSettings settings = new();
     private TextLayout? layout;
     private SKSize layoutBox;
-    private (string Text, TextSettings Settings, float Width, (AxisSize, AxisSize) Size)? asked;
+    private (string Text, TextSettings Settings, float Width, bool KeepsWidth, (AxisSize, AxisSize) Size)? asked;
 
     public string Text
     {
@@ -51,6 +51,9 @@ public sealed class Label : Graphic
 
     /// <summary>Characters shown from the start; the rest is hidden.</summary>
     public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>Whether a squeezed row must leave the text its whole one-line width, and squeeze its neighbours instead.</summary>
+    public bool KeepsWidth { get; set; }
 
     /// <summary>Inline sprites by the name in their tag; without a resolver, from the "Sprites/" assets.</summary>
     public Func<string, Sprite?>? SpriteResolver { get; set; }
@@ -86,13 +89,13 @@ public sealed class Label : Graphic
         get
         {
             var width = Math.Max(Rect.Width, 1);
-            if (asked is { } known && known.Text == text && known.Settings == settings && known.Width == width)
+            if (asked is { } known && known.Text == text && known.Settings == settings && known.Width == width && known.KeepsWidth == KeepsWidth)
             {
                 return known.Size;
             }
 
             var size = Measure(width);
-            asked = (text, settings, width, size);
+            asked = (text, settings, width, KeepsWidth, size);
             return size;
         }
     }
@@ -101,7 +104,8 @@ public sealed class Label : Graphic
     {
         var unwrapped = TextLayouter.Build(text, settings with { Wrap = false, ShrinkToFit = false }, new SKSize(float.MaxValue, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
         var wrapped = TextLayouter.Build(text, settings with { ShrinkToFit = false }, new SKSize(width, float.MaxValue), name => ResolveSprite(name)?.Aspect ?? 1);
-        return (new AxisSize(0, MathF.Ceiling(unwrapped.ContentSize.Width), 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
+        var oneLine = MathF.Ceiling(unwrapped.ContentSize.Width);
+        return (new AxisSize(KeepsWidth ? oneLine : 0, oneLine, 0), new AxisSize(0, MathF.Ceiling(wrapped.ContentSize.Height), 0));
     }
 
     /// <summary>Text that runs past its box stays near it: as far again as the box is wide and high.</summary>

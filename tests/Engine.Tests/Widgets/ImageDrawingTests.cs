@@ -47,6 +47,22 @@ public sealed class ImageDrawingTests
     }
 
     [Fact]
+    public void A_covering_image_keeps_its_aspect_and_draws_nothing_outside_its_rectangle()
+    {
+        // A wide panorama, red at its ends and white in its middle third, put into a square.
+        var wide = VectorSprite.Parse(
+            "wide",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='100'><rect width='300' height='100' fill='#ff0000'/><rect x='100' width='100' height='100' fill='#ffffff'/></svg>");
+
+        using var square = Draw(wide, new SKRect(100, 100, 200, 200), new ImageLook { Mode = ImageMode.Cover });
+
+        Assert.Equal(SKColors.White, square.GetPixel(102, 150));
+        Assert.Equal(SKColors.White, square.GetPixel(197, 150));
+        Assert.Equal(SKColors.Black, square.GetPixel(95, 150));
+        Assert.Equal(SKColors.Black, square.GetPixel(205, 150));
+    }
+
+    [Fact]
     public void A_radial_fill_sweeps_clockwise_from_the_top()
     {
         using var quarter = Draw(Framed(), new SKRect(0, 0, 300, 300), new ImageLook { Mode = ImageMode.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.25f });

@@ -63,7 +63,7 @@ public sealed class LandingTests
     }
 
     [Fact]
-    public void A_locked_button_ignores_taps_until_its_feature_opens_and_the_landing_is_shown_again()
+    public void A_locked_button_opens_nothing_but_answers_a_tap_with_its_requirement_until_its_feature_opens()
     {
         using var game = MapGame.Start();
         game.RunUntil(() => game.State == "Menu");
@@ -74,6 +74,9 @@ public sealed class LandingTests
         game.Tap("NavPanel", "Upgrade");
         game.Runner.RunFor(0.5);
         Assert.False(game.Ui.IsAreaVisible("UpgradeDialog"));
+        Assert.Equal(1, nav.Upgrade.Nudges);
+        Assert.True(nav.Upgrade.DetailText.SceneObject.ActiveInHierarchy);
+        Assert.NotEmpty(nav.Upgrade.DetailText.Text);
 
         // A battle won elsewhere clears the mission that opens the upgrades.
         var context = game.Ui.GetContext();
@@ -84,6 +87,8 @@ public sealed class LandingTests
 
         Assert.False(nav.Upgrade.Locked);
         Assert.True(nav.Upgrade.Button.Interactable);
+        game.Tap("NavPanel", "Upgrade");
+        Assert.Equal(1, nav.Upgrade.Nudges);
     }
 
     [Fact]

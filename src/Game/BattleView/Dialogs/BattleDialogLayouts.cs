@@ -15,6 +15,7 @@ internal static class BattleDialogLayouts
 {
     private const int HelpLines = 4;
     private const float StatusIconSize = 80;
+    private const float StatusLineHeight = 136;
 
     /// <summary>The fallen team's question: give up on the left, pay and fight on in gold on the right.</summary>
     public static ReviveDialog Revive(SceneObject area)
@@ -46,6 +47,10 @@ internal static class BattleDialogLayouts
         var next = Buttons.Plain("STR_UI_NEXT", "NextButton");
         var lines = Enumerable.Range(0, HelpLines).Select(i => StatusLine("Status" + i)).ToArray();
         var statusArea = Column("StatusArea", Gap.Large, lines.Select(line => (Piece)line).ToArray());
+
+        // Every page stands in the room of a full one, so the box keeps its size from the first page to the last.
+        Sized(statusArea, height: (HelpLines * StatusLineHeight) + ((HelpLines - 1) * Measure.Of(Gap.Large)));
+        statusArea.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.ChildAlignment = Engine.Canvas.Layout.ChildAlignment.TopLeft;
 
         area.Add(Frames.Dialog("STR_UI_BATTLE_HELP", back, Column("Body", Gap.Wide, statusArea, SpreadRow(Gap.Large, prev, next))));
 
@@ -99,6 +104,7 @@ internal static class BattleDialogLayouts
         var description = Labels.Body(name: "Description");
         description.Settings = description.Settings with { Horizontal = HorizontalAlignment.Left };
         var line = Row(name, Gap.Large, iconElement, Flexible(Column("Text", Gap.Small, statusName, description)));
+        Sized(line, height: StatusLineHeight);
         return line.Attach(new StatusDescriptionWidget { Icon = icon, StatusName = statusName, Description = description });
     }
 }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using PortKelm.Core.Components;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
+using PortKelm.Engine.World;
 using PortKelm.Game.Map.Shared;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Widgets.Shared;
@@ -10,7 +13,7 @@ namespace PortKelm.Game.Map.Landing;
 
 /// <summary>
 /// A big navigation button of the landing page, which a locker may hold shut: locked it is grey, shows its lock
-/// and the requirement, and a tap on it does nothing.
+/// and the requirement, and a tap on it opens nothing but makes the requirement jump, so the tap is answered.
 /// </summary>
 public sealed class LandingPageButton : SceneGod, ILockable
 {
@@ -41,6 +44,9 @@ public sealed class LandingPageButton : SceneGod, ILockable
 
     public bool Locked { get; private set; }
 
+    /// <summary>How many taps on the locked button have been answered by the requirement's jump.</summary>
+    public int Nudges { get; private set; }
+
     /// <summary>Asks the locker to judge again, when there is one.</summary>
     public void CallRefresh() => Refresh?.Invoke();
 
@@ -55,9 +61,40 @@ public sealed class LandingPageButton : SceneGod, ILockable
 
     public void LockableSetRequirement(string message) => DetailText.Text = message;
 
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        Button.RegisterAction(InteractionType.Click, Nudge, onlyOnInteractable: false);
+    }
+
     protected override void StartMe()
     {
         base.StartMe();
         CallRefresh();
+    }
+
+    // The requirement swells and the lock rocks for a moment: what opens the button, said where the player looked.
+    private async Task Nudge()
+    {
+        if (!Locked)
+        {
+            return;
+        }
+
+        Nudges++;
+        const double seconds = 0.4;
+        var text = DetailText.Transform;
+        var mark = LockObject.Transform;
+        for (var t = 0.0; t < seconds && SceneObject.Exists; t += Clock.UnscaledDeltaTime)
+        {
+            var p = (float)(t / seconds);
+            var swell = 1 + (0.25f * MathF.Sin(p * MathF.PI));
+            text.LocalScale = new Vector3(swell, swell, 1);
+            mark.LocalRotation = Rotations.FromEulerDegrees(new Vector3(0, 0, 18 * MathF.Sin(p * MathF.PI * 4) * (1 - p)));
+            await Clock.NextFrame();
+        }
+
+        text.LocalScale = Vector3.One;
+        mark.LocalRotation = Quaternion.Identity;
     }
 }

@@ -45,6 +45,9 @@ public sealed class HireDialogHireTab : TabSheet
     /// <summary>Contracts listed with the main ones even while the player cannot spend them.</summary>
     public IReadOnlyList<string> IdsToShowByDefault { get; init; } = [];
 
+    /// <summary>The new gangster's moment before their sheet opens.</summary>
+    public HireArrival? Arrival { get; init; }
+
     public IReadOnlyList<SummonItemWidget> Widgets => widgets;
 
     public bool OtherContractsShown => OtherContractsParent.ActiveSelf;
@@ -52,7 +55,7 @@ public sealed class HireDialogHireTab : TabSheet
     public override void Init(UIContext context)
     {
         base.Init(context);
-        reveal = new NewUnitReveal(context.Manager);
+        reveal = new NewUnitReveal(context.Manager, Arrival);
         priceButton = SummonButton.SceneObject.GetComponent<PriceButton>()
             ?? throw new InvalidOperationException("The summon button carries no price button.");
         priceButton.RegisterAction(SummonUnit);

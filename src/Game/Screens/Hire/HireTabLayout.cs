@@ -48,6 +48,7 @@ internal static class HireTabLayout
         var empty = Column("EmptyStage", Gap.Large, Centred.Of(Picture("Sprites/Ui/Summon", Measure.Hero * 1.2f, "SummonMark")), hint);
         var stage = Column("Stage", Gap.Wide, Spacer(), title, Centred.Of(selected), empty, Centred.Of(price), Spacer());
 
+        var arrival = Arrival(stage, price.Button);
         var content = Row("HireContent", Gap.Large, panel, Flexible(stage));
         ((LinearLayout)content.GetComponent<LayoutGroup>()!).ExpandChildHeight = true;
         Rect(content).Fill();
@@ -67,7 +68,24 @@ internal static class HireTabLayout
             CellTemplate = EngineContext.Current.Templates.GetOrRegister(CellPath, () => Cell().SceneObject),
             OtherContractsButton = othersButton,
             IdsToShowByDefault = ShownByDefault,
+            Arrival = arrival,
         });
+    }
+
+    // The new gangster's card, twice a roster card's size, over the middle of the stage where the contract stood.
+    private static HireArrival Arrival(SceneObject stage, Ui.Controls.KelmButton hire)
+    {
+        var holder = Element("Arrival");
+        holder.Attach(new LayoutElement { IgnoreLayout = true });
+        Rect(holder).Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(Ui.Cards.CardLayouts.CardSize, Ui.Cards.CardLayouts.CardSize));
+        holder.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        var fade = holder.Attach(new Engine.Canvas.CanvasGroup());
+        var card = Ui.Cards.CardLayouts.UnitCard("NewUnitCard");
+        card.DisablePopup = true;
+        Rect(card.SceneObject).Fill();
+        holder.Add(card.SceneObject);
+        stage.Add(holder);
+        return holder.Attach(new HireArrival { Card = card, Fade = fade, Resting = hire });
     }
 
     /// <summary>One contract: its card, its name and the stars it hires, and the count held at the right.</summary>

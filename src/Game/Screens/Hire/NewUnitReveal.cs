@@ -1,3 +1,4 @@
+using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Results;
@@ -5,8 +6,8 @@ using PortKelm.Rules.Actions.Results;
 namespace PortKelm.Game.Screens.Hire;
 
 /// <summary>
-/// What follows a hire: the new unit is shown at once, and a level-up the hire brought waits until the player has
-/// closed the unit's panel. Hiding any other area changes nothing.
+/// What follows a hire: the new unit arrives (its moment, when the screen has one) and its panel opens, and a
+/// level-up the hire brought waits until the player has closed the unit's panel. Hiding any other area changes nothing.
 /// </summary>
 public sealed class NewUnitReveal
 {
@@ -15,7 +16,13 @@ public sealed class NewUnitReveal
     private readonly IUi ui;
     private bool waitingForLevelUp;
 
-    public NewUnitReveal(IUi ui) => this.ui = ui;
+    private readonly HireArrival? arrival;
+
+    public NewUnitReveal(IUi ui, HireArrival? arrival = null)
+    {
+        this.ui = ui;
+        this.arrival = arrival;
+    }
 
     public bool WaitingForLevelUp => waitingForLevelUp;
 
@@ -23,7 +30,7 @@ public sealed class NewUnitReveal
     {
         if (result.Success && result.UnitInfo is { } unit)
         {
-            ui.Show(UnitInfoWidget.UnitInfoPanelId, new UnitDetailProperties { UnitInfo = unit });
+            ArriveThenShow(unit).Forget();
         }
 
         if (result.LevelUp && !waitingForLevelUp)
@@ -31,6 +38,16 @@ public sealed class NewUnitReveal
             waitingForLevelUp = true;
             ui.OnAreaHidden += OnUIAreaHidden;
         }
+    }
+
+    private async Task ArriveThenShow(Rules.Data.Units.UnitInfo unit)
+    {
+        if (arrival is not null)
+        {
+            await arrival.PlayAsync(unit);
+        }
+
+        ui.Show(UnitInfoWidget.UnitInfoPanelId, new UnitDetailProperties { UnitInfo = unit });
     }
 
     public void OnUIAreaHidden(string id)

@@ -1,13 +1,16 @@
 using PortKelm.Core.Components;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
+using PortKelm.Engine.Widgets;
 
 namespace PortKelm.Game.Ui.Controls;
 
 /// <summary>
 /// Clicks the one back button that matters when the back key goes down: of the back buttons on screen, the
 /// first by the priority list of object names, and of equal names the one drawn on top. A name not in the list
-/// outranks every listed one; a button on a canvas that is switched off is not on screen.
+/// outranks every listed one; a button on a canvas that is switched off is not on screen. An open drop-down list
+/// takes the back key before any of them: the key closes the list and nothing else.
 /// </summary>
 public sealed class BackKeyResolver : SceneGod
 {
@@ -24,6 +27,13 @@ public sealed class BackKeyResolver : SceneGod
     {
         if (pressedBackKeys.Count == 0)
         {
+            return;
+        }
+
+        if (EngineContext.Current.Scenes.FindAll<Dropdown>().FirstOrDefault(d => d.IsOpen) is { } open)
+        {
+            pressedBackKeys.Clear();
+            open.Close();
             return;
         }
 

@@ -33,10 +33,10 @@ public static class Frames
         return Layout.Anchored(header, Vector2.Zero);
     }
 
-    /// <summary>The artwork a screen stands on, stretched over it.</summary>
+    /// <summary>The artwork a screen stands on, covering it at its own aspect: a wide panorama shows its middle.</summary>
     public static Image Backdrop(string path)
     {
         var element = Layout.Filling("Backdrop");
-        return element.Attach(new Image { Sprite = Engine.Assets.Assets.Load<Engine.Assets.Sprite>(path), PreserveAspect = false, RaycastTarget = false });
+        return element.Attach(new Image { Sprite = Engine.Assets.Assets.Load<Engine.Assets.Sprite>(path), Mode = ImageMode.Cover, RaycastTarget = false });
     }
 }

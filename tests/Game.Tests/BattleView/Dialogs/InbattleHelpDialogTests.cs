@@ -33,10 +33,14 @@ public sealed class InbattleHelpDialogTests
 
         var names = new List<string>();
         var pages = 0;
+        var frame = ((Engine.Scenes.Component)dialog).SceneObject.FindChild("Frame")!;
+        var heights = new List<float>();
         do
         {
             pages++;
             names.AddRange(Lines(dialog).Select(line => line.StatusName.Text));
+            heights.Add(((Engine.Canvas.RectTransform)frame.Transform).Height);
+            Assert.Empty(Engine.Widgets.Label.FindOverflowing(frame));
             game.Tap(InbattleHelpDialog.AreaId, "NextButton");
         }
         while (pages < 20 && names.Count < expected);
@@ -46,6 +50,7 @@ public sealed class InbattleHelpDialogTests
         Assert.DoesNotContain(names, name => name.StartsWith("STR_", StringComparison.Ordinal));
         Assert.Equal((expected + dialog.PageSize - 1) / dialog.PageSize, pages);
         Assert.Equal(pages - 1, dialog.CurrentPage);
+        Assert.All(heights, h => Assert.Equal(heights[0], h, 0.5f));
 
         for (var i = 0; i < pages + 1; i++)
         {

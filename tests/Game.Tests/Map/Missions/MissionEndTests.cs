@@ -31,12 +31,12 @@ public sealed class MissionEndTests
         game.Runner.RunFrames(1);
     }
 
-    private static FinishedBattle Ended(int chapter, int mission, bool victory, bool chapterWonBefore = false, FinishBattleResult? result = null)
+    private static FinishedBattle Ended(int chapter, int mission, bool victory, bool chapterWonBefore = false, FinishBattleResult? result = null, IReadOnlyList<int>? team = null)
     {
         var world = MissionGame.World;
         var definition = world.Tools.ChapterMissionTable[chapter][mission - 1];
         var setup = new BattleSetupFactory().CreateFromStoryMission(Clock.UtcNow, definition, Difficulty.Normal, generateForUI: true);
-        return new FinishedBattle(setup, victory, chapterWonBefore, result ?? new FinishBattleResult(), [.. MissionGame.User.Team]);
+        return new FinishedBattle(setup, victory, chapterWonBefore, result ?? new FinishBattleResult(), team ?? [.. MissionGame.User.Team]);
     }
 
     private static void Won(Rules.Data.Profile.User user, WorldData world, int chapter, int missions)
@@ -178,6 +178,24 @@ public sealed class MissionEndTests
         var shown = cards.Where(c => c.SceneObject.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, c => Assert.Equal(((RectTransform)c.Unit.Transform).Width, ((RectTransform)c.XpBar.Transform).Width, 0.5f));
+    }
+
+    [Theory]
+    [InlineData(false, "A lost job pays nothing. Win it to take its loot.")]
+    [InlineData(true, "Nothing fell this time. Every win is a fresh roll for the loot.")]
+    public void A_lone_units_card_keeps_its_shape_and_an_empty_loot_row_says_why(bool victory, string note)
+    {
+        using var game = MissionGame.Start();
+        var alone = Ended(1, 2, victory, result: new FinishBattleResult { RealUnitXp = [40, 0, 0, 0] }, team: [MissionGame.User.Team.First(id => id != 0), 0, 0, 0]);
+        game.Open(MissionEndDialogController.AreaId, alone);
+        game.Runner.RunFor(RevealSeconds);
+        var view = ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!;
+
+        var card = (RectTransform)Assert.Single(view.UnitArea.UnitRewards, c => c.SceneObject.ActiveSelf).Unit.Transform;
+        Assert.Equal(Game.Ui.Cards.CardLayouts.CardSize, card.Width, 0.5f);
+        Assert.Equal(card.Width, card.Height, 0.5f);
+        Assert.True(view.LootArea.EmptyNote!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(note, view.LootArea.EmptyNote.Text);
     }
 
     [Theory]

@@ -122,4 +122,21 @@ public sealed class MissionListTests
         Assert.Equal(world.dungeons[BattleType.UnitHunt].Missions[9].Waves[^1][^1].Unit, dungeon.EnemyBoss.Definition!.PrototypeId);
         Assert.Empty(dungeon.BossSubtitle.Text);
     }
+
+    [Fact]
+    public void Every_district_boss_is_subtitled_with_something_other_than_their_name_or_their_job()
+    {
+        using var game = MissionGame.Start();
+        var world = MissionGame.World;
+        for (var chapter = 1; chapter < world.Tools.ChapterMissionTable.Count; chapter++)
+        {
+            game.Ui.Hide(MissionSelectionController.AreaId, immediately: true);
+            game.Open(MissionSelectionController.AreaId, District(chapter));
+            var boss = game.Area<MissionSelectionController>(MissionSelectionController.AreaId).Rows[^1];
+            var job = Game.Ui.Widgets.Shared.UiLookups.Text(world.Tools.ChapterMissionTable[chapter][^1].Name);
+
+            Assert.NotEqual(boss.BossTitle.Text, boss.BossSubtitle.Text, StringComparer.OrdinalIgnoreCase);
+            Assert.NotEqual(job, boss.BossSubtitle.Text, StringComparer.OrdinalIgnoreCase);
+        }
+    }
 }

@@ -94,4 +94,15 @@ public sealed class TeamSetupTests
         Assert.Equal("Win this job once before you send the crew on repeat.", game.ShownMessage());
         Assert.False(game.Ui.IsAreaVisible("MultiPlayOptionsDialog"));
     }
+
+    [Fact]
+    public void A_jobs_title_names_its_district_and_numbers_only_the_job()
+    {
+        using var game = MissionGame.Start();
+        game.Open(PreBattleDialogController.AreaId, Job(1, 2));
+
+        var title = ((Engine.Scenes.Component)game.Area<PreBattleDialogController>(PreBattleDialogController.AreaId)).GetComponent<PreBattleDialogView>()!.CurrencyBar.Title!.Text;
+
+        Assert.Equal("<color=#F1AA4E>The Docks:</color> 2. Night Shift", title);
+    }
 }

@@ -45,6 +45,50 @@ public sealed class ArmyScreenTests
     }
 
     [Fact]
+    public void The_back_key_closes_an_open_sort_list_before_the_screen()
+    {
+        using var game = Open();
+        game.Tap(ArmyDialogController.AreaId, "UnitFilter");
+        var sort = Army(game).GetComponent<ArmyDialogView>()!.UnitFilter;
+        Assert.True(sort.IsOpen);
+
+        PressBack(game);
+        Assert.False(sort.IsOpen);
+        Assert.True(Army(game).IsVisible);
+
+        PressBack(game);
+        Assert.False(Army(game).IsVisible);
+    }
+
+    [Fact]
+    public void A_units_stat_table_sets_its_headings_in_one_size_and_heads_its_columns_own_and_gear()
+    {
+        using var game = Open();
+        var leader = GangProfile.Leader(User(game));
+        game.Ui.Show(Game.Ui.Cards.Units.UnitInfoWidget.UnitInfoPanelId, new Game.Ui.Cards.Units.UnitDetailProperties { UnitInfo = leader });
+        game.Runner.RunFor(1);
+        var sheet = ((Engine.Scenes.Component)((UIManager)game.Ui).GetController(Game.Ui.Cards.Units.UnitInfoWidget.UnitInfoPanelId)!).SceneObject;
+
+        var sizes = sheet.GetComponentsInChildren<StatLineWidget>().Select(l => l.Label.Layout.FontSize).ToList();
+        Assert.Equal(8, sizes.Count);
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+        Assert.Empty(Label.FindOverflowing(sheet));
+
+        var health = sheet.GetComponentsInChildren<StatLineWidget>().First();
+        Assert.Equal(Right(health.BaseValue.SceneObject), Right(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/BaseHead")!), 0.5f);
+        Assert.Equal(Right(health.BonusValue.SceneObject), Right(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/GearHead")!), 0.5f);
+        Assert.False(sheet.FindChild("Frame/Body/StatsColumn/Stats/StatHeads/IfWornHead")!.GetComponent<Label>()!.Enabled);
+    }
+
+    private static float Right(Engine.Scenes.SceneObject element) => ((Engine.Canvas.RectTransform)element.Transform).WorldCorners()[1].X;
+
+    private static void PressBack(TestGame game)
+    {
+        Engine.Input.PointerInput.Current.Submit(new Engine.Input.FrameInput { Back = true });
+        game.Runner.RunFor(0.5);
+    }
+
+    [Fact]
     public void Tapping_a_card_selects_its_unit()
     {
         using var game = Open();

@@ -53,6 +53,47 @@ public sealed class GearPowerupTests
     }
 
     [Fact]
+    public void The_next_level_is_led_by_a_drawn_arrow_and_an_attempts_outcome_rises_clear_of_the_figures()
+    {
+        using var game = Open();
+        var piece = Weakest(game);
+        Show(game, piece);
+        var view = Dialog(game).GetComponent<GearPowerupDialogView>()!;
+        var arrow = view.NextUpgradeValue.Layout.Lines[0].Pieces[0].Sprite;
+        Assert.NotNull(arrow);
+        Assert.NotNull(Engine.Assets.Assets.TryLoad<Engine.Assets.Sprite>("Sprites/" + arrow));
+        Assert.DoesNotContain("=>", view.NextUpgradeValue.Layout.Lines.SelectMany(l => l.Pieces).Select(p => p.Text));
+
+        game.Tap(Powerup, "PowerupButton");
+        var figures = new[] { view.CurrentCost.SceneObject, view.UserSC.SceneObject, view.NextUpgradeValue.SceneObject, view.UpgradeChanceLabel.SceneObject };
+        var seen = false;
+        game.RunUntil(() =>
+        {
+            foreach (var effect in new[] { view.SuccessEffect, view.FailEffect }.Where(e => e.ActiveInHierarchy && e.GetComponent<Engine.Canvas.CanvasGroup>()!.Alpha > 0.05f))
+            {
+                seen = true;
+                Assert.DoesNotContain(figures, f => WorldRect(f).IntersectsWith(InkRect(effect.GetComponent<Engine.Widgets.Label>()!)));
+            }
+
+            return seen && !view.SuccessEffect.ActiveSelf && !view.FailEffect.ActiveSelf;
+        }, 60);
+    }
+
+    private static SkiaSharp.SKRect WorldRect(Engine.Scenes.SceneObject element)
+    {
+        var corners = ((Engine.Canvas.RectTransform)element.Transform).WorldCorners();
+        return new SkiaSharp.SKRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+
+    // Where the letters stand, not the whole box they are centred in.
+    private static SkiaSharp.SKRect InkRect(Engine.Widgets.Label label)
+    {
+        var box = WorldRect(label.SceneObject);
+        var content = label.Layout.ContentSize;
+        return SkiaSharp.SKRect.Create(box.MidX - (content.Width / 2), box.MidY - (content.Height / 2), content.Width, content.Height);
+    }
+
+    [Fact]
     public void A_piece_at_the_top_level_offers_no_attempt()
     {
         using var game = Open();

@@ -22,6 +22,23 @@ public sealed class GearSelectionTests
     private const string Selection = GearSelectionDialogController.AreaId;
 
     [Fact]
+    public void Set_counts_keep_to_one_line_and_the_change_column_is_headed_only_while_a_piece_is_weighed()
+    {
+        using var game = Open();
+        OpenSlot(game, 1);
+        var dialog = ((Engine.Scenes.Component)Dialog(game)).SceneObject;
+        var ifWorn = dialog.GetComponentsInChildren<Engine.Widgets.Label>().Single(l => l.SceneObject.Name == "IfWornHead");
+
+        var counts = dialog.GetComponentsInChildren<Engine.Widgets.Label>().Where(l => l.SceneObject.Name == "CountLabel").ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, c => Assert.Single(c.Layout.Lines));
+        Assert.False(ifWorn.Enabled);
+
+        TapCard(game, Loose(game, slot: 1).First().Id);
+        Assert.True(ifWorn.Enabled);
+    }
+
+    [Fact]
     public void Equipping_a_candidate_over_the_worn_piece_charges_its_removal_and_the_army_stats_follow_after_a_restart()
     {
         string saved;

@@ -10,18 +10,24 @@ public sealed class HireDialogTests
     private const string MadePage = "hiring_token_page_3_5";
 
     [Fact]
-    public void A_contract_hires_a_unit_shown_at_once_and_every_count_follows()
+    public void A_contract_hires_a_unit_whose_card_and_stars_arrive_before_its_sheet_and_every_count_follows()
     {
         using var game = ScreenGame.Start((user, _) => user.Items[Street] = 3, UnitInfoWidget.UnitInfoPanelId);
         var roster = game.User().Units.Count;
         var shows = Shows.Watch();
         game.Open(HireDialogController.AreaId);
+        var tab = game.Area<HireDialogHireTab>(HireDialogController.AreaId);
 
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Street);
         game.Tap(HireDialogController.AreaId, "SummonButton");
+        game.RunUntil(() => tab.Arrival!.Playing, 5);
+        Assert.DoesNotContain(shows, s => s.Id == UnitInfoWidget.UnitInfoPanelId);
+        Assert.False(tab.SummonButton.Interactable);
+        game.RunUntil(() => tab.Arrival!.Card.Stars.Count(s => s.SceneObject.ActiveSelf) == tab.Arrival.Card.Definition!.Star, 5);
+        Assert.DoesNotContain(shows, s => s.Id == UnitInfoWidget.UnitInfoPanelId);
+
         game.Runner.RunFor(1);
 
-        var tab = game.Area<HireDialogHireTab>(HireDialogController.AreaId);
         Assert.Equal(2, game.User().Items[Street]);
         Assert.Equal(roster + 1, game.User().Units.Count);
         Assert.Equal("2", Cell(tab, Street).AmountValue.Text);
@@ -74,7 +80,7 @@ public sealed class HireDialogTests
 
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Street);
         game.Tap(HireDialogController.AreaId, "SummonButton");
-        game.Runner.RunFor(1);
+        game.Runner.RunFor(2);
 
         Assert.Null(tab.SelectedItem.Definition);
         Assert.Same(tab.MainContractsParent, Cell(tab, Street).SceneObject.Parent);
@@ -85,7 +91,7 @@ public sealed class HireDialogTests
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Contracts.GoldContract);
         Assert.Equal(-1, tab.SelectedItem.LeftValue);
         game.Tap(HireDialogController.AreaId, "SummonButton");
-        game.Runner.RunFor(1);
+        game.Runner.RunFor(2);
 
         Assert.Equal(1000 - goldPrice, game.User().HC);
         Assert.Null(tab.SelectedItem.Definition);
@@ -105,7 +111,7 @@ public sealed class HireDialogTests
 
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Street);
         game.Tap(HireDialogController.AreaId, "SummonButton");
-        game.Runner.RunFor(1);
+        game.Runner.RunFor(2);
         Assert.True(game.Ui.IsAreaVisible(UnitInfoWidget.UnitInfoPanelId));
         Assert.Equal(0, LevelUps());
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Data.Items;
+using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Tests.Ui.Widgets;
 
@@ -72,6 +75,31 @@ public sealed class PriceButtonTests
         Assert.False(button.SCIcon!.SceneObject.ActiveSelf);
         Assert.False(button.HCPriceLabel!.SceneObject.ActiveSelf);
         stage.Snapshot("price-button");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(340)]
+    public void A_caption_and_its_price_never_touch_however_narrow_the_button(float width)
+    {
+        using var stage = new WidgetStage();
+        var button = PriceButtonLayout.Gold("LevelUp", "STR_UI_UPGRADE_LEVEL_BUTTON");
+        var holder = width > 0 ? Sized(button.SceneObject, width) : Fitted(Row(Gap.None, button));
+        stage.Place(holder, new Vector2(600, 500));
+        button.Set(stage.Context, 12_400, CurrencyType.SC);
+        stage.Frames(3);
+
+        var caption = Buttons.CaptionOf(button.Button)!;
+        var iconLeft = Rect(button.SCIcon!.SceneObject).WorldCorners()[0].X;
+        Assert.True(InkRight(caption) + (float)Gap.Small <= iconLeft, $"the caption ends at {InkRight(caption)}, the cash picture starts at {iconLeft}");
+        Assert.Empty(stage.Overflowing());
+    }
+
+    // Where the caption's letters end, not its box.
+    private static float InkRight(Engine.Widgets.Label label)
+    {
+        var left = Rect(label.SceneObject).WorldCorners()[0].X;
+        return left + label.Layout.Lines.Max(line => line.Pieces.Count == 0 ? 0 : line.Pieces[0].X + line.Width);
     }
 
     private static (PriceButton Button, Func<bool> Ran) Priced(WidgetStage stage, int price, CurrencyType currency, Vector2? at = null)

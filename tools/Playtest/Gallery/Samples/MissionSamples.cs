@@ -43,6 +43,7 @@ internal static class MissionSamples
         [
             ("", new SampleMissionEnd(Setup(1, 3), victory: true, Result(350, 12, ItemType.SummonToken, "hiring_token_red"))),
             ("defeat", new SampleMissionEnd(Setup(1, 4), victory: false, Result(0, 0, ItemType.Undefined, null))),
+            ("lone", new SampleMissionEnd(Setup(1, 4), victory: false, Result(0, 0, ItemType.Undefined, null), team: [Team[0], 0, 0, 0])),
             ("claim", ClaimSample),
         ],
         MultiPlaySummaryDialog.AreaId => [("", Summary())],
@@ -170,7 +171,7 @@ internal static class MissionSamples
     };
 
     /// <summary>A battle that has just ended, as the mission end reads it.</summary>
-    private sealed class SampleMissionEnd(BattleSetup setup, bool victory, FinishBattleResult result) : IMissionEndFlow
+    private sealed class SampleMissionEnd(BattleSetup setup, bool victory, FinishBattleResult result, IReadOnlyList<int>? team = null) : IMissionEndFlow
     {
         public BattleSetup BattleSetup => setup;
 
@@ -180,7 +181,7 @@ internal static class MissionSamples
 
         public Difficulty Difficulty => Difficulty.Normal;
 
-        public IReadOnlyList<int> SelectedTeam => Team;
+        public IReadOnlyList<int> SelectedTeam => team ?? Team;
 
         public FinishBattleResult ServerResult => result;
 

@@ -60,7 +60,7 @@ public sealed class MissionEndDialogController : BaseModalDialogController<Missi
         View.ShowTopArea(context, shown);
         View.ShowUnitArea(context, shown);
         await Clock.Delay(UnitsMs / 1000.0, unscaledTime: true);
-        await Task.WhenAll(Clock.Delay(LootMinimumMs / 1000.0, unscaledTime: true), View.ShowLootAreaAsync(context, shown.ServerResult));
+        await Task.WhenAll(Clock.Delay(LootMinimumMs / 1000.0, unscaledTime: true), View.ShowLootAreaAsync(context, shown.ServerResult, shown.BattleRecord.victory));
         View.ShowBottomArea(context, CloseDialog, shown);
         BottomShown = true;
         tapLive = ReferenceEquals(shown, flow) && !(View.BottomArea.FirstMission && !shown.BattleRecord.victory);

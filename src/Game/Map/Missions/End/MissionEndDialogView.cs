@@ -54,7 +54,7 @@ public sealed class MissionEndDialogView : SceneGod
 
     public void ShowUnitArea(UIContext context, IMissionEndFlow flow) => UnitArea.Show(context, flow.SelectedTeam, flow.ServerResult.RealUnitXp);
 
-    public Task ShowLootAreaAsync(UIContext context, FinishBattleResult result) => LootArea.ShowAsync(context, result);
+    public Task ShowLootAreaAsync(UIContext context, FinishBattleResult result, bool victory = true) => LootArea.ShowAsync(context, result, victory);
 
     public void ShowBottomArea(UIContext context, Func<Task> close, IMissionEndFlow flow) => BottomArea.Show(context, close, flow);
 }

@@ -43,7 +43,7 @@ internal static class MissionEndLayout
         var loot = LootArea();
         var bottom = BottomArea();
 
-        var middle = Row("Middle", Gap.Large, unitArea, loot);
+        var middle = Row("Middle", Gap.Large, Flexible(unitArea.SceneObject), Flexible(loot.SceneObject));
         middle.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
         var column = Column("Sequence", Gap.Wide, outcome, top.SceneObject, middle, Spacer(), bottom.SceneObject);
         ((VerticalLayout)column.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
@@ -95,7 +95,10 @@ internal static class MissionEndLayout
         xp.Settings = xp.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Center };
         var column = Column(name, Gap.Small, card, bar, xp);
         ((VerticalLayout)column.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
-        Sized(column, CardLayouts.CardSize + Measure.Of(Gap.Large));
+
+        // The card keeps its square whatever room the row has: a lone unit's card is no wider than four units' are.
+        Sized(column, CardLayouts.CardSize);
+        column.GetComponent<LayoutElement>()!.FlexibleWidth = 0;
         return column.Attach(new RewardUnitXpWidget { Unit = card, XpBar = barController, XpLabel = xp, LevelUpLabel = levelUp, LevelUpMultiplier = multiplier });
     }
 
@@ -159,6 +162,9 @@ internal static class MissionEndLayout
     {
         var cards = Enumerable.Range(0, 4).Select(i => UnitXpCard("UnitReward" + i)).ToList();
         var row = Row("UnitCards", Gap.Large, [.. cards.Select(c => (Piece)c)]);
+
+        // Room for a whole team, the cards there are centred in it, so the panel keeps its size for one unit or four.
+        Sized(row, (cards.Count * CardLayouts.CardSize) + ((cards.Count - 1) * Measure.Of(Gap.Large)));
         var panel = Panels.Plain("UnitArea", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_EXPERIENCE", "XpHeading"), row);
         return panel.Attach(new MissionEndUnitArea { UnitRewards = cards });
     }
@@ -167,9 +173,15 @@ internal static class MissionEndLayout
     {
         var content = Row("LootContent", Gap.Medium);
         Sized(content, (4 * LootFrameSize) + (3 * 16), LootFrameSize);
+        var empty = Labels.Body(name: "EmptyNote");
+        empty.Color = Palette.Muted;
+        Rect(empty.SceneObject).Fill();
+        empty.SceneObject.Attach(new LayoutElement { IgnoreLayout = true });
+        content.Add(empty.SceneObject);
         var panel = Panels.Plain("LootArea", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_LOOT", "LootHeading"), content);
         return panel.Attach(new MissionEndLootArea
         {
+            EmptyNote = empty,
             ItemPrefab = () => CardLayouts.ItemCard(),
             GearPrefab = () => CardLayouts.GearCard(),
             UnitPrefab = () => CardLayouts.UnitCard(),

@@ -3,6 +3,7 @@ using PortKelm.Core.Components;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
+using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Manager;
@@ -41,6 +42,9 @@ public sealed class MissionEndLootArea : SceneGod
 
     public required Func<MissionEndLootItem> LootFrame { get; init; }
 
+    /// <summary>Says why the row is empty, when the battle gave nothing.</summary>
+    public Label? EmptyNote { get; init; }
+
     /// <summary>The card of the dropped gear, if the battle dropped any.</summary>
     public GearInfoWidget? Gear { get; private set; }
 
@@ -51,9 +55,9 @@ public sealed class MissionEndLootArea : SceneGod
         _ => false,
     };
 
-    public async Task ShowAsync(UIContext context, FinishBattleResult result)
+    public async Task ShowAsync(UIContext context, FinishBattleResult result, bool victory = true)
     {
-        foreach (var child in ContentArea.Children.ToList())
+        foreach (var child in ContentArea.Children.Where(c => c != EmptyNote?.SceneObject).ToList())
         {
             child.Destroy();
         }
@@ -63,6 +67,7 @@ public sealed class MissionEndLootArea : SceneGod
         AddCurrency(result.Sc, CurrencyType.SC, loot);
         AddCurrency(result.Hc, CurrencyType.HC, loot);
         AddReward(context, result, loot);
+        ShowEmptyNote(context, loot.Count == 0, victory);
         Shared.MissionPieces.Relayout(ContentArea);
         foreach (var (piece, i) in loot.Select((p, i) => (p, i)))
         {
@@ -70,6 +75,18 @@ public sealed class MissionEndLootArea : SceneGod
             piece.GetComponent<GenericItemWidgetFadeIn>()?.FadeIn(0, light: false);
             await Clock.Delay(LootDelayMs / 1000.0, unscaledTime: true);
         }
+    }
+
+    // A lost fight pays nothing; a won one can come up empty too, and the player should know it is no fault.
+    private void ShowEmptyNote(UIContext context, bool empty, bool victory)
+    {
+        if (EmptyNote is null)
+        {
+            return;
+        }
+
+        EmptyNote.SceneObject.SetActive(empty);
+        EmptyNote.Text = empty ? context.Text!.GetText(victory ? "STR_UI_MISSION_END_NO_LOOT" : "STR_UI_MISSION_END_NO_LOOT_DEFEAT") : string.Empty;
     }
 
     public void Hide()

@@ -25,15 +25,18 @@ public static class UnitPageLayouts
     public const int AwakeLineCount = 6;
 
     private const float StatLineHeight = 40;
-    private const float ValueWidth = 120;
+    private const float StatHeadHeight = 36;
+    private const float ValueWidth = 108;
     private const float SlotSpacing = 16;
     private const float SetLineHeight = 36;
 
     /// <summary>The eight stat lines in a column, banded like a table.</summary>
     public static (SceneObject Column, UnitStatLines Lines) StatLines(string name = "Stats")
     {
+        var (heads, ifWorn) = StatHeads();
         var lines = new UnitStatLines
         {
+            IfWornHead = ifWorn,
             HealthLine = StatLine("HealthLine", "STR_UI_STAT_HEALTH", GearStat.HP, percent: false),
             DamageLine = StatLine("DamageLine", "STR_UI_STAT_DAMAGE", GearStat.DMG, percent: false),
             DefenseLine = StatLine("DefenseLine", "STR_UI_STAT_DEFENCE", GearStat.DEF, percent: false),
@@ -49,7 +52,9 @@ public static class UnitPageLayouts
             all[i].SceneObject.Attach(new Image { Color = Palette.Raised, RaycastTarget = false });
         }
 
-        return (Column(name, Gap.None, [.. all.Select(l => (Piece)l)]), lines);
+        var column = Column(name, Gap.None, [heads, .. all.Select(l => (Piece)l)]);
+        column.Attach(new SameTextSize { Labels = [.. all.Select(l => l.Label)] });
+        return (column, lines);
     }
 
     /// <summary>The details page: stat lines, the six gear slots in two rows, and the set lines.</summary>
@@ -154,6 +159,28 @@ public static class UnitPageLayouts
         return card;
     }
 
+    // Heads over the figures' columns, so "2406 +96" reads as the gangster's own 2406 and 96 more from gear.
+    private static (SceneObject Row, SceneObject IfWorn) StatHeads()
+    {
+        static Label Head(string key, string name)
+        {
+            var head = Labels.Note(key, name);
+            head.Settings = head.Settings with { Size = 24, Wrap = false, Horizontal = Engine.Text.HorizontalAlignment.Right };
+            return head;
+        }
+
+        var own = Sized(Head("STR_UI_STAT_HEAD_BASE", "BaseHead"), ValueWidth, StatHeadHeight);
+        var gear = Sized(Head("STR_UI_STAT_HEAD_GEAR", "GearHead"), ValueWidth, StatHeadHeight);
+        gear.Color = Palette.Gain;
+        var ifWorn = Sized(Head("STR_UI_STAT_HEAD_IF_WORN", "IfWornHead"), 28 + (float)Gap.Small + (ValueWidth * 0.75f), StatHeadHeight);
+        var room = Element("Room");
+        room.Attach(new LayoutElement { FlexibleWidth = 1, MinWidth = 0 });
+        var row = Row("StatHeads", Gap.Small, room, own, gear, ifWorn);
+        row.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
+        Sized(row, height: StatHeadHeight);
+        return (row, ifWorn.SceneObject);
+    }
+
     private static StatLineWidget StatLine(string name, string key, GearStat stat, bool percent)
     {
         var label = Labels.Body(key, "Label");
@@ -167,8 +194,8 @@ public static class UnitPageLayouts
         Rect(bonus.SceneObject).Fill();
         bonusCell.Add(bonus.SceneObject);
         var arrow = Picture("Sprites/Ui/ArrowDown", 28, "Arrow");
-        arrow.SceneObject.SetActive(false);
-        var delta = Sized(Labels.Number("DeltaValue"), ValueWidth * 0.8f, StatLineHeight);
+        arrow.Enabled = false;
+        var delta = Sized(Labels.Number("DeltaValue"), ValueWidth * 0.75f, StatLineHeight);
         var line = Row(name, Gap.Small, Flexible(label), value, bonusCell, arrow, delta);
         line.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         Sized(line, height: StatLineHeight);

@@ -26,9 +26,17 @@ public sealed class UnitStatLines
 
     public required StatLineWidget ResistanceLine { get; init; }
 
+    /// <summary>The head of the change column, shown while another piece is being weighed.</summary>
+    public Engine.Scenes.SceneObject? IfWornHead { get; init; }
+
     public void Write(UnitInfo unit, UnitInfo? compared = null)
     {
         var c = ServiceLocator.GetService<IUnitCalculator>();
+        if (IfWornHead?.GetComponent<Engine.Widgets.Label>() is { } head)
+        {
+            head.Enabled = compared is not null;
+        }
+
         WriteWhole(HealthLine, c.MaxHealthSplit, unit, compared);
         WriteWhole(DamageLine, c.DamageSplit, unit, compared);
         WriteWhole(DefenseLine, c.DefenceSplit, unit, compared);

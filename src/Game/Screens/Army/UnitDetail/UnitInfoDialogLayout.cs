@@ -17,7 +17,7 @@ internal static class UnitInfoDialogLayout
     private static readonly Vector2 Size = new(1640, 860);
     private const float FigureWidth = 420;
     private const float FigureHeight = 520;
-    private const float ColumnWidth = 520;
+    private const float ColumnWidth = 600;
 
     public static UnitInfoDialogController Build(SceneObject area)
     {
@@ -47,6 +47,9 @@ internal static class UnitInfoDialogLayout
         var sets = Enumerable.Range(1, UnitPageLayouts.GearSetLineCount).Select(i => UnitPageLayouts.SetLine("GearSetBonus" + i)).ToList();
         var middle = Column("StatsColumn", Gap.Medium, [stats, .. sets.Select(s => (Piece)s), Spacer()]);
         Sized(middle, ColumnWidth);
+
+        // The stats keep to their column; the skills take what room is left.
+        middle.GetComponent<Engine.Canvas.Layout.LayoutElement>()!.FlexibleWidth = 0;
         var skillsHolder = Element("SkillsHolder");
         var skills = UnitPageLayouts.SkillPanel(skillsHolder, "Skills", null, null);
         var body = Row("Body", Gap.Wide, left, middle, Flexible(skillsHolder));

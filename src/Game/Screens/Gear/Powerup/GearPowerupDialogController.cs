@@ -26,6 +26,9 @@ public sealed class GearPowerupDialogController : BaseModalDialogController<Gear
     private const float EffectSpeed = 2;
     private const double EffectStep = 0.01;
 
+    // The arrow from what the piece gives now to what the next level gives, drawn rather than typed.
+    private const string NextLevelArrow = "<sprite name=\"Ui/ArrowRight\"> ";
+
     private bool waiting;
     private bool auto;
     private int targetLevel;
@@ -89,7 +92,7 @@ public sealed class GearPowerupDialogController : BaseModalDialogController<Gear
         }
 
         var (stat, amount) = Tools.GetLevelUpPreview(piece);
-        View.NextUpgradeValue.Text = "=> " + Tools.GetStat(stat, amount);
+        View.NextUpgradeValue.Text = NextLevelArrow + Tools.GetStat(stat, amount);
         View.UpgradeChanceLabel.SceneObject.SetActive(true);
         View.UpgradeChanceLabel.Text = Tools.GetEnhanceChanceText(piece);
     }

@@ -31,10 +31,6 @@ internal static class GearPowerupDialogLayout
         fill.OnDisplayValue += v => bar.FillAmount = v;
         var success = Effect("SuccessEffect", "STR_UI_POWER_UP_SUCCESS", Palette.Gain);
         var fail = Effect("FailEffect", "STR_UI_POWER_UP_FAIL", Palette.Loss);
-        var effects = Element("Effects");
-        Sized(effects, height: 0);
-        effects.Add(success);
-        effects.Add(fail);
         var autoLabel = Labels.Note(name: "AutoPowerLabel");
         autoLabel.Color = Palette.Gold;
         var powerup = Buttons.Gold("STR_UI_POWER_UP", "PowerupButton");
@@ -43,11 +39,16 @@ internal static class GearPowerupDialogLayout
         body.Add(next.SceneObject);
         body.Add(chance.SceneObject);
         body.Add(Row("Costs", Gap.Medium, Labels.Note("STR_UI_POWER_UP_COST", "CostCaption"), cost, GearControls.Stretch(), purse));
-        body.Add(effects);
         body.Add(bar.SceneObject);
         body.Add(autoLabel.SceneObject);
         body.Add(SpreadRow(Gap.Large, auto, powerup));
-        area.Add(Frames.Dialog("STR_UI_POWER_UP_TITLE", back, body));
+        var frame = Frames.Dialog("STR_UI_POWER_UP_TITLE", back, body);
+        area.Add(frame);
+
+        // The outcome rises from the title band, beside the title and out of the box, over none of the figures.
+        var header = frame.FindChild("Header")!;
+        header.Add(success);
+        header.Add(fail);
 
         area.Attach(new GearPowerupDialogView
         {
@@ -75,9 +76,10 @@ internal static class GearPowerupDialogLayout
 
     private static SceneObject Effect(string name, string key, SkiaSharp.SKColor colour)
     {
-        var label = Labels.Hero(key, name);
+        var label = Labels.Title(key, name);
         label.Color = colour;
-        Rect(label.SceneObject).Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(600, 96));
+        Rect(label.SceneObject).Place(new System.Numerics.Vector2(0.6f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(320, Measure.HeaderHeight));
+        label.SceneObject.Attach(new Engine.Canvas.Layout.LayoutElement { IgnoreLayout = true });
         label.SceneObject.Attach(new CanvasGroup());
         label.SceneObject.SetActive(false);
         return label.SceneObject;

@@ -132,6 +132,10 @@ internal static class GearSelectionDialogLayout
         var description = Labels.Body(name: "Description");
         description.Settings = description.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Left, Wrap = false, ShrinkToFit = true };
         var count = Labels.Note(name: "CountLabel");
+
+        // "2 pieces" stays on one line; the set's name and bonus give way first.
+        count.Settings = count.Settings with { Wrap = false };
+        count.KeepsWidth = true;
         var name = Row("TitleName", Gap.Medium, arrow, icon, Flexible(description), count);
         name.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Medium), 0, Measure.Of(Gap.Medium), 0);
         name.Attach(new Slant { Fill = Palette.Raised, Edge = Palette.Edge, Shadow = false });

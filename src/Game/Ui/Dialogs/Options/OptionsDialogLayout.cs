@@ -6,7 +6,7 @@ using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs.Options;
 
-/// <summary>The options: the sound switch, the pages and help in pairs, the reset, and the version in small print.</summary>
+/// <summary>The options: the sound switch, the pages and help in pairs, the reset, and under a rule the build's line in the smallest print.</summary>
 public static class OptionsDialogLayout
 {
     public static OptionsDialogController Build(SceneObject area)
@@ -18,9 +18,9 @@ public static class OptionsDialogLayout
         var consent = Buttons.Plain("STR_UI_CONSENT_TITLE", "ConsentButton");
         var help = Buttons.Plain("STR_UI_HELP", "HelpButton");
         var reset = Buttons.Plain("STR_UI_RESET_BUTTON", "ResetButton");
-        var version = Labels.Note(name: "Version");
         var back = Buttons.Close("BackButton");
-        var body = Column("Body", Gap.Large, sound, SpreadRow(Gap.Large, terms, privacy), SpreadRow(Gap.Large, consent, help), reset, version);
+        var (foot, version) = BuildLine();
+        var body = Column("Body", Gap.Large, sound, SpreadRow(Gap.Large, terms, privacy), SpreadRow(Gap.Large, consent, help), reset, foot);
 
         area.Add(Frames.Dialog("STR_UI_OPTIONS_TITLE", back, body));
 
@@ -36,5 +36,19 @@ public static class OptionsDialogLayout
             SfxToggle = sfx,
         });
         return area.Attach(new OptionsDialogController { Id = OptionsDialogController.AreaId, AnimIn = DialogTransitions.PopIn(area) });
+    }
+
+    // The build's line is for a bug report, not a setting: the smallest print, under a rule, apart from the rest.
+    private static (SceneObject Foot, Engine.Widgets.Label Version) BuildLine()
+    {
+        var rule = Element("Rule");
+        Sized(rule, height: Measure.EdgeWidth);
+        rule.Attach(new Engine.Widgets.Image { Color = Palette.Edge, RaycastTarget = false });
+        var version = Labels.Note(name: "Version");
+        version.Settings = version.Settings with { Size = 24, Wrap = false };
+        var foot = Column("BuildLine", Gap.Small, rule, version);
+        ((Engine.Canvas.Layout.VerticalLayout)foot.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!).ExpandChildWidth = true;
+        foot.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.Padding = new Engine.Canvas.Layout.Padding(0, Measure.Of(Gap.Medium), 0, 0);
+        return (foot, version);
     }
 }

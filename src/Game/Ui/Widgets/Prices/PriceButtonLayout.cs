@@ -40,8 +40,9 @@ public static class PriceButtonLayout
         var block = Row("PriceBlock", Gap.Small, scIcon, sc, hcIcon, hc, energyIcon, energy, multiplay, real);
         button.SceneObject.Add(block);
 
-        // The caption and the prices read as words of their own: "Buy Free", never "BuyFree".
-        button.SceneObject.GetComponent<Engine.Canvas.Layout.HorizontalLayout>()!.Spacing = Measure.Of(Gap.Medium);
+        // The caption and the price read as two things ("Buy Free", never "BuyFree"): a clear gap stands between them,
+        // however narrow the button.
+        button.SceneObject.GetComponent<Engine.Canvas.Layout.HorizontalLayout>()!.Spacing = Measure.Of(Gap.Large);
 
         return button.SceneObject.Attach(new PriceButton
         {
@@ -63,9 +64,11 @@ public static class PriceButtonLayout
         var label = Labels.Number(name);
         label.Color = ink;
         label.Settings = label.Settings with { Horizontal = Engine.Text.HorizontalAlignment.Left };
+
+        // A price is read in full; a narrow button shrinks its caption instead.
+        label.KeepsWidth = true;
         return label;
     }
 
     private static Image Currency(string currency) => Picture("Sprites/Currencies/" + currency, Measure.Icon, currency + "Icon");
-
 }

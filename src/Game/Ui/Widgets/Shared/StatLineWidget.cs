@@ -10,7 +10,10 @@ using SkiaSharp;
 
 namespace PortKelm.Game.Ui.Widgets.Shared;
 
-/// <summary>One stat line: its name, base value, bonus and, for a preview, the change with an arrow.</summary>
+/// <summary>
+/// One stat line: its name, base value, bonus and, for a preview, the change with an arrow. A hidden arrow keeps
+/// its room, so the figures of every line of a table stand in the same columns.
+/// </summary>
 public sealed class StatLineWidget : SceneGod
 {
     private SKColor defaultColor;
@@ -45,7 +48,7 @@ public sealed class StatLineWidget : SceneGod
             BonusValue.Text = bonus == 0 ? string.Empty : UIUtils.Format(bonus);
         }
 
-        Arrow.SceneObject.SetActive(bonus != basic);
+        Arrow.Enabled = bonus != basic;
         ColourChange(bonus - basic, BonusValue);
         if (bonus == basic)
         {
@@ -61,7 +64,7 @@ public sealed class StatLineWidget : SceneGod
         BaseValue.Text = UIUtils.Format(basic) + (percent ? "%" : string.Empty);
         BonusValue.Text = bonus == 0 ? string.Empty : "+" + UIUtils.Format(bonus);
         var delta = newBonus - bonus;
-        Arrow.SceneObject.SetActive(delta != 0);
+        Arrow.Enabled = delta != 0;
         DeltaValue.Text = delta switch
         {
             > 0 => "+" + UIUtils.Format(delta),
