@@ -66,8 +66,10 @@ internal static class TutorialLayout
         HoldBackKey(content);
         var area = ClickThrough(content, fullScreen: false, arrow: true);
         Layout.Rect(area.SceneObject).SizeDelta = size;
-        Finish(step, content, textKey, speechAt, buttonPath);
-        step.GetComponent<BaseTutorialController>()!.OnReady += DismissStrayMessage;
+        Finish(step, content, textKey, speechAt, buttonPath, tapFinishes: true);
+        var controller = step.GetComponent<BaseTutorialController>()!;
+        controller.OnReady += DismissStrayMessage;
+        area.SceneObject.FindChild("Arrow")!.Attach(new ArrowBeside { Step = controller, Bubble = controller.Speech! });
         return step;
     }
 
@@ -127,7 +129,7 @@ internal static class TutorialLayout
         return (step, content);
     }
 
-    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath)
+    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath, bool tapFinishes = false)
     {
         var (speech, label) = Speech(speechAt);
         content.Add(speech);
@@ -140,6 +142,7 @@ internal static class TutorialLayout
             Content = content,
             TextString = textKey,
             ButtonPath = buttonPath,
+            TapFinishes = tapFinishes,
         });
         step.Attach(new FrontLayer());
         step.Attach(new MentorVoice());
@@ -184,7 +187,7 @@ internal static class TutorialLayout
         return button;
     }
 
-    // The arrow stands above its area, clear of the caption of what the player is to press, pointing down at it.
+    // The arrow stands above its area, pointing down at it, until it finds the side of its button that hides no word.
     private static SceneObject Arrow()
     {
         var arrow = Layout.Picture("Sprites/Ui/ArrowDown", ArrowSize.X, "Arrow").SceneObject;
