@@ -22,10 +22,10 @@ public sealed class TutorialLandingTests
         var back = game.Restart();
         back.Play("Open", "12-hire-open");
         back.Play("Contract", "13-contract");
+        // The one tap asked for signs, even while the mentor is still speaking.
         var hired = User.Units.Count;
         back.TapWhileTyping("Summon");
-        Assert.Equal(hired, User.Units.Count);
-        back.Play("Summon", "14-summon");
+        back.RunUntil(() => User.Units.Count > hired, 10);
         Assert.True(User.Progress.IsFinished("Hire"));
         Assert.Equal(hired + 1, User.Units.Count);
         back.Play("Done", "14-hired");

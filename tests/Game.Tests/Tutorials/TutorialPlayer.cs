@@ -5,8 +5,10 @@ using PortKelm.Engine.Rendering;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Game.Tests.Map;
+using PortKelm.Game.Tests.Ui;
 using PortKelm.Game.Tutorials.Focus;
 using PortKelm.Game.Tutorials.Manager;
+using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Tutorial;
 
@@ -56,7 +58,25 @@ internal static class TutorialPlayer
             Picture(Path.Combine(folder, picture + ".png"));
         }
 
+        AssertArrowHidesNoWord(step);
         game.TapThrough(step);
+    }
+
+    /// <summary>The arrow of a step that points at a button lies over none of the words of that button's screen.</summary>
+    public static void AssertArrowHidesNoWord(BaseTutorialController step)
+    {
+        if (step.InteractiveArea?.RedirectToButton is not { } button || step.InteractiveArea.SceneObject.FindChild("Arrow") is not { ActiveInHierarchy: true } arrow)
+        {
+            return;
+        }
+
+        var screen = button.SceneObject;
+        while (screen.Parent is not null && !screen.Components.OfType<IUIAreaController>().Any())
+        {
+            screen = screen.Parent;
+        }
+
+        Assert.True(CoveredWords.Under(arrow, screen) is [], $"The arrow of {step.SceneObject.Name} hides {string.Join(", ", CoveredWords.Under(arrow, screen))}.");
     }
 
     /// <summary>Draws the whole frame, world and screens, into a file.</summary>

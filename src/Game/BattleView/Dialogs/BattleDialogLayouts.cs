@@ -1,6 +1,7 @@
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Theme;
@@ -16,6 +17,7 @@ internal static class BattleDialogLayouts
     private const int HelpLines = 4;
     private const float StatusIconSize = 80;
     private const float StatusLineHeight = 136;
+    private const float RingWidth = 96;
 
     /// <summary>The fallen team's question: give up on the left, pay and fight on in gold on the right.</summary>
     public static ReviveDialog Revive(SceneObject area)
@@ -52,7 +54,7 @@ internal static class BattleDialogLayouts
         Sized(statusArea, height: (HelpLines * StatusLineHeight) + ((HelpLines - 1) * Measure.Of(Gap.Large)));
         statusArea.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.ChildAlignment = Engine.Canvas.Layout.ChildAlignment.TopLeft;
 
-        area.Add(Frames.Dialog("STR_UI_BATTLE_HELP", back, Column("Body", Gap.Wide, statusArea, SpreadRow(Gap.Large, prev, next))));
+        area.Add(Frames.Dialog("STR_UI_BATTLE_HELP", back, Column("Body", Gap.Wide, RingLegend(), statusArea, SpreadRow(Gap.Large, prev, next))));
 
         return area.Attach(new InbattleHelpDialog
         {
@@ -91,6 +93,22 @@ internal static class BattleDialogLayouts
             BattleCountText = count,
             TimeOutText = timeOut,
         });
+    }
+
+    // What the rings under the figures say, in the colours the battle gives them; a player meets them from the
+    // first turn and nothing else tells them apart.
+    private static SceneObject RingLegend()
+    {
+        var marks = ColoredSpriteTargetIndicator.StandardColors.Select(entry =>
+        {
+            var ring = Element("Ring");
+            Sized(ring, RingWidth, RingWidth * 0.36f);
+            ring.Attach(new RingMark { Color = entry.Color });
+            var meaning = Labels.Note("STR_UI_BATTLE_RING_" + entry.TargetType.ToString().ToUpperInvariant(), "Meaning");
+            meaning.Color = Palette.Text;
+            return (Piece)Flexible(Column("Ring" + entry.TargetType, Gap.Small, ring, meaning));
+        });
+        return Column("Rings", Gap.Small, Labels.Heading("STR_UI_BATTLE_RINGS", "RingsHeading"), Row("RingMarks", Gap.Medium, [.. marks]));
     }
 
     private static StatusDescriptionWidget StatusLine(string name)

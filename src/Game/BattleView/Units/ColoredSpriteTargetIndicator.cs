@@ -10,15 +10,18 @@ public sealed class ColoredSpriteTargetIndicator : TargetIndicator
 {
     public required SpriteRenderer SpriteRenderer { get; init; }
 
-    /// <summary>The ring's colour per kind of mark; a kind without an entry keeps the colour the ring has.</summary>
-    public IReadOnlyList<TargetTypeColor> TargetTypeColors { get; init; } =
+    /// <summary>The colours the rings wear in every battle, which the battle's help names.</summary>
+    public static readonly IReadOnlyList<TargetTypeColor> StandardColors =
     [
         new(TargetType.Caster, BattlePalette.Gold),
         new(TargetType.Advantage, BattlePalette.Gain),
-        new(TargetType.Disadvantage, BattlePalette.Loss),
         new(TargetType.Neutral, BattlePalette.Text),
+        new(TargetType.Disadvantage, BattlePalette.Loss),
         new(TargetType.Auto, BattlePalette.Energy),
     ];
+
+    /// <summary>The ring's colour per kind of mark; a kind without an entry keeps the colour the ring has.</summary>
+    public IReadOnlyList<TargetTypeColor> TargetTypeColors { get; init; } = StandardColors;
 
     public override void Show(bool value)
     {

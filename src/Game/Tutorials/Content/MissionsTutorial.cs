@@ -13,15 +13,18 @@ internal static class MissionsTutorial
     {
         var flow = TutorialLayout.Tutorial(tutorials, Id);
 
+        // On the team screen the mentor speaks from the foot of the gang list, which a new gang leaves empty,
+        // so that the gang, the crew and who they are up against all stay in sight.
+
         // The line-up is emptied while the list is up, so the team screen opens on empty slots.
         var pick = TutorialLayout.Point(flow, "Pick", "STR_TUTORIAL_MISSIONS_PICK", TutorialPaths.FirstMissionPlay, TutorialPaths.WideButton, SpeechPlaces.BottomRight);
         pick.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MissionList, AdditionalDelay = 0.6f });
         pick.Attach(new ClearPartyForTutorial());
 
-        var leader = TutorialLayout.Point(flow, "Leader", "STR_TUTORIAL_MISSIONS_LEADER", TutorialPaths.RosterCard(1), TutorialPaths.Card, SpeechPlaces.TopRight);
+        var leader = TutorialLayout.Point(flow, "Leader", "STR_TUTORIAL_MISSIONS_LEADER", TutorialPaths.RosterCard(1), TutorialPaths.Card, SpeechPlaces.BottomLeft);
         leader.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.TeamSetUp, AdditionalDelay = 0.6f });
-        TutorialLayout.Point(flow, "Second", "STR_TUTORIAL_MISSIONS_SECOND", TutorialPaths.RosterCard(2), TutorialPaths.Card, SpeechPlaces.TopRight);
-        TutorialLayout.Point(flow, "Third", "STR_TUTORIAL_MISSIONS_THIRD", TutorialPaths.RosterCard(3), TutorialPaths.Card, SpeechPlaces.TopRight);
-        TutorialLayout.Point(flow, "Fight", "STR_TUTORIAL_MISSIONS_FIGHT", TutorialPaths.Fight, TutorialPaths.WideButton, SpeechPlaces.TopLeft);
+        TutorialLayout.Point(flow, "Second", "STR_TUTORIAL_MISSIONS_SECOND", TutorialPaths.RosterCard(2), TutorialPaths.Card, SpeechPlaces.BottomLeft);
+        TutorialLayout.Point(flow, "Third", "STR_TUTORIAL_MISSIONS_THIRD", TutorialPaths.RosterCard(3), TutorialPaths.Card, SpeechPlaces.BottomLeft);
+        TutorialLayout.Point(flow, "Fight", "STR_TUTORIAL_MISSIONS_FIGHT", TutorialPaths.Fight, TutorialPaths.WideButton, SpeechPlaces.BottomLeft);
     }
 }

@@ -30,6 +30,7 @@ internal static class TutorialLayout
     private const float WordsHeight = 130;
 
     private static readonly Vector2 SpeechSize = new(980, 250);
+    private static readonly Vector2 SpeechWithHintSize = new(980, 286);
     private static readonly Vector2 ArrowSize = new(96, 96);
     private static readonly Vector2 AbilityBarSize = new(900, 240);
     private static readonly Vector2 TopControlsSize = new(420, 140);
@@ -50,7 +51,7 @@ internal static class TutorialLayout
         var (step, content) = Step(flow, name);
         var area = ClickThrough(content, fullScreen: true, arrow: false);
         area.SceneObject.Attach(new BackKey());
-        Finish(step, content, textKey, speechAt, buttonPath: string.Empty);
+        Finish(step, content, textKey, speechAt, buttonPath: string.Empty, hint: "STR_TUTORIAL_TAP_ON");
         area.RegisterAction(InteractionType.Click, () => ReadOn(step), onlyOnInteractable: true);
         return step;
     }
@@ -62,12 +63,16 @@ internal static class TutorialLayout
     public static SceneObject Point(SceneObject flow, string name, string textKey, string buttonPath, Vector2 size, Vector2 speechAt)
     {
         var (step, content) = Step(flow, name);
-        content.Add(Blocker());
+        var blocker = Blocker();
+        content.Add(blocker);
         HoldBackKey(content);
         var area = ClickThrough(content, fullScreen: false, arrow: true);
         Layout.Rect(area.SceneObject).SizeDelta = size;
-        Finish(step, content, textKey, speechAt, buttonPath);
-        step.GetComponent<BaseTutorialController>()!.OnReady += DismissStrayMessage;
+        Finish(step, content, textKey, speechAt, buttonPath, tapFinishes: true);
+        var controller = step.GetComponent<BaseTutorialController>()!;
+        controller.OnReady += DismissStrayMessage;
+        var arrow = area.SceneObject.FindChild("Arrow")!.Attach(new ArrowBeside { Step = controller, Bubble = controller.Speech! });
+        blocker.Attach(new Spotlight { Hole = () => arrow.Target, RaycastTarget = false });
         return step;
     }
 
@@ -127,9 +132,9 @@ internal static class TutorialLayout
         return (step, content);
     }
 
-    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath)
+    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath, bool tapFinishes = false, string? hint = null)
     {
-        var (speech, label) = Speech(speechAt);
+        var (speech, label) = Speech(speechAt, hint);
         content.Add(speech);
         content.Attach(new Animator { Controller = PopIn() });
         step.Attach(new BaseTutorialController
@@ -140,13 +145,15 @@ internal static class TutorialLayout
             Content = content,
             TextString = textKey,
             ButtonPath = buttonPath,
+            TapFinishes = tapFinishes,
         });
         step.Attach(new FrontLayer());
         step.Attach(new MentorVoice());
     }
 
-    // The mentor's portrait beside her words in a bubble; long words page rather than shrink.
-    private static (SceneObject Speech, Label Label) Speech(Vector2 at)
+    // The mentor's portrait beside her words in a bubble; long words page rather than shrink. A step that a
+    // tap anywhere reads on says so at the bubble's foot, since her words alone do not ask for that tap.
+    private static (SceneObject Speech, Label Label) Speech(Vector2 at, string? hint)
     {
         var label = Labels.Body(name: "Words");
         label.Settings = Typography.Body with { Overflow = TextOverflow.Page, ShrinkToFit = false, Horizontal = HorizontalAlignment.Left };
@@ -154,15 +161,24 @@ internal static class TutorialLayout
         Layout.Flexible(label);
         var name = Labels.Heading("STR_TUTORIAL_MENTOR_NAME", "MentorName");
         name.Color = Palette.Gold;
-        var words = Layout.Column("Said", Gap.Small, name, label);
+        var words = hint is null
+            ? Layout.Column("Said", Gap.Small, name, label)
+            : Layout.Column("Said", Gap.Small, name, label, Hint(hint));
         Layout.Flexible(words);
         var portrait = Layout.Picture(MentorPortrait, 190, "Portrait");
         var bubble = Layout.Row("Speech", Gap.Large, portrait, words);
         bubble.Attach(new CutPanel { Fill = Palette.Raised, Edge = Palette.Gold, RaycastTarget = false });
         bubble.GetComponent<LayoutGroup>()!.Padding = new Padding(28, 24, 36, 24);
         bubble.Attach(new CanvasGroup { BlocksPointer = false });
-        Layout.Rect(bubble).Place(at, (new Vector2(0.5f, 0.5f) - at) * 2 * Measure.ScreenMargin, SpeechSize);
+        Layout.Rect(bubble).Place(at, (new Vector2(0.5f, 0.5f) - at) * 2 * Measure.ScreenMargin, hint is null ? SpeechSize : SpeechWithHintSize);
         return (bubble, label);
+    }
+
+    private static Label Hint(string key)
+    {
+        var hint = Labels.Note(key, "Hint");
+        hint.Settings = hint.Settings with { Horizontal = HorizontalAlignment.Right };
+        return hint;
     }
 
     private static KelmButton ClickThrough(SceneObject content, bool fullScreen, bool arrow)
@@ -184,7 +200,7 @@ internal static class TutorialLayout
         return button;
     }
 
-    // The arrow stands above its area, clear of the caption of what the player is to press, pointing down at it.
+    // The arrow stands above its area, pointing down at it, until it finds the side of its button that hides no word.
     private static SceneObject Arrow()
     {
         var arrow = Layout.Picture("Sprites/Ui/ArrowDown", ArrowSize.X, "Arrow").SceneObject;

@@ -19,8 +19,6 @@ internal static class TutorialPaths
     public const string Fight = "DialogLayer/PrebattleScreen/Body/Right/Buttons/FightButton";
     public const string StoryPoster = "DialogLayer/NavPanel/Posters/Story";
     public const string NavRecruit = "DialogLayer/NavPanel/NavButtons/Recruit";
-    public const string LevelTab = "DialogLayer/UpgradeDialog/Row/LevelTabButton";
-    public const string DailyGoalsTab = "DialogLayer/GoalsDialog/Body/TabRow/DailyGoalsTabButtonSlot/DailyGoalsTabButton";
     public const string StreetContractId = "hiring_token_1_3";
     public const string StreetContract = "DialogLayer/HireDialog/Body/HirePage/HireContent/ContractsPanel/ContractsList/ContractsView/Contracts/MainContracts/SummonItemWidget_" + StreetContractId;
     public const string Summon = "DialogLayer/HireDialog/Body/HirePage/HireContent/Stage/SummonButtonCentre/SummonButton";
@@ -29,7 +27,6 @@ internal static class TutorialPaths
     public static readonly Vector2 WideButton = new(320, 96);
     public static readonly Vector2 NavButton = new(200, 160);
     public static readonly Vector2 Card = new(170, 200);
-    public static readonly Vector2 Tab = new(280, 90);
     public static readonly Vector2 ContractCell = new(820, 140);
     public static readonly Vector2 Poster = new(420, 560);
 

@@ -12,7 +12,8 @@ internal static class UpgradeTutorial
     {
         var flow = TutorialLayout.Tutorial(tutorials, Id);
 
-        var tab = TutorialLayout.Point(flow, "LevelTab", "STR_TUTORIAL_UPGRADE_TAB", TutorialPaths.LevelTab, TutorialPaths.Tab, SpeechPlaces.BottomRight);
+        // The training room opens on its level tab: the mentor speaks over it rather than point at what is open.
+        var tab = TutorialLayout.Speak(flow, "LevelTab", "STR_TUTORIAL_UPGRADE_TAB", SpeechPlaces.BottomRight);
         tab.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.UpgradeDialog, AdditionalDelay = 0.6f });
 
         TutorialLayout.Speak(flow, "Feed", "STR_TUTORIAL_UPGRADE_LEVEL", SpeechPlaces.BottomRight);

@@ -1,3 +1,6 @@
+using PortKelm.Core.Localization;
+using PortKelm.Core.Services;
+using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Rules.Data.Items;
 
@@ -12,6 +15,9 @@ public sealed class ConfirmMessageDialog : MessageBoxController<ConfirmMessageDi
 
     public required KelmButton CancelButton { get; init; }
 
+    /// <summary>Says what is asked: the message's lead when it has one, else a plain "are you sure".</summary>
+    public required Label TitleLabel { get; init; }
+
     protected override void Init()
     {
         CancelButton.RegisterAction(InteractionType.Click, () => AnswerOnce(ShownProperties?.OnCancel), onlyOnInteractable: true);
@@ -21,6 +27,10 @@ public sealed class ConfirmMessageDialog : MessageBoxController<ConfirmMessageDi
 
     protected override void ShowAnswers(Properties properties)
     {
+        var (title, body) = QuestionTitle.Split(properties.Message);
+        TitleLabel.Text = title ?? ServiceLocator.GetService<IText>().GetText("STR_UI_CONFIRM_TITLE");
+        MessageLabel.Text = body;
+
         var priced = properties.ConfirmPrice > 0;
         if (priced)
         {

@@ -16,7 +16,8 @@ internal static class ConfirmMessageDialogLayout
         var confirm = Buttons.Gold("STR_UI_CONFIRM", "ConfirmButton");
         var pay = payButton();
         var answers = SpreadRow(Gap.Large, cancel, confirm, pay.SceneObject);
-        var body = MessageBoxLayout.Frame(area, "STR_UI_CONFIRM_TITLE", question, answers);
+        var title = Labels.Title();
+        var body = MessageBoxLayout.Frame(area, title, question, answers);
 
         return area.Attach(new ConfirmMessageDialog
         {
@@ -27,6 +28,7 @@ internal static class ConfirmMessageDialogLayout
             ConfirmButton = confirm,
             PayButton = pay,
             CancelButton = cancel,
+            TitleLabel = title,
             Vlg = body,
         });
     }

@@ -22,10 +22,14 @@ internal static class MessageBoxLayout
     }
 
     /// <summary>Frames the message over the answers; the column returned is laid out again on every showing.</summary>
-    public static LayoutGroup Frame(SceneObject area, string titleKey, Label message, Piece answers)
+    public static LayoutGroup Frame(SceneObject area, string titleKey, Label message, Piece answers) =>
+        Frame(area, Labels.Title(titleKey), message, answers);
+
+    /// <summary>Frames the message under a title that the box sets itself on every showing.</summary>
+    public static LayoutGroup Frame(SceneObject area, Label title, Label message, Piece answers)
     {
         var body = Column("Body", Gap.Wide, message, answers);
-        area.Add(Frames.Dialog(titleKey, null, body));
+        area.Add(Frames.Dialog(title, null, body));
         return body.GetComponent<LayoutGroup>()!;
     }
 }

@@ -3,6 +3,7 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.Ui.Kit;
+using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Theme;
 using PortKelm.Game.Ui.Transitions;
 using PortKelm.Rules.Data.Goals;
@@ -10,10 +11,17 @@ using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Ui.Dialogs;
 
-/// <summary>The finished-goal banner: the goal kind's picture beside a title and a line, high in the middle of the screen.</summary>
+/// <summary>
+/// The finished-goal banner: the goal kind's picture beside a title and a line, low in the middle of the screen,
+/// just above the row of buttons that screens keep at their foot. Screens put their titles and values at the
+/// top, which a banner there covered; taps go through it to the screen.
+/// </summary>
 public static class NotificationPanelLayout
 {
-    private const float BannerWidth = 760;
+    private const float BannerWidth = 720;
+
+    /// <summary>The room a screen's foot row of buttons takes, with the margins around it.</summary>
+    private const float FootRow = Measure.ButtonHeight + (2 * Measure.ScreenMargin);
 
     /// <summary>Long enough to read the title and the line once.</summary>
     private const float ReadingSeconds = 2.5f;
@@ -28,7 +36,8 @@ public static class NotificationPanelLayout
         var banner = Panels.Raised("Banner", Gap.Large, Row("Body", Gap.Large, icon, Flexible(Column("Text", Gap.Small, title, description))));
         Sized(banner, BannerWidth);
         Fitted(banner).GetComponent<ContentFitter>()!.Horizontal = FitMode.None;
-        Rect(banner).Place(new Vector2(0.5f, 0), new Vector2(0, Measure.HeaderHeight + Measure.ScreenMargin), new Vector2(BannerWidth, 0));
+        Rect(banner).Place(new Vector2(0.5f, 1), new Vector2(0, -FootRow), new Vector2(BannerWidth, 0));
+        banner.GetComponent<CutPanel>()!.RaycastTarget = false;
         area.Add(banner);
 
         return area.Attach(new NotificationPanelController

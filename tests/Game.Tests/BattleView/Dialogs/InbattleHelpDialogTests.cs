@@ -27,6 +27,7 @@ public sealed class InbattleHelpDialogTests
         var dialog = (InbattleHelpDialog)((UIManager)game.Ui).GetController(InbattleHelpDialog.AreaId)!;
 
         Assert.False(BattleManager.AutoPlay);
+        AssertNamesEveryRing(dialog);
         var world = game.Ui.GetContext().World!;
         var expected = world.statusEffects.Values.Where(d => !d.IsInvisible).Select(d => d.Type).Distinct().Count();
         Assert.True(expected > dialog.PageSize, "the city's statuses fill more than one page");
@@ -62,6 +63,20 @@ public sealed class InbattleHelpDialogTests
         game.Tap(InbattleHelpDialog.AreaId, "CloseButton");
         game.Runner.RunFor(1);
         Assert.False(game.Ui.IsAreaVisible(InbattleHelpDialog.AreaId));
+    }
+
+    // Every colour a ring can wear under a figure is drawn in the help beside words that say what it means.
+    private static void AssertNamesEveryRing(InbattleHelpDialog dialog)
+    {
+        var legend = dialog.SceneObject.GetComponentsInChildren<Game.BattleView.Dialogs.RingMark>().ToList();
+        Assert.Equal(
+            Game.BattleView.Units.ColoredSpriteTargetIndicator.StandardColors.Select(entry => entry.Color),
+            legend.Select(ring => ring.Color));
+        Assert.All(legend, ring =>
+        {
+            var meaning = ring.SceneObject.Parent!.GetComponentsInChildren<Engine.Widgets.Label>().Single();
+            Assert.False(meaning.Text.Length == 0 || meaning.Text.StartsWith("STR_", StringComparison.Ordinal), meaning.Text);
+        });
     }
 
     private static IEnumerable<StatusDescriptionWidget> Lines(InbattleHelpDialog dialog) =>

@@ -35,6 +35,24 @@ public sealed class CommonDialogTests
         Assert.Equal(!plain, dialog.PayButton.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Not enough gold. Get some more?", "Not enough gold", "Get some more?")]
+    [InlineData("This is a fine piece. Sell it all the same?", "This is a fine piece", "Sell it all the same?")]
+    [InlineData("Refresh the market?", null, "Refresh the market?")]
+    [InlineData("The crew and items you chose are used up for good. Go on?", null, "The crew and items you chose are used up for good. Go on?")]
+    [InlineData("Take off Mk. II and put on Mk. III?", null, "Take off Mk. II and put on Mk. III?")]
+    public void A_question_is_titled_by_what_it_asks_about_when_its_message_opens_with_it(string message, string? title, string body)
+    {
+        using var ui = new TestUi(CommonDialogs.AddTo);
+        ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties { Message = message });
+        ui.Frames(12);
+
+        var dialog = (ConfirmMessageDialog)ui.Ui.GetController("ConfirmMessageDialog")!;
+        var plainTitle = PortKelm.Core.Services.ServiceLocator.GetService<PortKelm.Core.Localization.IText>().GetText("STR_UI_CONFIRM_TITLE");
+        Assert.Equal(title ?? plainTitle, dialog.TitleLabel.Text);
+        Assert.Equal(body, dialog.MessageLabel.Text);
+    }
+
     [Fact]
     public void Double_click_on_confirm_confirms_once()
     {

@@ -1,5 +1,6 @@
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Tests.Ui.Widgets;
+using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Rules.Data.Goals;
 
@@ -28,6 +29,21 @@ public sealed class GoalBannerTests
         stage.Game.Runner.RunFor(4);
         Assert.False(stage.Game.Ui.IsAreaVisible(NotificationPanelController.AreaId));
         Assert.False(NotificationPanelController.NotificationShown);
+    }
+
+    [Fact]
+    public void A_banner_over_a_new_gangster_s_sheet_hides_none_of_its_words()
+    {
+        using var stage = new WidgetStage();
+        var kind = stage.World.units.Values.First(k => k.baseStarGrade == 3);
+        var unit = new Rules.Data.Units.UnitInfo { Id = 0, PrototypeId = kind.id, Level = 1, Star = kind.baseStarGrade };
+        stage.Game.Ui.Show(UnitInfoWidget.UnitInfoPanelId, new UnitDetailProperties { UnitInfo = unit });
+        stage.Game.Ui.Show(NotificationPanelController.AreaId, new NotificationPanelController.Properties { Goal = stage.World.goals.Values.First(g => g.type == GoalType.Daily) });
+        stage.Game.Runner.RunFor(0.8);
+
+        var sheet = ((Game.Ui.Manager.UIManager)stage.Game.Ui).GetController(UnitInfoWidget.UnitInfoPanelId)!;
+        var banner = Banner(stage).SceneObject.FindChild("Banner")!;
+        Assert.Empty(CoveredWords.Under(banner, ((Engine.Scenes.Component)sheet).SceneObject));
     }
 
     private static NotificationPanelController Banner(WidgetStage stage) =>

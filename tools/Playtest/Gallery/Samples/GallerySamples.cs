@@ -31,6 +31,7 @@ internal static class GallerySamples
         [
             ("", new ConfirmMessageDialog.Properties { Message = "Send the crew home for the night?" }),
             ("price", new ConfirmMessageDialog.Properties { Message = "Refresh the black market now?", ConfirmPrice = 40, Currency = CurrencyType.HC }),
+            ("short", new ConfirmMessageDialog.Properties { Message = "Not enough gold. Get some more?" }),
         ],
         "NetworkNotificationDialog" => [("", new NetworkNotificationDialog.Properties { Message = "The street is busy. Trying again..." })],
         _ => [("", null)],

@@ -41,7 +41,7 @@ internal static class UnitInfoDialogLayout
         stage.Add(picture);
         var figure = stage.Attach(new UnitFigure { UnitImage = image });
 
-        var left = Column("Portrait", Gap.Small, Row("RoleLine", Gap.Small, trait, role), starRow, stage, level, fusionParent);
+        var left = Column("Portrait", Gap.Small, role, starRow, stage, level, fusionParent);
         Sized(left, FigureWidth + Measure.Of(Gap.Large));
         var (stats, lines) = UnitPageLayouts.StatLines();
         var sets = Enumerable.Range(1, UnitPageLayouts.GearSetLineCount).Select(i => UnitPageLayouts.SetLine("GearSetBonus" + i)).ToList();
@@ -55,7 +55,8 @@ internal static class UnitInfoDialogLayout
         var body = Row("Body", Gap.Wide, left, middle, Flexible(skillsHolder));
         body.GetComponent<Engine.Canvas.Layout.LayoutGroup>()!.ChildAlignment = Engine.Canvas.Layout.ChildAlignment.TopLeft;
 
-        var header = Row("Header", Gap.Large, Flexible(name), back);
+        // The trait's shape belongs to the unit, so it stands by the name: a role word is shared across traits.
+        var header = Row("Header", Gap.Large, trait, Flexible(name), back);
         Sized(header, height: Measure.HeaderHeight);
         var frame = Panels.Plain("Frame", Gap.Large, header, Flexible(body));
         Rect(frame).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
