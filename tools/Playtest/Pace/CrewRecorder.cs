@@ -139,8 +139,16 @@ internal sealed class CrewRecorder(WorldData world, int perGroup)
     {
         var copy = new GearInfo
         {
-            Id = piece.Id, StatRngSeed = piece.StatRngSeed, GearSetId = piece.GearSetId, Slot = piece.Slot, Level = piece.Level,
-            Grade = piece.Grade, Rarity = piece.Rarity, StaticGearId = piece.StaticGearId, EquippedBy = piece.EquippedBy, Price = piece.Price,
+            Id = piece.Id,
+            StatRngSeed = piece.StatRngSeed,
+            GearSetId = piece.GearSetId,
+            Slot = piece.Slot,
+            Level = piece.Level,
+            Grade = piece.Grade,
+            Rarity = piece.Rarity,
+            StaticGearId = piece.StaticGearId,
+            EquippedBy = piece.EquippedBy,
+            Price = piece.Price,
         };
         copy.Stats.AddRange(piece.Stats);
         return copy;
