@@ -81,7 +81,7 @@ internal sealed class PaceCommand : ICommand
         }
 
         BenchLines.Print("errors", errors.Count);
-        BenchLines.Print("levels_first_three_fights", string.Join(",", recorder.FirstFightLevels));
+        BenchLines.Print("levels_first_three_fights", string.Join(",", FirstFights.LevelsGained(world, seed)));
         return errors.Count == 0 ? 0 : 1;
     }
 

@@ -47,15 +47,10 @@ public static class MissionCurves
     public static int BossStars(int stars, int difficulty) => Math.Min(difficulty == 2 ? 6 : 5, stars + 1);
 
     /// <summary>
-    /// A mission's waves: two in the first district, where the starting crew learns the trade, and early in each
-    /// other, three later. A miniboss's mission is one wave, the miniboss with his pack, and so is the boss's: the
-    /// boss and his two supports.
+    /// A mission's waves: two of two enemies each. A miniboss's mission is one wave, the miniboss with his pack, and
+    /// so is the boss's: the boss and his two supports.
     /// </summary>
-    public static int StoryWaves(int district, int mission) => mission switch
-    {
-        3 or 6 or StoryMissionsPerDistrict => 1,
-        _ => district == 1 || mission <= 2 ? 2 : 3,
-    };
+    public static int StoryWaves(int mission) => mission is 3 or 6 or StoryMissionsPerDistrict ? 1 : 2;
 
     /// <summary>
     /// Regular enemy kinds a mission's waves are drawn from. A wave is as wide as the mission's spawns, and two kinds

@@ -103,7 +103,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
             ["EnergyCost"] = energy,
             ["XpReward"] = MissionCurves.XpReward(energy),
             ["WeightTable"] = $"story_{Difficulties[k].ToLowerInvariant()}{(boss ? "_boss" : "")}",
-            ["Waves"] = MissionCurves.StoryWaves(district, mission),
+            ["Waves"] = MissionCurves.StoryWaves(mission),
             ["FirstTimeReward"] = reward[0]!.GetValue<string>(),
             ["FTReward_Amount"] = reward[1]!.GetValue<int>(),
             ["Units"] = Pool(district, mission, k, chapter),
