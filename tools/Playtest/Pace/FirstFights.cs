@@ -8,8 +8,9 @@ using PortKelm.Tools.Playtest.Campaign;
 namespace PortKelm.Tools.Playtest.Pace;
 
 /// <summary>
-/// A new game's starting crew, as the world hands it out and never fed, fights the first story missions of the
-/// first district on auto; tells the levels its one-star units gain in each fight (the least of them).
+/// A new game hires with the contracts it starts with; a one-star gangster of the start, never fed, fights the
+/// first story missions of the first district on auto beside the three strongest others. Tells the levels it
+/// gains in each fight.
 /// </summary>
 internal static class FirstFights
 {
@@ -20,13 +21,20 @@ internal static class FirstFights
     {
         var start = new DateTimeOffset(2026, 1, 5, 8, 0, 0, TimeSpan.Zero).AddDays(seed * 3);
         using var game = new CampaignGame(world, start, seed);
-        var team = game.User.Units.Values.OrderBy(u => u.Id).Take(TeamSize).Select(u => u.Id).ToList();
-        var followed = team.Where(id => game.User.Units[id] is { Star: 1, Level: 1 }).ToList();
+        HireWithEveryContract(game);
+        var rookie = game.User.Units.Values.Where(u => u is { Star: 1, Level: 1 }).OrderBy(u => u.Id).FirstOrDefault();
+        if (rookie is null)
+        {
+            return [];
+        }
+
+        var others = game.User.Units.Values.Where(u => u.Id != rookie.Id).OrderByDescending(u => u.Star).ThenBy(u => u.Id).Take(TeamSize - 1);
+        var team = others.Select(u => u.Id).Prepend(rookie.Id).ToList();
         var missions = world.Tools.StoryMissionsOrdered.Where(m => m.Chapter == 1 && m.Type == BattleType.Story).Take(Fights);
         var gains = new List<int>();
         foreach (var mission in missions)
         {
-            var before = followed.ToDictionary(id => id, id => game.User.Units[id].Level);
+            var before = game.User.Units[rookie.Id].Level;
             var started = game.Run(game.Actions.StartBattleAsync(mission.MissionId, mission.Type, team, Difficulty.Normal, MultiPlayOptions.NoMultiPlay));
             if (!started.Success || started.BattleSetup is null)
             {
@@ -36,9 +44,19 @@ internal static class FirstFights
             BattleManager.AutoPlay = true;
             using var battle = new HeadlessBattle(new ScriptedBattleFlow(started.BattleSetup, team, game.User, world)) { RecordEvents = false };
             game.Run(game.Actions.FinishBattleAsync(mission.MissionId, battle.Play()));
-            gains.Add(followed.Count == 0 ? 0 : followed.Min(id => game.User.Units[id].Level - before[id]));
+            gains.Add(game.User.Units[rookie.Id].Level - before);
         }
 
         return gains;
+    }
+
+    private static void HireWithEveryContract(CampaignGame game)
+    {
+        foreach (var token in game.World.summons.Keys.Where(t => game.User.Items.GetValueOrDefault(t) > 0).ToList())
+        {
+            while (game.User.Items.GetValueOrDefault(token) > 0 && game.Run(game.Actions.SummonUnitAsync(token)).Success)
+            {
+            }
+        }
     }
 }
