@@ -58,15 +58,15 @@ public static class MissionCurves
     /// </summary>
     public static int StoryPoolSize(int mission) => mission is 3 or 6 ? 1 : 2;
 
-    /// <summary>Three energy in the Docks, one more every second district, two more a difficulty, one more for a boss.</summary>
+    /// <summary>Four energy in the Docks, one more every second district, two more a difficulty, one more for a boss.</summary>
     public static int StoryEnergy(int district, int mission, int difficulty) =>
-        3 + (2 * difficulty) + (district / 2) + (mission == StoryMissionsPerDistrict ? 1 : 0);
+        4 + (2 * difficulty) + (district / 2) + (mission == StoryMissionsPerDistrict ? 1 : 0);
 
     /// <summary>
     /// Experience a won mission shares among the crew: enough early on that a new gangster in a crew of four gains a
     /// level in each of its first fights.
     /// </summary>
-    public static int XpReward(int energy) => 80 * energy;
+    public static int XpReward(int energy) => 60 * energy;
 
     public static int DungeonStars(int mission) => 1 + ((mission - 1) / 2);
 

@@ -124,7 +124,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         var pool = new JsonArray();
         if (mission == MissionCurves.StoryMissionsPerDistrict)
         {
-            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 4, "Boss", chapter.Where, awakened));
+            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 8, "Boss", chapter.Where, awakened));
             foreach (var support in chapter.Texts("supports"))
             {
                 pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where, awakened));
