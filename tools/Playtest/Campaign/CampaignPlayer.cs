@@ -45,9 +45,6 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
     /// <summary>Raised as each battle starts, with its set-up and the team's unit ids.</summary>
     public event Action<BattleSetup, IReadOnlyList<int>>? BattleStarting;
 
-    /// <summary>Raised after each battle was finished, with its set-up and the record handed in.</summary>
-    public event Action<BattleSetup, BattleRecord>? BattleFinished;
-
     /// <summary>
     /// A battle's length at the table: picking the team and reading the results, and the fight itself on auto at
     /// the fastest speed, as <see cref="BattlePace"/> holds it.
@@ -304,7 +301,6 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
         }
 
         game.Run(game.Actions.FinishBattleAsync(next.Id, record));
-        BattleFinished?.Invoke(start.BattleSetup, record);
         Battles++;
         farming = Math.Max(0, farming - 1);
         if (record.victory)
