@@ -2,5 +2,5 @@ using PortKelm.Core.Bus;
 
 namespace PortKelm.Core.Audio;
 
-/// <summary>A button was clicked: its optional sound id and its full path.</summary>
-public sealed class UIButtonClickSignal : ASignal<string, string>;
+/// <summary>A click to be heard: the optional sound id, and a path that buttons leave out.</summary>
+public sealed class UIButtonClickSignal : ASignal<string, string?>;

@@ -11,7 +11,7 @@ public sealed class UiSfxSignalHandler : SceneGod
     public required Func<bool> SoundOn { get; init; }
 
     /// <summary>A handler of <see cref="UIButtonClickSignal"/>; the path is not used.</summary>
-    public void SfxOnClick(string optionalSfx, string fullPath)
+    public void SfxOnClick(string optionalSfx, string? fullPath)
     {
         if (SoundOn())
         {

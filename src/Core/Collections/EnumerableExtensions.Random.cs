@@ -6,13 +6,14 @@ public static partial class EnumerableExtensions
 {
     /// <summary>Orders by one <c>Next()</c> key per element, drawn in source order on each walk; ties keep source order.</summary>
     public static IOrderedEnumerable<T> RandomOrder<T>(this IEnumerable<T> enumerable, IRandom random) =>
-        enumerable.OrderBy(_ => random.Next());
+        RandomOrdering<T>.By(enumerable, random);
 
     public static IOrderedEnumerable<T> RandomOrder<T>(this IEnumerable<T> enumerable) =>
         enumerable.RandomOrder(new SystemRandom());
 
+    /// <summary>Breaks the ties of an ordering by one <c>Next()</c> key per element, after the stronger levels' keys.</summary>
     public static IOrderedEnumerable<T> RandomThenBy<T>(this IOrderedEnumerable<T> enumerable, IRandom random) =>
-        enumerable.ThenBy(_ => random.Next());
+        enumerable is RandomOrdering<T> drawn ? drawn.ThenByRandom(random) : RandomTieBreak<T>.After(enumerable, random);
 
     public static IOrderedEnumerable<T> RandomThenBy<T>(this IOrderedEnumerable<T> enumerable) =>
         enumerable.RandomThenBy(new SystemRandom());

@@ -4,7 +4,9 @@ namespace PortKelm.Engine.Time;
 
 /// <summary>
 /// Main-thread waits: per-frame yields and delays in scaled or unscaled time. A yield resumes once in the next
-/// frame, first in first out; a positive delay always completes in a later frame, never inside the call.
+/// frame, first in first out; a positive delay always completes in a later frame, never inside the call. A delay
+/// started by code that a due delay has just resumed counts from that delay's due time, not from the frame that
+/// saw it due, so a chain of waits keeps its times whatever the frame rate.
 /// </summary>
 public sealed class FrameScheduler
 {
@@ -16,6 +18,9 @@ public sealed class FrameScheduler
     private List<Action> nextFrame = [];
     private List<Action> running = [];
     private long order;
+    private readonly List<(DelayEntry Entry, (double Due, long Order) Key)> startedWhileDue = [];
+    private double? resumingScaledAt;
+    private double? resumingUnscaledAt;
 
     internal FrameScheduler(EngineClock clock, MainThreadContext mainThread, Action<Exception> report)
     {
@@ -54,8 +59,8 @@ public sealed class FrameScheduler
 
         var entry = new DelayEntry(cancellation);
         var queue = unscaledTime ? unscaled : scaled;
-        var now = unscaledTime ? clock.UnscaledTime : clock.Time;
-        queue.Enqueue(entry, (now + seconds, order++));
+        var start = unscaledTime ? resumingUnscaledAt ?? clock.UnscaledTime : resumingScaledAt ?? clock.Time;
+        queue.Enqueue(entry, (start + seconds, order++));
         return entry.Task;
     }
 
@@ -121,8 +126,8 @@ public sealed class FrameScheduler
     {
         mainThread.RunPosted();
         RunYields();
-        CompleteDue(unscaled, clock.UnscaledTime);
-        CompleteDue(scaled, clock.Time);
+        CompleteDue(unscaled: true);
+        CompleteDue(unscaled: false);
     }
 
     private void RunYields()
@@ -143,12 +148,51 @@ public sealed class FrameScheduler
         running.Clear();
     }
 
-    private static void CompleteDue(PriorityQueue<DelayEntry, (double Due, long Order)> queue, double now)
+    /// <summary>
+    /// Completes the delays due by now that were waiting when the frame began; a delay that a resumed chain starts
+    /// and that is due already waits for the next frame.
+    /// </summary>
+    private void CompleteDue(bool unscaled)
     {
-        while (queue.TryPeek(out var entry, out var key) && key.Due <= now)
+        var queue = unscaled ? this.unscaled : scaled;
+        var now = unscaled ? clock.UnscaledTime : clock.Time;
+        var waitingBefore = order;
+        try
         {
-            queue.Dequeue();
-            entry.Complete();
+            while (queue.TryPeek(out var entry, out var key) && key.Due <= now)
+            {
+                queue.Dequeue();
+                if (key.Order >= waitingBefore)
+                {
+                    startedWhileDue.Add((entry, key));
+                    continue;
+                }
+
+                SetResumingAt(unscaled, key.Due);
+                entry.Complete();
+            }
+        }
+        finally
+        {
+            SetResumingAt(unscaled, null);
+            foreach (var (entry, key) in startedWhileDue)
+            {
+                queue.Enqueue(entry, key);
+            }
+
+            startedWhileDue.Clear();
+        }
+    }
+
+    private void SetResumingAt(bool unscaled, double? due)
+    {
+        if (unscaled)
+        {
+            resumingUnscaledAt = due;
+        }
+        else
+        {
+            resumingScaledAt = due;
         }
     }
 

@@ -20,6 +20,7 @@ using PortKelm.Rules.Actions.Analytics;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Actions.Session;
+using PortKelm.Rules.Actions.Settings;
 using PortKelm.Rules.Actions.Store;
 using PortKelm.Rules.Battle.Loading;
 
@@ -87,7 +88,7 @@ public sealed class Root : KelmRoot, ISessionRoot
         services.Register(typeof(IJsonSerializer), new JsonLibrarySerializer());
         services.Register(typeof(IWorldFactory), new WorldFactory());
         services.Register(typeof(IUserActions), new UserActionsAsync(new LocalServer()));
-        services.Register(typeof(IAPService), new IapPurchaserService(new LocalStore()));
+        services.Register(typeof(IAPService), new IapPurchaserService(ServiceSettings.Current.FreeStore ? new LocalStore() : new ClosedStore()));
         services.Register(typeof(IUserActionScreen), new UserActionScreen(services.Resolve<IUi>()));
         services.Register(typeof(ITutorialBattle), TutorialBattle);
         var tutorials = new TutorialManager();

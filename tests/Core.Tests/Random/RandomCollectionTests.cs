@@ -110,6 +110,50 @@ public sealed class RandomCollectionTests
     }
 
     [Fact]
+    public void Random_order_draws_one_key_per_element_however_it_is_walked()
+    {
+        (string Walk, Func<IRandom, object?> Run, int Draws)[] cases =
+        [
+            ("one element to a list", rng => new[] { 7 }.RandomOrder(rng).ToList(), 1),
+            ("one element to an array", rng => new[] { 7 }.RandomOrder(rng).ToArray(), 1),
+            ("counted", rng => new[] { 1, 2, 3 }.RandomOrder(rng).Count(), 3),
+            ("first only", rng => new[] { 1, 2, 3 }.RandomOrder(rng).First(), 3),
+            ("taken twice", rng => new[] { 1, 2, 3 }.RandomOrder(rng).Take(2).ToList(), 3),
+            ("then by a key", rng => new[] { 1, 2, 3 }.RandomOrder(rng).ThenBy(x => -x).First(), 3),
+            ("ties broken, first only", rng => new[] { 1, 2, 3 }.OrderBy(x => x % 2).RandomThenBy(rng).First(), 3),
+            ("ties broken, one element", rng => new[] { 4 }.OrderBy(x => x).RandomThenBy(rng).ToList(), 1),
+            ("two random levels", rng => new[] { 1, 2 }.RandomOrder(rng).RandomThenBy(rng).ToList(), 4),
+            ("nothing", rng => Array.Empty<int>().RandomOrder(rng).ToList(), 0),
+        ];
+
+        Assert.Equal(cases.Select(c => $"{c.Walk}: {c.Draws}"), cases.Select(c => $"{c.Walk}: {DrawsOf(c.Run)}"));
+
+        static int DrawsOf(Func<IRandom, object?> run)
+        {
+            var scripted = new ScriptedRandom();
+            run(scripted);
+            return scripted.Draws;
+        }
+    }
+
+    [Fact]
+    public void Random_order_sorts_by_keys_drawn_in_source_order_and_draws_again_on_every_walk()
+    {
+        var rng = new XorShift128p(3);
+        var twin = new XorShift128p(3);
+        var order = new[] { "a", "b", "c", "d" }.RandomOrder(rng);
+
+        var first = order.ToList();
+        var keys = Enumerable.Range(0, 4).Select(_ => twin.Next()).ToArray();
+        var second = order.ToList();
+        Enumerable.Range(0, 4).ToList().ForEach(_ => twin.Next());
+
+        Assert.Equal(new[] { "a", "b", "c", "d" }.Zip(keys).OrderBy(pair => pair.Second).Select(pair => pair.First), first);
+        Assert.Equal(4, second.Count);
+        Assert.Equal(twin.Next(), rng.Next());
+    }
+
+    [Fact]
     public void Shuffle_and_picks_follow_their_draw_counts()
     {
         var list = new List<int> { 1, 2, 3, 4 };

@@ -79,6 +79,58 @@ public sealed class MainThreadTaskTests
         Assert.True(delay.IsCompleted);
     }
 
+    [Theory]
+    [InlineData(true, 1.0f)]
+    [InlineData(false, 0.5f)]
+    public void A_chain_of_waits_counts_each_from_the_last_ones_due_time(bool unscaled, float timeScale)
+    {
+        using var engine = new TestEngine { Runner = { FrameStep = 0.25 } };
+        engine.Context.Clock.TimeScale = timeScale;
+        var resumed = new List<double>();
+        double Now() => unscaled ? Clock.UnscaledTime : Clock.Time;
+
+        async Task Chain()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                await Clock.Delay(0.375 * timeScale, unscaled);
+                resumed.Add(Now() / timeScale);
+            }
+
+            await Clock.NextFrame();
+            await Clock.Delay(0.375 * timeScale, unscaled);
+            resumed.Add(Now() / timeScale);
+        }
+
+        var chain = Chain();
+        engine.Runner.RunFrames(9);
+
+        // Due at 0.375, 0.75 and 1.125, seen on the frames of 0.5, 0.75 and 1.25; the wait after a frame yield
+        // counts from that frame (1.5), so it is due at 1.875 and seen at 2.0.
+        Assert.Equal([0.5, 0.75, 1.25, 2.0], resumed);
+        Assert.True(chain.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void A_chained_wait_that_is_already_due_still_waits_for_the_next_frame()
+    {
+        using var engine = new TestEngine { Runner = { FrameStep = 1 } };
+        var frames = new List<long>();
+
+        async Task Chain()
+        {
+            await Clock.Delay(0.25, unscaledTime: true);
+            frames.Add(Clock.FrameCount);
+            await Clock.Delay(0.25, unscaledTime: true);
+            frames.Add(Clock.FrameCount);
+        }
+
+        Chain().Forget();
+        engine.Runner.RunFrames(3);
+
+        Assert.Equal([1, 2], frames);
+    }
+
     [Fact]
     public void A_scaled_delay_stands_still_while_time_is_frozen()
     {

@@ -1,9 +1,12 @@
 using PortKelm.Core.Bus;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Platform;
 using PortKelm.Game.App.States;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Map.Landing;
 using PortKelm.Game.Screens.Goals;
+using PortKelm.Game.Tests.Tutorials;
+using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.Goals;
 using PortKelm.Rules.Data.Missions;
@@ -30,6 +33,33 @@ public sealed class LandingTests
         game.RunUntil(() => game.State == "Map" && game.Ui.IsAreaVisible("MapContentPanel"));
 
         Assert.Equal([(MapModes.Story, BattleType.Story)], prepared);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_bare_landing_page_asks_to_leave_and_yes_quits_while_over_a_dialog_it_closes_that()
+    {
+        using var game = MapGame.Start();
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(1);
+        var platform = (HeadlessPlatform)Device.Current;
+
+        game.Ui.Show("MapHelpScreen");
+        game.Runner.RunFor(1);
+        game.PressBack();
+        Assert.False(game.Ui.IsAreaVisible("MapHelpScreen"));
+        Assert.False(game.Ui.IsAreaVisible("YesNoDialog"));
+
+        game.PressBack();
+        Assert.True(game.Ui.IsAreaVisible("YesNoDialog"));
+        Assert.Equal("Leave Port Kelm?", game.Area<YesNoDialog>("YesNoDialog").MessageLabel.Text);
+        game.PressBack();
+        Assert.False(game.Ui.IsAreaVisible("YesNoDialog"));
+        Assert.False(platform.QuitRequested);
+
+        game.PressBack();
+        game.Tap("YesNoDialog", "YesButton");
+        game.Runner.RunFor(0.5);
+        Assert.True(platform.QuitRequested);
     }
 
     [Fact]

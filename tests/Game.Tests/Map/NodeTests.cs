@@ -1,4 +1,5 @@
 using PortKelm.Core.Bus;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
@@ -7,6 +8,7 @@ using PortKelm.Game.Map.Screen;
 using PortKelm.Game.Map.Unlocks;
 using PortKelm.Game.Screens.TestUser;
 using PortKelm.Game.Ui.Widgets.Shared;
+using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Events;
 using PortKelm.Rules.Data.Missions;
@@ -86,6 +88,30 @@ public sealed class NodeTests
         game.Runner.RunFor(3);
 
         Assert.Equal(1, refreshes);
+    }
+
+    [Fact]
+    public void A_turn_that_ends_exactly_on_a_frame_refreshes_the_rotation_once()
+    {
+        using var game = SideJobs(opened: true);
+        game.Runner.FrameStep = 0.25;
+
+        // The first vault's turn ends a day into a twelve-day cycle; this one lies past the cycle the session knows.
+        var start = new DateTime(2019, 12, 18, 11, 0, 0, DateTimeKind.Utc);
+        var turnEnd = start.AddDays((12 * ((int)((Clock.UtcNow - start).TotalDays / 12) + 2)) + 1);
+        game.Context.Clock.SetUtcNow(turnEnd.AddSeconds(-10));
+        var events = ServiceLocator.GetService<IUserActions>().RefreshGameEventsAsync();
+        game.RunUntil(() => events.IsCompleted);
+        game.Area<MapContentController>(MapContentController.AreaId).RefreshTimer();
+        game.Context.Clock.SetUtcNow(turnEnd.AddSeconds(-1));
+        var refreshes = 0;
+        Signals.Get<SelectedNextDungeonSignal>().AddListener(() => refreshes++);
+
+        game.Runner.RunFrames(12);
+
+        Assert.True(Clock.UtcNow > turnEnd);
+        Assert.Equal(1, refreshes);
+        Assert.True(Node(game, BattleType.AwakeningBlue).Unlocked);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using PortKelm.Game.Tests.App;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Actions.Settings;
 using PortKelm.Rules.Data.Consents;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
@@ -17,9 +18,15 @@ namespace PortKelm.Game.Tests.Screens;
 /// </summary>
 internal static class ScreenGame
 {
-    public static TestGame Start(Action<User, WorldData>? shape = null, params string[] standIns)
+    public static TestGame Start(Action<User, WorldData>? shape = null, params string[] standIns) => Boot(null, shape, standIns);
+
+    /// <summary>The same game with the free stand-in store switched on in the data folder's service settings.</summary>
+    public static TestGame WithFreeStore(Action<User, WorldData>? shape = null) =>
+        Boot(folder => File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), """{ "FreeStore": true }"""), shape, []);
+
+    private static TestGame Boot(Action<string>? prepareDataFolder, Action<User, WorldData>? shape, string[] standIns)
     {
-        var game = new TestGame(beforeBoot: () => Write(shape));
+        var game = new TestGame(prepareDataFolder, beforeBoot: () => Write(shape));
         game.RunUntil(() => game.State == "Menu");
         game.Runner.RunFor(1);
         foreach (var id in standIns)

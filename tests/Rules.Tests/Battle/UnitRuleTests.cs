@@ -1,3 +1,4 @@
+using PortKelm.Core.Extensions;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
 using PortKelm.Rules.Battle.Actions.Attacks;
@@ -35,6 +36,35 @@ public class UnitRuleTests
         Assert.True(first.IsDisposed);
         Assert.True(stun.IsDisposed);
         Assert.Equal(3, stunAgain.TurnsLeft);
+    }
+
+    [Theory]
+    [InlineData(false, "acc_up res_up spd_up dmg_up hp_up")]
+    [InlineData(true, "acc_up spd_up res_up dmg_up hp_up")]
+    public void A_new_kind_of_status_takes_the_place_of_the_kind_that_left_last(bool oneSweep, string expected)
+    {
+        using var run = Duel();
+        var unit = run.Manager.UnitById(1000);
+        unit.Lay(world, "acc_up", 0.1f, 3);
+        var second = unit.Lay(world, "crit_up", 0.1f, 1);
+        var third = unit.Lay(world, "def_up", 0.1f, 1);
+        unit.Lay(world, "dmg_up", 0.1f, 3);
+        if (oneSweep)
+        {
+            unit.UpdateDecayableObjects();
+        }
+        else
+        {
+            unit.RemoveStatusEffect(third);
+            unit.RemoveStatusEffect(second);
+        }
+
+        foreach (var id in new[] { "res_up", "spd_up", "hp_up" })
+        {
+            unit.Lay(world, id, 0.1f, 3);
+        }
+
+        Assert.Equal(expected, string.Join(" ", unit.StatusEffects.Select(e => e.Definition.statusEffectId).Take(5)));
     }
 
     [Fact]
@@ -173,6 +203,22 @@ public class UnitRuleTests
         Assert.Empty(targets.RemovedUnits);
         Assert.Equal(2, targets.ActiveUnits.Count);
         Assert.Single(targets.ActiveUnits, unit => unit == right);
+    }
+
+    [Fact]
+    public void The_first_death_of_a_wave_draws_a_key_for_the_lone_removed_unit()
+    {
+        using var run = Duel();
+        var left = run.Manager.UnitById(1000);
+        var right = run.Manager.UnitById(2000);
+        var targets = new TargetSystem([left, right]);
+        var twin = right.RNG.Save().Restore();
+
+        targets.RemoveUnit(right);
+        twin.Next();
+        twin.Next();
+
+        Assert.Equal(twin.Next(), right.RNG.Next());
     }
 
     [Fact]

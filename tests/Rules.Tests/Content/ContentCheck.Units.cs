@@ -172,12 +172,70 @@ public sealed partial class ContentCheck
             }
         }
 
+        CheckIcons(id, unit);
         var visible = Enumerable.Range(1, 4).Count(slot => Text(unit, $"ability{slot}").Length > 0);
         var added = (Section("awakening")[id]?["steps"] as JArray ?? []).Count(s => Text(s, "change") == "AddAbility");
         if (visible + added > 4)
         {
             Fault($"awakening.{id}.steps", $"adds {added} abilities to {visible}: more than the battle screen's 4 buttons");
         }
+    }
+
+    /// <summary>No two abilities a unit holds at once, before or after any awakening step, wear the same icon.</summary>
+    private void CheckIcons(string id, JObject unit)
+    {
+        var kit = Enumerable.Range(1, 8)
+            .Select(slot => (Where: $"units.{id}.ability{slot}", Ability: Text(unit, $"ability{slot}")))
+            .Where(held => held.Ability.Length > 0)
+            .ToList();
+        var alike = new List<string>();
+        NoteAlikeIcons(kit, alike);
+        foreach (var (step, i) in (Section("awakening")[id]?["steps"] as JArray ?? []).Select((s, i) => (s, i)))
+        {
+            var gained = (Where: $"awakening.{id}.steps[{i}].to", Ability: Text(step, "to"));
+            var replaced = kit.FindIndex(held => held.Ability == Text(step, "from"));
+            switch (Text(step, "change"))
+            {
+                case "AddAbility":
+                    kit.Add(gained);
+                    break;
+                case "ReplaceAbility" when replaced >= 0:
+                    kit[replaced] = gained;
+                    break;
+                default:
+                    continue;
+            }
+
+            NoteAlikeIcons(kit, alike);
+        }
+
+        foreach (var fault in alike)
+        {
+            faults.Add(fault);
+        }
+    }
+
+    private void NoteAlikeIcons(List<(string Where, string Ability)> kit, List<string> alike)
+    {
+        var icons = kit
+            .Select(held => (held.Where, Icon: Text(Section("abilities")[held.Ability], "visualID")))
+            .Where(held => held.Icon.Length > 0)
+            .ToList();
+        foreach (var (first, i) in icons.Select((h, i) => (h, i)))
+        {
+            foreach (var second in icons.Skip(i + 1).Where(other => other.Icon == first.Icon))
+            {
+                // The fault is the newcomer's: an awakening step, else the later slot.
+                var (held, other) = IsAwakening(first.Where) && !IsAwakening(second.Where) ? (first, second) : (second, first);
+                var fault = $"{held.Where}: wears the icon '{held.Icon}' of {other.Where}; no two abilities of one unit look alike";
+                if (!alike.Contains(fault))
+                {
+                    alike.Add(fault);
+                }
+            }
+        }
+
+        static bool IsAwakening(string where) => where.StartsWith("awakening.", StringComparison.Ordinal);
     }
 
     private IEnumerable<(string Action, string Target, JObject Setup)> Setups(JObject ability) =>

@@ -20,6 +20,10 @@ public class ContentCheckTests
         ["unknown look"] = (w => w["units"]!["bik_02"]!["visualID"] = "bik_99", "units.bik_02.visualID: the picture Sprites/Units/bik_99.svg"),
         ["log-in goal over days"] = (w => w["goals"]!["daily_login"]!["reqParam_1"] = "3", "goals.daily_login.reqParam_1"),
         ["unpriced black-market item"] = (w => ((JObject)w["itemPricing"]!).Remove("multi_play_token"), "itemPricing.multi_play_token.BlackMarket"),
+        ["two abilities of a unit with one icon"] = (w => w["abilities"]!["zrv_01_a2"]!["visualID"] = w["abilities"]!["zrv_01_a1"]!["visualID"]!.DeepClone(),
+            "units.zrv_01.ability2: wears the icon 'spray' of units.zrv_01.ability1"),
+        ["an awakening that brings an icon the unit has"] = (w => w["abilities"]!["zrv_03_w3"]!["visualID"] = w["abilities"]!["zrv_03_a2"]!["visualID"]!.DeepClone(),
+            "awakening.zrv_03.steps[2].to: wears the icon"),
         ["a missing ability text"] = (w => w["abilities"]!["zrv_03_a9"] = new JObject { ["abilityId"] = "zrv_03_a9", ["visualID"] = "shot", ["dmg"] = true, ["actions"] = new JArray() },
             "abilities.zrv_03_a9: the text STR_ABILITY_ZRV_03_A9_NAME is missing"),
     };

@@ -4,7 +4,8 @@ namespace PortKelm.Tools.Playtest.KillTest;
 
 /// <summary>
 /// Starts the desktop game on copies of a data folder whose profile or preferences were cut off, emptied or
-/// given values of the wrong type: each start must say so in the log, keep the damaged file, and play on.
+/// given values of the wrong type: each start must say so in the log, keep the damaged file, and play on. A
+/// damaged file is an expected state, not a fault of the game: it may be told as a warning or as an error.
 /// </summary>
 internal sealed class DamagedFiles(string executable, string display)
 {
@@ -72,7 +73,7 @@ internal sealed class DamagedFiles(string executable, string display)
             File.WriteAllText(Path.Combine(folder, file), content);
             Starts++;
             using var game = new GameProcess(executable, folder, display);
-            for (var waited = 0.0; waited < LoadSeconds && !game.HasExited && !game.Lines().Any(IsError); waited += 0.25)
+            for (var waited = 0.0; waited < LoadSeconds && !game.HasExited && !game.Lines().Any(TellsOfDamage); waited += 0.25)
             {
                 Thread.Sleep(250);
             }
@@ -88,7 +89,12 @@ internal sealed class DamagedFiles(string executable, string display)
         }
     }
 
-    private static bool IsError(string line) => line.StartsWith("[Error]", StringComparison.Ordinal);
+    private static bool IsReport(string line) =>
+        line.StartsWith("[Error]", StringComparison.Ordinal) || line.StartsWith("[Warning]", StringComparison.Ordinal);
+
+    // The profile's reader says "damaged"; the preferences say they "could not be read" and name the kept file.
+    private static bool TellsOfDamage(string line) =>
+        IsReport(line) && (line.Contains("damaged", StringComparison.OrdinalIgnoreCase) || line.Contains("could not be read", StringComparison.Ordinal));
 
     private void Judge(string name, string folder, string file, string content, string[] lines, bool running)
     {
@@ -97,10 +103,10 @@ internal sealed class DamagedFiles(string executable, string display)
             faults.Add($"{name}: the game did not keep running");
         }
 
-        var errors = lines.Where(IsError).ToList();
-        if (!errors.Any(e => e.Contains("damaged", StringComparison.OrdinalIgnoreCase) || e.Contains("could not be read", StringComparison.Ordinal)))
+        if (!lines.Any(TellsOfDamage))
         {
-            faults.Add($"{name}: the log does not say the file is damaged ({errors.Count} errors: {string.Join(" | ", errors)})");
+            var reports = lines.Where(IsReport).ToList();
+            faults.Add($"{name}: the log does not say the file is damaged ({reports.Count} warnings and errors: {string.Join(" | ", reports)})");
         }
 
         var kept = Directory.GetFiles(folder, file + ".*").Where(f => !f.EndsWith(".tmp", StringComparison.Ordinal)).ToList();

@@ -1,3 +1,5 @@
+using PortKelm.Game.Map.Landing;
+
 namespace PortKelm.Game.App.Scenes;
 
 /// <summary>
@@ -13,9 +15,13 @@ public static class BackButtons
         "ConfirmMessageDialogCancelButton",
 
         "HelpCloseButton",
+        "LegalCloseButton",
 
         // The kit's close marks and back arrows of full dialogs, beneath every message.
         "CloseButton",
         "BackButton",
+
+        // The landing page's own answer, which asks whether to leave the game: beneath everything else.
+        NavController.LeaveButtonName,
     ];
 }

@@ -27,13 +27,16 @@ public sealed class BattleWaveScreenSlot : Component
         Skull.Shake = 0;
     }
 
-    /// <summary>The skull of the wave just cleared breaks, then the stamp comes down on it.</summary>
+    /// <summary>
+    /// The skull of the wave just cleared breaks half a second in, and the stamp comes down on it half a second
+    /// after that, while the banner still stands; the crack plays on its own meanwhile.
+    /// </summary>
     public async Task PlayFinishedAnimation()
     {
         await Clock.Delay(Pause);
-        await Crack();
+        var crack = Crack();
         await Clock.Delay(Pause);
-        await PressStamp();
+        await Task.WhenAll(crack, PressStamp());
     }
 
     private async Task Crack()

@@ -3,12 +3,14 @@ using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
 using PortKelm.Core.States;
 using PortKelm.Engine.Animation;
+using PortKelm.Engine.Platform;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Actions.Goals;
 using PortKelm.Rules.Data.Goals;
@@ -24,6 +26,9 @@ public sealed class NavController : BaseDialogController<NavView>
 {
     public const string AreaId = "NavPanel";
 
+    /// <summary>The hidden button that answers the back key on the landing page.</summary>
+    public const string LeaveButtonName = "LeaveGameButton";
+
     private static readonly GoalType[] DotGoalTypes = [GoalType.Daily, GoalType.Achievement, GoalType.Weekly, GoalType.Monthly];
 
     private HeldTransition? animInTemp;
@@ -34,6 +39,24 @@ public sealed class NavController : BaseDialogController<NavView>
     {
         Context!.Manager.Show(id);
         RefreshLockableButtons();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// The back key on the landing page with nothing open over it asks whether to leave; yes quits the game as
+    /// closing its window does.
+    /// </summary>
+    public Task AskToLeave()
+    {
+        if (IsUncovered())
+        {
+            Context!.Manager.Show("YesNoDialog", new YesNoDialog.Properties
+            {
+                Message = UiLookups.Text(Context, "STR_UI_LEAVE_GAME"),
+                OnYes = Device.Current.Quit,
+            });
+        }
+
         return Task.CompletedTask;
     }
 
@@ -107,6 +130,7 @@ public sealed class NavController : BaseDialogController<NavView>
         View.Upgrade.Button.RegisterAction(InteractionType.Click, () => Show("UpgradeDialog"), onlyOnInteractable: true);
         View.Recruit.Button.RegisterAction(InteractionType.Click, () => Show("HireDialog"), onlyOnInteractable: true);
         View.Shop.RegisterAction(InteractionType.Click, () => Show("ShopDialog"), onlyOnInteractable: true);
+        View.Leave.RegisterAction(InteractionType.Click, AskToLeave, onlyOnInteractable: true);
         Signals.Get<GoalRewardCollectedSignal>().AddListener(UpdateGoalsNotification);
         if (ServiceLocator.HasService<IGoalService>())
         {
@@ -144,6 +168,15 @@ public sealed class NavController : BaseDialogController<NavView>
 
         base.DestroyMe();
     }
+
+    // A dialog without a back button of its own, a mentor's step or the loading screen still covers the page.
+    private bool IsUncovered() =>
+        IsVisible
+        && !InBackground
+        && Context?.Manager is UIManager { IsLoadingScreenShown: false } ui
+        && ui.DialogLayer.History.Count > 0
+        && ReferenceEquals(ui.DialogLayer.History[^1], this)
+        && !ui.TutorialLayer.Shown.Any();
 
     private void RefreshLockableButtons()
     {

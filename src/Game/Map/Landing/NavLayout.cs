@@ -45,6 +45,9 @@ internal static class NavLayout
         Fitted(nav);
         area.Add(Anchored(nav, new Vector2(0.5f, 1)));
 
+        var leave = LeaveKey();
+        area.Add(leave.SceneObject);
+
         // The help pages are the scene's choice; the landing itself gives the button nothing to do.
         help.RegisterAction(InteractionType.Click, () => ShowHelp(area), onlyOnInteractable: true);
         area.Attach(new NavView
@@ -59,6 +62,7 @@ internal static class NavLayout
             MissionsNotif = dot,
             Shop = shop,
             Help = help,
+            Leave = leave,
         });
         var slide = area.Attach(new ScaleDialogTransition());
         return area.Attach(new NavController
@@ -67,6 +71,13 @@ internal static class NavLayout
             AnimIn = area.Attach(new HeldTransition { Inner = slide }),
             AnimOut = area.Attach(new FadeOutCanvasGroupTransition()),
         });
+    }
+
+    private static KelmButton LeaveKey()
+    {
+        var element = Sized(Element(NavController.LeaveButtonName), 0, 0);
+        element.Attach(new BackKey());
+        return element.Attach(new KelmButton());
     }
 
     private static Task ShowHelp(SceneObject area)

@@ -29,5 +29,8 @@ public sealed class NavView : SceneGod, IUIAreaView
 
     public required KelmButton Help { get; init; }
 
+    /// <summary>Never seen: it answers the back key on the landing page, asking whether to leave the game.</summary>
+    public required KelmButton Leave { get; init; }
+
     public IEnumerable<LandingPageButton> LockableButtons => [Missions, Gang, Upgrade, Recruit];
 }

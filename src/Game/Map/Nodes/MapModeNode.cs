@@ -299,7 +299,17 @@ public sealed class MapModeNode : SceneGod, ILockable
         timerTracked = false;
     }
 
-    private void OnTimerExpired() => RefreshRotationAsync().Forget();
+    private void OnTimerExpired()
+    {
+        // A turn or a key is open through its last millisecond: a refresh then would find it still open and arm
+        // the same countdown again. The countdown reports again on the next frame, once the end has passed.
+        if (unlocked && CountdownTimer.TimeLeft == TimeSpan.Zero)
+        {
+            return;
+        }
+
+        RefreshRotationAsync().Forget();
+    }
 
     private async Task RefreshRotationAsync()
     {

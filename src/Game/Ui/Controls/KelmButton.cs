@@ -198,7 +198,7 @@ public class KelmButton : Selectable, IPointerClickHandler
         await RunList(OnClick);
         if (IsInteractable && !DisableClickingSound)
         {
-            Signals.Get<UIButtonClickSignal>().Dispatch(ClickClipName, SceneObject.Path);
+            Signals.Get<UIButtonClickSignal>().Dispatch(ClickClipName, null);
         }
     }
 

@@ -1,4 +1,5 @@
 using PortKelm.Game.Ui.Areas;
+using PortKelm.Game.Ui.Dialogs.Legal;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Prices;
 
@@ -23,5 +24,6 @@ public static class CommonDialogs
         layer.Add(ConfirmMessageDialogLayout.Build(AreaObjects.Dialog("ConfirmMessageDialog"), PayButton).SceneObject);
         layer.Add(YesNoDialogLayout.Build(AreaObjects.Dialog("YesNoDialog")).SceneObject);
         layer.Add(NetworkNotificationDialogLayout.Build(AreaObjects.Dialog("NetworkNotificationDialog")).SceneObject);
+        layer.Add(LegalTextDialogLayout.Build(AreaObjects.Dialog(LegalTextDialog.AreaId)).SceneObject);
     }
 }

@@ -5,6 +5,7 @@ using PortKelm.Core.Services;
 using PortKelm.Rules.Actions.Goals;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Actions.Server;
 using PortKelm.Rules.Data.Fusion;
 using PortKelm.Rules.Data.Gear;
 using PortKelm.Rules.Data.Goals;
@@ -58,7 +59,22 @@ public sealed partial class SessionAsync
         await RefreshUserProfile(session);
         session.RegisterServices(user, world);
         root.AddBootFinishedHandler(session.SettleAfterBoot);
+        CountSession(user);
+    }
+
+    /// <summary>Counts the session on disk at once, so a game closed before its first action still counts it.</summary>
+    private static void CountSession(IUser user)
+    {
         user.SessionCounter++;
+        try
+        {
+            LocalServer.SaveLocalUserProfileStatic(user);
+        }
+        catch (Exception failure)
+        {
+            // The next action writes the profile again, the count with it.
+            Log.LogError("The profile could not be written at session start", failure);
+        }
     }
 
     /// <summary>Hands the profile and world to the rules engine and refreshes once; a failed refresh is logged and start-up goes on.</summary>

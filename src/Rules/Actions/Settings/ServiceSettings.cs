@@ -34,6 +34,12 @@ public sealed class ServiceSettings
     /// <summary>Also write every analytics and attribution call as one JSON line to a file in the data folder.</summary>
     public bool RecordAnalyticsToFile { get; init; }
 
+    /// <summary>
+    /// Opens the free stand-in store, which hands out every gold pack for nothing: for testing. Off, the store is
+    /// closed, as on any device without one.
+    /// </summary>
+    public bool FreeStore { get; init; }
+
     /// <summary>The settings of this game: set by hand, else read from the data folder on first use.</summary>
     public static ServiceSettings Current
     {

@@ -52,7 +52,19 @@ public sealed class IapPurchaserService(IStore store) : IAPService, IStoreListen
         RestorePurchases();
     }
 
-    public void OnInitializeFailed(StoreInitializationFailure reason) => Log.LogError($"IAP initialization failed: {reason}");
+    /// <summary>A device without a store is an expected state, not a fault: it is noted, and the cash shop says the store is closed.</summary>
+    public void OnInitializeFailed(StoreInitializationFailure reason)
+    {
+        var message = $"IAP initialization failed: {reason}";
+        if (reason == StoreInitializationFailure.PurchasingUnavailable)
+        {
+            Log.LogInfo(message);
+        }
+        else
+        {
+            Log.LogError(message);
+        }
+    }
 
     /// <summary>Earlier transactions come back by themselves on this store; there is nothing to ask for.</summary>
     public void RestorePurchases()

@@ -3,8 +3,9 @@ using PortKelm.Engine.Time;
 namespace PortKelm.Rules.Actions.Store;
 
 /// <summary>
-/// The store of this build: it runs on the device, opens no connection and takes no payment. It is ready one
-/// frame after it is asked, prices every pack "Free", and delivers each purchase one frame later.
+/// The free stand-in store, for testing, switched on in the service settings: it runs on the device, opens no
+/// connection and takes no payment. It is ready one frame after it is asked, prices every pack "Free", and
+/// delivers each purchase one frame later.
 /// </summary>
 public sealed class LocalStore : IStore
 {

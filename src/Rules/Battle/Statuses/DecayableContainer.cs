@@ -3,15 +3,13 @@ using System.Collections;
 namespace PortKelm.Rules.Battle.Statuses;
 
 /// <summary>
-/// Statuses grouped by definition object. Groups are walked in the order their definitions were first added; a
-/// group that empties is dropped and the next new group takes the most recently dropped group's place, otherwise it
-/// goes last. Within a group the oldest status comes first.
+/// Statuses grouped by definition object, walked group by group in the order that <see cref="StatusGroups{TStatus}"/>
+/// keeps. Within a group the oldest status comes first.
 /// </summary>
 public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
     where TStatus : class, IDecayableStatus
 {
-    // A dictionary keeps insertion order and reuses the most recently freed slot first, which is the walk order.
-    private readonly Dictionary<object, List<TStatus>> collection = new(ReferenceEqualityComparer.Instance);
+    private readonly StatusGroups<TStatus> collection = new();
     private int count;
 
     public DecayableContainer()
@@ -42,7 +40,7 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
         List<TStatus>? removed = null;
         if (!collection.TryGetValue(definition, out var group))
         {
-            collection[definition] = [newStatus];
+            collection.Open(definition, newStatus);
         }
         else if (definition.IsStackable)
         {
@@ -78,7 +76,7 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
 
         if (group.Count == 0)
         {
-            collection.Remove(status.StatusDefinition);
+            collection.Drop(status.StatusDefinition);
         }
 
         count--;
@@ -101,7 +99,7 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
     }
 
     /// <summary>True when a status of the same definition is held; the status object itself is not looked for.</summary>
-    public bool Contains(TStatus item) => collection.ContainsKey(item.StatusDefinition);
+    public bool Contains(TStatus item) => collection.TryGetValue(item.StatusDefinition, out _);
 
     public void CopyTo(TStatus[] array, int arrayIndex)
     {
@@ -131,7 +129,7 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
     {
         var removed = new List<TStatus>();
         List<object>? emptied = null;
-        foreach (var (definition, group) in collection)
+        foreach (var (definition, group) in collection.InOrder())
         {
             for (var i = 0; i < group.Count; i++)
             {
@@ -150,7 +148,7 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
 
         foreach (var definition in emptied ?? [])
         {
-            collection.Remove(definition);
+            collection.Drop(definition);
         }
 
         count -= removed.Count;
@@ -173,13 +171,13 @@ public sealed class DecayableContainer<TStatus> : IDecayableContainer<TStatus>
     /// <summary>Walks the statuses in container order without allocating.</summary>
     public struct Enumerator : IEnumerator<TStatus>
     {
-        private Dictionary<object, List<TStatus>>.ValueCollection.Enumerator groups;
+        private StatusGroups<TStatus>.Walk groups;
         private List<TStatus>? group;
         private int index;
 
-        internal Enumerator(Dictionary<object, List<TStatus>> collection)
+        internal Enumerator(StatusGroups<TStatus> collection)
         {
-            groups = collection.Values.GetEnumerator();
+            groups = collection.Groups();
             group = null;
             index = -1;
             Current = null!;

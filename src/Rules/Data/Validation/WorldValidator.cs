@@ -164,11 +164,17 @@ public sealed partial class WorldValidator(WorldData world)
                 report.Error("action: " + key + " - missing status effect '" + effectId + "'");
             }
 
-            if (action.type is ActionType.AddStatusEffect or ActionType.AddPassiveEffect && action.statusEffectIds.Length == 0)
+            if (action.type is not (ActionType.AddStatusEffect or ActionType.AddPassiveEffect))
+            {
+                continue;
+            }
+
+            if (action.statusEffectIds.Length == 0)
             {
                 report.Error("action: " + key + " - needs one or more effect IDs");
             }
 
+            // Only the actions that add effects read them; one of those naming an unknown effect faults the run.
             foreach (var effect in action.statusEffectIds.Select(id => world.statusEffects[id]))
             {
                 if (action.type == ActionType.AddStatusEffect && effect.IsPassive)

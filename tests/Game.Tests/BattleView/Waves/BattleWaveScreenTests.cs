@@ -1,4 +1,5 @@
 using PortKelm.Core.Services;
+using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Game.BattleView.Waves;
 using PortKelm.Game.Tests.BattleView.Flow;
@@ -42,6 +43,30 @@ public sealed class BattleWaveScreenTests
         game.Runner.RunFor(2);
 
         Assert.Equal(skulls, Skulls(banner));
+    }
+
+    [Fact]
+    public void The_skull_just_cleared_breaks_after_half_a_second_and_is_stamped_half_a_second_later()
+    {
+        using var game = FirstBattle.Boot();
+        var banner = (BattleWaveScreen)((UIManager)game.Ui).GetController(BattleWaveScreen.AreaId)!;
+        var skull = banner.WaveSlots[0].Skull;
+        double? broken = null;
+        double? stamped = null;
+
+        game.Ui.Show(BattleWaveScreen.AreaId, new BattleWaveScreen.Properties { Waves = 3, WaveCleared = 1 });
+        var shown = Clock.Time;
+        while (stamped is null)
+        {
+            game.Runner.RunFrames(1);
+            broken ??= skull.Broken ? Clock.Time - shown : null;
+            stamped ??= skull.Stamp > 0 ? Clock.Time - shown : null;
+        }
+
+        // The banner comes up on a frame after the show; both times are seen on the first frame of game time after they fall.
+        var frame = Clock.DeltaTime + 1e-6;
+        Assert.InRange(broken!.Value, 0.5, 0.5 + (2 * frame));
+        Assert.InRange(stamped.Value - broken.Value, 0.5 - frame, 0.5 + frame);
     }
 
     private static string Skulls(BattleWaveScreen banner) => string.Join(' ', banner.WaveSlots

@@ -8,6 +8,7 @@ using PortKelm.Game.Map.Missions.End;
 using PortKelm.Rules.Actions.Results;
 using PortKelm.Rules.Battle.Setup;
 using PortKelm.Rules.Data.Battles;
+using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Rewards;
@@ -61,6 +62,31 @@ public sealed class MissionEndTests
 
         TapBackground(game);
         Assert.Equal(0, battle.Taps);
+    }
+
+    [Fact]
+    public void The_reveal_keeps_its_times_at_sixty_frames_a_second()
+    {
+        using var game = MissionGame.Start();
+        var result = new FinishBattleResult { Sc = 100, Hc = 5, HasReward = true, RewardType = ItemType.SummonToken, RewardItemId = "hiring_token_red", RewardItemAmount = 1 };
+        var view = ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!;
+        game.Ui.Show(MissionEndDialogController.AreaId, Ended(1, 2, victory: true, result: result));
+        game.Runner.RunUntil(() => view.OutcomeArea.ActiveSelf);
+        var start = Clock.UnscaledTime;
+        double? thirdLoot = null;
+        while (!game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId).BottomShown)
+        {
+            game.Runner.RunFrames(1);
+            if (thirdLoot is null && view.LootArea.ContentArea.Children.Count(frame => frame.Children[^1].ActiveSelf) == 3)
+            {
+                thirdLoot = Clock.UnscaledTime - start;
+            }
+        }
+
+        // Each is seen on the first frame at or after its time: 1.2 + 0.3 + 2 × 0.2 s and 1.2 + 0.3 + 1.5 s.
+        var frame = game.Runner.FrameStep + 1e-6;
+        Assert.InRange(thirdLoot!.Value, 1.9, 1.9 + frame);
+        Assert.InRange(Clock.UnscaledTime - start, 3.0, 3.0 + frame);
     }
 
     [Fact]

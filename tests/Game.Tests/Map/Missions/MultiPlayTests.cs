@@ -33,7 +33,7 @@ public sealed class MultiPlayTests
     }
 
     [Fact]
-    public void The_summary_counts_the_battles_and_lays_out_only_the_loot_a_short_run_brought()
+    public void The_summary_counts_the_battles_and_pads_a_short_run_s_loot_with_empty_slots()
     {
         using var game = MissionGame.Start();
         game.Open(MultiPlaySummaryDialog.AreaId, new MultiPlaySummaryProperties
@@ -48,8 +48,9 @@ public sealed class MultiPlayTests
         Assert.Equal("3 / 5", summary.BattlesCompletedText.Text);
         Assert.Equal("350", summary.SCLabel.Text);
 
-        // The page shows nothing, and no empty cells pad the one contract out to a grid.
-        Assert.Single(summary.RewardsParent.Children);
+        // Two rewards take two of the slots; the page shows nothing in its own.
+        Assert.Equal(summary.MinSlots - 1, summary.RewardsParent.Children.Count);
+        Assert.Equal(summary.MinSlots - 2, summary.RewardsParent.Children.Count(slot => slot.Name == "EmptyCell"));
         Assert.False(summary.ScrollRect.Vertical);
     }
 

@@ -9,15 +9,30 @@ namespace PortKelm.Game.Tests.Screens.Shop;
 public sealed class CashShopTests
 {
     [Fact]
-    public void A_price_that_cannot_be_paid_leads_to_the_small_cash_shop_where_packs_move_the_purse()
+    public void By_default_the_store_is_closed_the_shop_says_so_and_offers_no_gold_pack()
     {
         using var game = ScreenGame.Start((user, _) => user.HC = 0);
+        game.Open(ThinCashShopDialog.AreaId);
+        game.Runner.RunFor(0.5);
+
+        var tab = game.Area<ShopDialogCashShopTab>(ThinCashShopDialog.AreaId);
+        Assert.True(tab.StoreClosed.ActiveInHierarchy);
+        Assert.NotEmpty(tab.Items);
+        Assert.DoesNotContain(tab.Items, p => p.ShopItem!.cashProduct.IsIAP);
+        Assert.Equal(0, game.User().HC);
+    }
+
+    [Fact]
+    public void A_price_that_cannot_be_paid_leads_to_the_small_cash_shop_where_packs_move_the_purse()
+    {
+        using var game = ScreenGame.WithFreeStore((user, _) => user.HC = 0);
         game.Open(HireDialogController.AreaId);
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Contracts.GoldContract);
         game.Tap(HireDialogController.AreaId, "SummonButton");
         game.Runner.RunFor(0.5);
         game.Tap("ConfirmMessageDialog", "ConfirmButton");
         game.Runner.RunFor(1);
+        Assert.False(game.Area<ShopDialogCashShopTab>(ThinCashShopDialog.AreaId).StoreClosed.ActiveInHierarchy);
         var packs = game.Area<ShopDialogCashShopTab>(ThinCashShopDialog.AreaId).Items;
         var gold = packs.First(p => p.ShopItem!.cashProduct.IsIAP);
         var cash = packs.First(p => !p.ShopItem!.cashProduct.IsIAP);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PortKelm.Core.Audio;
+using PortKelm.Core.Bus;
 using PortKelm.Engine.Input;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Kit;
@@ -54,6 +56,22 @@ public sealed class KelmButtonTests
         ui.Tap("PanelLayer/Card");
 
         Assert.Equal(["tap"], runs);
+    }
+
+    [Fact]
+    public void A_click_asks_for_the_button_s_sound_and_names_no_path()
+    {
+        KelmButton button = null!;
+        using var ui = new TestUi(m => m.PanelLayer.SceneObject.Add((button = Buttons.Plain(key: null, "Card")).SceneObject));
+        button.ClickClipName = "Coins";
+        button.RegisterAction(InteractionType.Click, Tap, onlyOnInteractable: true);
+        var sent = new List<(string, string?)>();
+        Signals.Get<UIButtonClickSignal>().AddListener((clip, path) => sent.Add((clip, path)));
+        ui.Frames();
+
+        ui.Tap("PanelLayer/Card");
+
+        Assert.Equal([("Coins", null)], sent);
     }
 
     private static void Press(TestUi ui, KelmButton button, double seconds)

@@ -74,13 +74,11 @@ public sealed class OptionsAndConsentTests
     }
 
     [Fact]
-    public void The_legal_links_lead_to_no_real_site_and_the_terms_say_nothing_leaves_the_computer()
+    public void The_terms_say_nothing_leaves_the_computer_and_fit_their_box()
     {
         using var stage = Stage();
         var text = stage.Context.Text!;
 
-        Assert.StartsWith("https://port-kelm.example.org/", text.GetText(UrlConst.TermsUrl), StringComparison.Ordinal);
-        Assert.StartsWith("https://port-kelm.example.org/", text.GetText(UrlConst.PrivacyUrl), StringComparison.Ordinal);
         Assert.Contains("Nothing you do in it leaves the computer", text.GetText("STR_UI_TERMS_TEXT"), StringComparison.Ordinal);
         var terms = AreaObjects.Dialog("Terms");
         TermsDialogLayout.Build(terms);

@@ -57,6 +57,18 @@ public sealed class SessionStartTests
     }
 
     [Fact]
+    public void A_session_closed_before_any_action_is_still_counted_on_disk()
+    {
+        using var first = ActionTest.Empty();
+        first.Boot();
+
+        using var second = first.Restart(TimeSpan.FromMinutes(5));
+        second.StartSession();
+
+        Assert.Equal(2, second.ReadProfileFile().SessionCounter);
+    }
+
+    [Fact]
     public void The_session_registers_the_services_that_work_on_its_profile()
     {
         using var game = ActionTest.Empty();

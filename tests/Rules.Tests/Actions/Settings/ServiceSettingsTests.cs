@@ -14,8 +14,8 @@ public sealed class ServiceSettingsTests
 
         var settings = ServiceSettings.Current;
 
-        Assert.Equal((string.Empty, string.Empty, string.Empty, string.Empty, false),
-            (settings.GameServerUrl, settings.SigningKey, settings.AttributionDeveloperKey, settings.CustomerDataProjectToken, settings.RecordAnalyticsToFile));
+        Assert.Equal((string.Empty, string.Empty, string.Empty, string.Empty, false, false),
+            (settings.GameServerUrl, settings.SigningKey, settings.AttributionDeveloperKey, settings.CustomerDataProjectToken, settings.RecordAnalyticsToFile, settings.FreeStore));
     }
 
     [Fact]
@@ -23,11 +23,11 @@ public sealed class ServiceSettingsTests
     {
         using var game = ActionTest.Empty();
         File.WriteAllText(Path.Combine(game.DataFolder, ServiceSettings.FileName),
-            $$"""{ "GameServerUrl": "https://games.example/", "SigningKey": "{{Secret}}", "RecordAnalyticsToFile": true }""");
+            $$"""{ "GameServerUrl": "https://games.example/", "SigningKey": "{{Secret}}", "RecordAnalyticsToFile": true, "FreeStore": true }""");
 
         var settings = ServiceSettings.Current;
 
-        Assert.Equal(("https://games.example/", Secret, true), (settings.GameServerUrl, settings.SigningKey, settings.RecordAnalyticsToFile));
+        Assert.Equal(("https://games.example/", Secret, true, true), (settings.GameServerUrl, settings.SigningKey, settings.RecordAnalyticsToFile, settings.FreeStore));
         Assert.DoesNotContain(Secret, settings.ToString(), StringComparison.Ordinal);
     }
 

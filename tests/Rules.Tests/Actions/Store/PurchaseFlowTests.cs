@@ -146,6 +146,25 @@ public sealed class PurchaseFlowTests
     }
 
     [Fact]
+    public void The_closed_store_leaves_the_service_closed_without_an_error_and_grants_nothing()
+    {
+        using var game = ActionTest.WithProfile();
+        var handler = new RecordingHandler(game);
+        var service = new IapPurchaserService(new ClosedStore());
+        service.Init(game.User, game.World, handler);
+        game.Runner.RunFrames(2);
+
+        Assert.Equal((false, 0), (service.IsInitialized, service.ProductIDs.Count));
+        Assert.Empty(game.TakeErrors());
+        var gold = game.User.HC;
+
+        Assert.Equal(ErrorCodeResult.ITEM_NOT_AVAILABLE, game.Finish(service.BuyProductID("hc_small")).ErrorCode);
+        Assert.Equal(["unavailable:hc_small"], handler.Calls);
+        Assert.Equal(gold, game.User.HC);
+        Assert.Equal(["IAP FAIL. Not initialized."], game.TakeErrors());
+    }
+
+    [Fact]
     public void A_delivered_pack_is_granted_once_and_saved_before_the_store_hears_complete()
     {
         using var game = ActionTest.WithProfile();

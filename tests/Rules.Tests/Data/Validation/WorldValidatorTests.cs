@@ -70,6 +70,17 @@ public sealed class WorldValidatorTests : IDisposable
         Assert.IsType<KeyNotFoundException>(fire.InnerException);
     }
 
+    [Fact]
+    public void An_unknown_effect_on_an_action_that_adds_none_is_reported_as_missing()
+    {
+        var world = FixtureWorld.LoadWith(document => document["actions"]!["heal_30"]!["statusEffectIds"] = new JArray("no_such_effect"));
+
+        var (_, errors) = world.Validator.ValidateWorld(false, false);
+
+        Assert.Equal(["action: heal_30 - missing status effect 'no_such_effect'"], errors!);
+        Assert.Single(log.Errors);
+    }
+
     [Theory]
     [InlineData(4.9, true)]
     [InlineData(0, true)]

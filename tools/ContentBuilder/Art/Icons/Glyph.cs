@@ -141,6 +141,28 @@ public static class Glyph
             }
         },
         ["cross"] = (d, c) => d.Cel("M38 14L62 14L62 38L86 38L86 62L62 62L62 86L38 86L38 62L14 62L14 38L38 38Z", c, shadow: 5, ink: 3.6),
+        ["broken_shield"] = (d, c) =>
+        {
+            const string Crack = "L44 62L54 48L44 34Z";
+            d.At(new(46, 52), -8, () => d.At(new(-50, -50), 0, () =>
+                d.Cel("M50 16L20 26L22 54Q28 76 50 86" + Crack, c, () => d.Line("M34 30L34 64", 3, c.Lighter(0.4)), shadow: 5, ink: 3.6)));
+            d.At(new(55, 50), 8, () => d.At(new(-50, -50), 0, () =>
+                d.Cel("M50 16L80 26L78 54Q72 76 50 86" + Crack, c.Darker(0.15), shadow: 5, ink: 3.6)));
+            d.Fill("M48 88L56 82L58 92Z M40 92L44 86L46 94Z", c.Lighter(0.2), 2.2);
+        },
+        ["footprints"] = (d, c) =>
+        {
+            foreach (var (x, y, turn) in new[] { (30, 62, -12.0), (66, 34, 10.0) })
+            {
+                d.At(new(x, y), turn, () =>
+                {
+                    d.Cel("M-10 -4Q-12 -24 0 -26Q12 -24 10 -4Q8 8 0 8Q-8 8 -10 -4Z", c, () => d.Line("M-6 -16Q0 -22 6 -16", 2.4, c.Lighter(0.4)), shadow: 3, ink: 3.2);
+                    d.Cel("M-8 16Q-8 12 0 12Q8 12 8 16L7 24Q0 28 -7 24Z", c, shadow: 2, ink: 3.2);
+                });
+            }
+
+            d.Line("M12 90Q24 86 30 92M50 62Q62 58 70 64", 3, c.Lighter(0.3), 0.6);
+        },
         ["brokencross"] = (d, c) =>
         {
             d.Cel("M38 14L62 14L62 38L86 38L86 62L62 62L62 86L38 86L38 62L14 62L14 38L38 38Z", c, () => d.Line("M60 10L44 44L58 54L40 92", 7), shadow: 5, ink: 3.6);

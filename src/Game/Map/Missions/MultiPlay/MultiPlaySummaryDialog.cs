@@ -36,9 +36,6 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
 
     public int MinSlots { get; init; } = 16;
 
-    /// <summary>Whether the slots the loot leaves free show as empty cells.</summary>
-    public bool PadWithEmptySlots { get; init; } = true;
-
     public required Func<UnitInfoWidget> UnitWidgetPrefab { get; init; }
 
     public required Func<ItemWidget> ItemWidgetPrefab { get; init; }
@@ -48,9 +45,6 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
     public required Func<SceneObject> EmptySlotPrefab { get; init; }
 
     public required ScrollView ScrollRect { get; init; }
-
-    /// <summary>Gives the loot's view the height of as many rows as the loot needs, up to the rows it shows at once.</summary>
-    public Action<int>? FitRewardsView { get; init; }
 
     public SummedResults? Results { get; private set; }
 
@@ -76,7 +70,7 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
 
     protected override void OnShowComplete()
     {
-        TeamXp.Show(UnitRewards, ShownProperties!.SelectedTeam, Results!.RealUnitXp, Context!.User!);
+        ShowUnitRewards();
         ShowItemRewards();
     }
 
@@ -86,12 +80,13 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
         ShownProperties?.OnClose?.Invoke();
     }
 
+    private void ShowUnitRewards() => TeamXp.Show(UnitRewards, ShownProperties!.SelectedTeam, Results!.RealUnitXp, Context!.User!);
+
     private void ShowItemRewards()
     {
         var rewards = Results!.Rewards;
         ScrollRect.Vertical = rewards.Count > MinSlots;
-        FitRewardsView?.Invoke(rewards.Count);
-        var positions = PadWithEmptySlots ? Math.Max(rewards.Count, MinSlots) : rewards.Count;
+        var positions = Math.Max(rewards.Count, MinSlots);
         for (var i = 0; i < positions; i++)
         {
             if (i >= rewards.Count)

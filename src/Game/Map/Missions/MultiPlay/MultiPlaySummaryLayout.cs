@@ -59,9 +59,7 @@ internal static class MultiPlaySummaryLayout
             GearWidgetPrefab = () => CardLayouts.GearCard(),
             EmptySlotPrefab = CardLayouts.EmptyCell,
             MinSlots = Columns * VisibleRows,
-            PadWithEmptySlots = false,
             ScrollRect = scroll,
-            FitRewardsView = count => Sized(view, height: RowsHigh(Math.Clamp((count + Columns - 1) / Columns, 1, VisibleRows))),
         });
     }
 

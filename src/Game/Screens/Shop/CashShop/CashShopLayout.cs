@@ -19,8 +19,11 @@ internal static class CashShopLayout
     public static ShopDialogCashShopTab Build(SceneObject page, TabController? tabs, TabButtonHighlight? button, int columns = 3)
     {
         var (grid, stagger) = ShopCells.Grid(page, "Packs", CellSize, columns);
+        var closed = StoreClosedCard();
+        grid.Content.Owner.Add(closed);
         return page.Attach(new ShopDialogCashShopTab
         {
+            StoreClosed = closed,
             TabId = ShopDialogCashShopTab.PageId,
             TabController = tabs,
             TabButton = button,
@@ -28,6 +31,24 @@ internal static class CashShopLayout
             GridParent = grid.Content.Owner,
             StaggerFadeIn = stagger,
         });
+    }
+
+    /// <summary>Stands where the gold packs would, when there is no store to sell them.</summary>
+    public static SceneObject StoreClosedCard()
+    {
+        var icon = Picture("Sprites/Currencies/HC", Measure.Hero * 0.6f, "Icon");
+        var title = Labels.Heading("STR_UI_STORE_CLOSED", "Title");
+        title.Color = Palette.Gold;
+        var text = Labels.Body("STR_UI_STORE_CLOSED_TEXT", "Text");
+        Sized(text, CellSize.X - (2 * Measure.Of(Gap.Wide)));
+        var column = Column("Content", Gap.Small, Centred.Of(icon), title, text);
+        Rect(column).Fill(Measure.Of(Gap.Medium));
+        var card = Element(ShopDialogCashShopTab.StoreClosedName);
+        Sized(card, CellSize.X, CellSize.Y);
+        card.Attach(new CutPanel { Fill = Palette.Panel, Edge = Palette.Edge, RaycastTarget = false });
+        card.Add(column);
+        card.SetActive(false);
+        return card;
     }
 
     public static CashShopItem Cell()

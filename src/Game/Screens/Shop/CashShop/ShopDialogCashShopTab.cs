@@ -6,14 +6,20 @@ using PortKelm.Game.Ui.Tabs;
 using PortKelm.Game.Ui.Widgets.Effects;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Results;
+using PortKelm.Rules.Actions.Store;
 using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Game.Screens.Shop.CashShop;
 
-/// <summary>The cash shop: cash packs for gold and gold packs from the store, refilled on every showing.</summary>
+/// <summary>
+/// The cash shop: cash packs for gold and gold packs from the store, refilled on every showing. Without a store
+/// the gold packs are not offered, and a card in their place says the store is closed.
+/// </summary>
 public sealed class ShopDialogCashShopTab : TabSheet
 {
     public const string PageId = "CashShopTab";
+
+    public const string StoreClosedName = "StoreClosed";
 
     private readonly List<CashShopItem> items = [];
 
@@ -23,6 +29,8 @@ public sealed class ShopDialogCashShopTab : TabSheet
 
     public required StaggeredChildFadeIn StaggerFadeIn { get; init; }
 
+    public required SceneObject StoreClosed { get; init; }
+
     public IReadOnlyList<CashShopItem> Items => items;
 
     public void OnGettingShopItems(ShopItemsResult result)
@@ -31,6 +39,8 @@ public sealed class ShopDialogCashShopTab : TabSheet
         {
             Fill(result);
         }
+
+        StoreClosed.SetActive(!StoreIsOpen());
 
         StaggerFadeIn.AnimateFadeIn();
     }
@@ -42,6 +52,8 @@ public sealed class ShopDialogCashShopTab : TabSheet
         var result = await ServiceLocator.GetService<IUserActions>().GetCashShopItemsAsync();
         OnGettingShopItems(result);
     }
+
+    private static bool StoreIsOpen() => ServiceLocator.HasService<IAPService>() && ServiceLocator.GetService<IAPService>().IsInitialized;
 
     private void Fill(ShopItemsResult result)
     {

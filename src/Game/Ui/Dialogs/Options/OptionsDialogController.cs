@@ -1,11 +1,10 @@
 using System.Globalization;
 using PortKelm.Core.Services;
-using PortKelm.Engine.Platform;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs.Consent;
-using PortKelm.Game.Ui.Dialogs.Terms;
+using PortKelm.Game.Ui.Dialogs.Legal;
 using PortKelm.Rules.Actions.Pipeline;
 using PortKelm.Rules.Actions.Session;
 
@@ -30,7 +29,8 @@ public sealed class OptionsDialogController : BaseModalDialogController<OptionsD
         }
     }
 
-    public void OpenUrlFromString(string key) => Device.Current.OpenLink(Context?.Text?.GetText(key) ?? key);
+    /// <summary>Shows one of the game's own documents over the options.</summary>
+    public void OpenDocument(LegalDocument document) => LegalTextDialog.Open(Context!.Manager, document);
 
     protected override void Init()
     {
@@ -74,13 +74,13 @@ public sealed class OptionsDialogController : BaseModalDialogController<OptionsD
 
     private Task OpenTerms()
     {
-        OpenUrlFromString(UrlConst.TermsUrl);
+        OpenDocument(LegalDocument.Terms);
         return Task.CompletedTask;
     }
 
     private Task OpenPrivacy()
     {
-        OpenUrlFromString(UrlConst.PrivacyUrl);
+        OpenDocument(LegalDocument.Privacy);
         return Task.CompletedTask;
     }
 }

@@ -2,13 +2,14 @@ using PortKelm.Core.Services;
 using PortKelm.Engine.Platform;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Dialogs.Legal;
 using PortKelm.Rules.Actions.Pipeline;
 
 namespace PortKelm.Game.Ui.Dialogs.Terms;
 
 /// <summary>
 /// The area "TermsDialog": a new player accepts the terms of use before playing, or leaves. The terms and the
-/// privacy policy open in the browser.
+/// privacy policy open over it, from the game's own texts.
 /// </summary>
 public sealed class TermsDialogController : BaseModalDialogController<TermsDialogController>
 {
@@ -22,10 +23,9 @@ public sealed class TermsDialogController : BaseModalDialogController<TermsDialo
 
     public required KelmButton PrivacyButton { get; init; }
 
-    public Task OpenUrlFromStringAsync(string key)
+    public Task OpenDocumentAsync(LegalDocument document)
     {
-        var url = Context?.Text?.GetText(key) ?? key;
-        Device.Current.OpenLink(url);
+        LegalTextDialog.Open(Context!.Manager, document);
         return Task.CompletedTask;
     }
 
@@ -58,7 +58,7 @@ public sealed class TermsDialogController : BaseModalDialogController<TermsDialo
         return Task.CompletedTask;
     }
 
-    private Task OpenTerms() => OpenUrlFromStringAsync(UrlConst.TermsUrl);
+    private Task OpenTerms() => OpenDocumentAsync(LegalDocument.Terms);
 
-    private Task OpenPrivacy() => OpenUrlFromStringAsync(UrlConst.PrivacyUrl);
+    private Task OpenPrivacy() => OpenDocumentAsync(LegalDocument.Privacy);
 }

@@ -40,6 +40,9 @@ public static class PriceButtonLayout
         var block = Row("PriceBlock", Gap.Small, scIcon, sc, hcIcon, hc, energyIcon, energy, multiplay, real);
         button.SceneObject.Add(block);
 
+        // The caption and the prices read as words of their own: "Buy Free", never "BuyFree".
+        button.SceneObject.GetComponent<Engine.Canvas.Layout.HorizontalLayout>()!.Spacing = Measure.Of(Gap.Medium);
+
         return button.SceneObject.Attach(new PriceButton
         {
             Button = button,
