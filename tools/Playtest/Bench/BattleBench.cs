@@ -61,6 +61,17 @@ internal static class BattleBench
         BenchLines.Print("battle_frame_ms", Stats.Median(whole));
         BenchLines.Print("battle_frame_ms_p95", Stats.Percentile(whole, 0.95));
         BenchLines.Print("battle_worst_frame_ms", whole.Max());
+        PrintFloor(surface, renderer, show.Viewport, frames, Stats.Median(whole));
+    }
+
+    // The same battle's pictures drawn by bare Skia on the same surface, in the same run, and ours against it.
+    private static void PrintFloor(IBenchTarget surface, FrameRenderer renderer, Viewport view, int frames, double ours)
+    {
+        using var floor = BattleFloor.Capture(renderer, view);
+        var median = Stats.Median(floor.Measure(surface, frames));
+        BenchLines.Print("floor_pictures", floor.PictureCount);
+        BenchLines.Print("floor_frame_ms", median);
+        BenchLines.Print("battle_frame_ratio", ours / median);
     }
 
     /// <summary>
