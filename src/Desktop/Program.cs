@@ -5,6 +5,7 @@ using PortKelm.Desktop.Boot;
 using PortKelm.Desktop.Hosting;
 using PortKelm.Desktop.Launch;
 using PortKelm.Desktop.Window;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Audio;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
@@ -97,6 +98,7 @@ public static class Program
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
+            BackgroundRasters.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);

@@ -31,6 +31,8 @@ internal static class BattleBench
     {
         var renderer = new FrameRenderer();
         using var show = BattleShow.Open(Width, Height);
+        // As in the window, new sizes of a vector picture are made off the main thread.
+        BackgroundRasters.Enable();
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;
