@@ -17,9 +17,9 @@ public sealed class FirstBattleStepTests
         game.WaitForStep("Strike");
         game.Runner.RunFor(3);
 
-        var screen = ServiceLocator.GetService<BattleScreen>();
-        game.TapOn(screen.Auto.SceneObject);
-        game.TapOn(screen.Speed.SceneObject);
+        var screen = ServiceLocator.GetService<BattleUI>();
+        game.TapOn(screen.View.AutoPlayButton.SceneObject);
+        game.TapOn(screen.View.FastModeButton.SceneObject);
         game.Runner.RunFor(60);
 
         Assert.Equal("Strike", game.ShownStep()?.SceneObject.Name);

@@ -91,7 +91,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
         var battle = show.Prepare(CityFlow(city, environment, index));
         show.Start();
         var screen = show.Stage.Screen;
-        battle.RunUntil(() => screen.AcceptInput && screen.Abilities.Any(a => a.Usable) && show.Stage.Visuals.DoneWithVisualBatches);
+        battle.RunUntil(() => screen.AcceptInput && screen.Abilities.Any(a => a.IsAvailable) && show.Stage.Visuals.DoneWithVisualBatches);
         show.RunFor(0.6);
         var name = Path.Combine(folder, $"Battle-{environment}-turn");
         show.SavePng(name + ".png");

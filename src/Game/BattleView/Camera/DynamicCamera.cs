@@ -21,25 +21,25 @@ public sealed class DynamicCamera : Component
 
     public float Offset { get; init; } = 0.6f;
 
-    public float PanSpeed { get; init; } = 0.5f;
+    public float panSpeed { get; init; } = 0.5f;
 
-    public float ZPanMultiplier { get; init; } = 0.4f;
+    public float zPanMultiplier { get; init; } = 0.4f;
 
-    public float ZOffsetMultiplier { get; init; } = 1;
+    public float zOffsetMultiplier { get; init; } = 1;
 
     public ShakeParams ShakeParams { get; init; } = new(0.12f, 9, 0.02f, 0.25f);
 
     public ShakeParams CriticalShakeParams { get; init; } = new(0.3f, 12, 0.02f, 0.45f);
 
     /// <summary>Field-of-view factor by screen aspect (height over width).</summary>
-    public Func<float, float> FovCurve { get; init; } = aspect => 0.36f + ((aspect - 0.5625f) * 0.5f);
+    public Func<float, float> fovCurve { get; init; } = aspect => 0.36f + ((aspect - 0.5625f) * 0.5f);
 
-    public Vector3 PositionOffset { get; set; }
+    public Vector3 positionOffset { get; set; }
 
     /// <summary>Euler degrees (pitch, yaw, roll) applied after the target rotation.</summary>
-    public Vector3 RotationOffset { get; set; }
+    public Vector3 rotationOffset { get; set; }
 
-    public Quaternion TargetRotation { get; private set; } = Quaternion.Identity;
+    public Quaternion targetRotation { get; private set; } = Quaternion.Identity;
 
     public Vector3 TargetPosition { get; private set; }
 
@@ -49,22 +49,22 @@ public sealed class DynamicCamera : Component
 
     public bool IsShaking { get; private set; }
 
-    public UnitVisual? SelectedVisual { get; private set; }
+    public UnitVisual? selectVisual { get; private set; }
 
     public UnitVisual? TargetVisual { get; private set; }
 
     public void SelectUnit(UnitVisual visual)
     {
-        SelectedVisual = visual;
+        selectVisual = visual;
         var right = visual.Unit?.Side == Side.Right;
-        TargetRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(right ? -Angle : Angle));
+        targetRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(right ? -Angle : Angle));
         TargetPosition = OriginalPosition + new Vector3(right ? Offset : -Offset, 0, 0);
     }
 
     public void DeselectUnit()
     {
-        SelectedVisual = null;
-        TargetRotation = Quaternion.Identity;
+        selectVisual = null;
+        targetRotation = Quaternion.Identity;
         TargetPosition = OriginalPosition;
     }
 
@@ -91,7 +91,7 @@ public sealed class DynamicCamera : Component
         TargetPosition = OriginalPosition;
         var window = CanvasSystem.Current.Screen.WindowSize;
         var aspect = window.X > 0 ? window.Y / window.X : 0.5625f;
-        Camera.FieldOfView = 110 * FovCurve(aspect);
+        Camera.FieldOfView = 110 * fovCurve(aspect);
     }
 
     protected override void Update()
@@ -100,13 +100,13 @@ public sealed class DynamicCamera : Component
         if (Focus && TargetVisual?.Unit is { } followed)
         {
             var sign = followed.Side == Side.Right ? 1 : -1;
-            TargetPosition += new Vector3(sign * PanSpeed, 0, PanSpeed * ZPanMultiplier) * step;
+            TargetPosition += new Vector3(sign * panSpeed, 0, panSpeed * zPanMultiplier) * step;
         }
 
         var factor = Math.Clamp(Ease * step, 0, 1);
-        var offset = Quaternion.CreateFromYawPitchRoll(Radians(RotationOffset.Y), Radians(RotationOffset.X), Radians(RotationOffset.Z));
-        Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, TargetRotation * offset, factor);
-        Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, TargetPosition + PositionOffset, factor);
+        var offset = Quaternion.CreateFromYawPitchRoll(Radians(rotationOffset.Y), Radians(rotationOffset.X), Radians(rotationOffset.Z));
+        Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, targetRotation * offset, factor);
+        Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, TargetPosition + positionOffset, factor);
     }
 
     private static float Radians(float degrees) => degrees * MathF.PI / 180;

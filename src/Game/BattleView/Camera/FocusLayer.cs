@@ -14,6 +14,7 @@ namespace PortKelm.Game.BattleView.Camera;
 public sealed class FocusLayer : Component
 {
     public const string WaveLayer = "FocusWaveLayer";
+    private string defaultLayerName = SortingLayersOfBattle.FocusSheet;
 
     public required SpriteRenderer SpriteRenderer { get; init; }
 
@@ -36,7 +37,7 @@ public sealed class FocusLayer : Component
 
     public float UnitsGap { get; init; } = 1;
 
-    public string DefaultLayerName { get; private set; } = SortingLayersOfBattle.FocusSheet;
+    public string DefaultLayerName => defaultLayerName;
 
     public float Opacity => SpriteRenderer.Color.Alpha / 255f;
 
@@ -76,17 +77,17 @@ public sealed class FocusLayer : Component
         {
             visual.Displaced = false;
             visual.UpdateSortingOrder();
-            visual.Animation.MoveToPose(unit, UnitPose.Idle, null);
+            visual.unitAnimationController.MoveToPose(unit, UnitPose.Idle, null);
         }
     }
 
-    public void SetDefaultSortingLayer() => SpriteRenderer.SortingLayerName = DefaultLayerName;
+    public void SetDefaultSortingLayer() => SpriteRenderer.SortingLayerName = defaultLayerName;
 
     public void BringToFrontSortingLayer() => SpriteRenderer.SortingLayerName = WaveLayer;
 
     protected override void Awake()
     {
-        DefaultLayerName = SpriteRenderer.SortingLayerName;
+        defaultLayerName = SpriteRenderer.SortingLayerName;
         SetOpacity(0);
     }
 

@@ -54,10 +54,10 @@ internal static class BattleDialogLayouts
             Id = InbattleHelpDialog.AreaId,
             AnimIn = DialogTransitions.PopIn(area),
             AnimOut = DialogTransitions.FadeOut(area),
-            StatusArea = statusArea,
-            BackButton = back,
-            NextButton = next,
-            PrevButton = prev,
+            statusArea = statusArea,
+            backButton = back,
+            nextButton = next,
+            prevButton = prev,
         });
     }
 

@@ -17,19 +17,21 @@ public sealed class InbattleHelpDialog : BaseModalDialogController<InbattleHelpD
 
     private readonly List<StatusDescriptionWidget> widgets = [];
     private readonly List<(StatusEffectType Type, Sprite Sprite)> statuses = [];
+    private int currentPage;
+    private int pageSize;
 
     /// <summary>Holds one widget per line of a page.</summary>
-    public required SceneObject StatusArea { get; init; }
+    public required SceneObject statusArea { get; init; }
 
-    public required KelmButton BackButton { get; init; }
+    public required KelmButton backButton { get; init; }
 
-    public required KelmButton NextButton { get; init; }
+    public required KelmButton nextButton { get; init; }
 
-    public required KelmButton PrevButton { get; init; }
+    public required KelmButton prevButton { get; init; }
 
-    public int CurrentPage { get; private set; }
+    public int CurrentPage => currentPage;
 
-    public int PageSize { get; private set; }
+    public int PageSize => pageSize;
 
     public int StatusCount => statuses.Count;
 
@@ -37,9 +39,9 @@ public sealed class InbattleHelpDialog : BaseModalDialogController<InbattleHelpD
 
     public void ShowStatuses(int page)
     {
-        for (var i = 0; i < PageSize; i++)
+        for (var i = 0; i < pageSize; i++)
         {
-            var j = (page * PageSize) + i;
+            var j = (page * pageSize) + i;
             var shown = j < statuses.Count;
             widgets[i].SceneObject.SetActive(shown);
             if (shown)
@@ -48,33 +50,33 @@ public sealed class InbattleHelpDialog : BaseModalDialogController<InbattleHelpD
             }
         }
 
-        CurrentPage = page;
+        currentPage = page;
     }
 
     public void ShowNextStatuses()
     {
-        if ((CurrentPage + 1) * PageSize < statuses.Count)
+        if ((currentPage + 1) * pageSize < statuses.Count)
         {
-            ShowStatuses(CurrentPage + 1);
+            ShowStatuses(currentPage + 1);
         }
     }
 
     public void ShowPrevStatuses()
     {
-        if (CurrentPage > 0)
+        if (currentPage > 0)
         {
-            ShowStatuses(CurrentPage - 1);
+            ShowStatuses(currentPage - 1);
         }
     }
 
     protected override void Init()
     {
-        BackButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
-        NextButton.RegisterAction(InteractionType.Click, () => Run(ShowNextStatuses), onlyOnInteractable: true);
-        PrevButton.RegisterAction(InteractionType.Click, () => Run(ShowPrevStatuses), onlyOnInteractable: true);
-        widgets.AddRange(StatusArea.Children.Select(child => child.GetComponent<StatusDescriptionWidget>()).OfType<StatusDescriptionWidget>());
-        PageSize = widgets.Count;
-        if (PageSize == 0)
+        backButton.RegisterAction(InteractionType.Click, Close, onlyOnInteractable: true);
+        nextButton.RegisterAction(InteractionType.Click, () => Run(ShowNextStatuses), onlyOnInteractable: true);
+        prevButton.RegisterAction(InteractionType.Click, () => Run(ShowPrevStatuses), onlyOnInteractable: true);
+        widgets.AddRange(statusArea.Children.Select(child => child.GetComponent<StatusDescriptionWidget>()).OfType<StatusDescriptionWidget>());
+        pageSize = widgets.Count;
+        if (pageSize == 0)
         {
             throw new InvalidOperationException($"The area \"{AreaId}\" has no status line to show.");
         }

@@ -38,6 +38,7 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
     public const string MissionSelectionDialogId = "MissionSelectionDialog";
     public const string MultiPlaySummaryDialogId = "MultiPlaySummaryDialog";
 
+    private string battleId = string.Empty;
     private readonly List<FinishBattleResult> multiPlayBattleResults = [];
     private bool blocked;
     private bool decisionMade;
@@ -53,7 +54,7 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
         BattleEndFollowup = 2,
     }
 
-    public string BattleId { get; private set; } = string.Empty;
+    public string BattleId => battleId;
 
     public BattleType BattleType { get; private set; }
 
@@ -107,7 +108,7 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
     /// <summary>Sets the next battle up; a new run of repeated battles begins.</summary>
     public void Initialize(string missionId, BattleType battleType, Difficulty difficulty, IReadOnlyList<int> team, MultiPlayOptions? options)
     {
-        BattleId = missionId;
+        battleId = missionId;
         BattleType = battleType;
         Difficulty = difficulty;
         SelectedTeam = [.. team];

@@ -21,7 +21,7 @@ public sealed class BattleStage
     public const string SceneName = "Battle";
     public const string AssetFolder = "Assets";
 
-    private BattleStage(VisualManager visuals, BattleScreen screen)
+    private BattleStage(VisualManager visuals, BattleUI screen)
     {
         Visuals = visuals;
         Screen = screen;
@@ -29,7 +29,7 @@ public sealed class BattleStage
 
     public VisualManager Visuals { get; }
 
-    public BattleScreen Screen { get; }
+    public BattleUI Screen { get; }
 
     /// <summary>Registers the unit, backdrop and effect templates from the pictures beside the executable.</summary>
     public static void RegisterTemplates(EngineContext context)

@@ -59,16 +59,16 @@ public sealed class BattleMenuPanelController : BaseUIAreaController<BattleMenuP
 
     protected override void OnShow()
     {
-        if (ServiceLocator.HasService<BattleScreen>())
+        if (ServiceLocator.HasService<BattleUI>())
         {
-            ServiceLocator.GetService<BattleScreen>().ApplyMenu(ShownProperties ?? BattleMenuProperties.First);
+            ServiceLocator.GetService<BattleUI>().ApplyMenu(ShownProperties ?? BattleMenuProperties.First);
         }
     }
 
     // The controls themselves stand in the battle scene; they go with the menu and come back at its next show.
     protected override void OnHide()
     {
-        if (ServiceLocator.HasService<BattleScreen>() && ServiceLocator.GetService<BattleScreen>() is { Exists: true } screen)
+        if (ServiceLocator.HasService<BattleUI>() && ServiceLocator.GetService<BattleUI>() is { Exists: true } screen)
         {
             screen.HideControls();
         }

@@ -12,18 +12,18 @@ namespace PortKelm.Game.BattleView.Screen;
 /// </summary>
 public sealed class ActionsIndicator : Component
 {
-    private readonly List<AbilityButton> actionButtons = [];
+    private readonly List<ActionButton> actionButtons = [];
     private ITurnSystem? turnSystem;
     private int unitId;
 
     public required SceneObject ActionButtonParent { get; init; }
 
     /// <summary>Makes the button at a position of the row under the given parent.</summary>
-    public required Func<SceneObject, int, AbilityButton> ActionButtonTemplate { get; init; }
+    public required Func<SceneObject, int, ActionButton> ActionButtonTemplate { get; init; }
 
-    public AbilityInfoPanel? TooltipPanel { get; init; }
+    public SkillDescriptionPanel? TooltipPanel { get; init; }
 
-    public IReadOnlyList<AbilityButton> Buttons => actionButtons;
+    public IReadOnlyList<ActionButton> Buttons => actionButtons;
 
     public void Init(Unit unit)
     {
@@ -42,7 +42,7 @@ public sealed class ActionsIndicator : Component
             var button = i < actionButtons.Count ? actionButtons[i] : Add(i);
             button.Show(abilities[i], i, usable: !abilities[i].IsOnCooldown);
             button.Button.Selected = false;
-            button.TooltipPanel = TooltipPanel;
+            button.tooltipPanel = TooltipPanel;
         }
 
         while (actionButtons.Count > abilities.Count)
@@ -63,7 +63,7 @@ public sealed class ActionsIndicator : Component
         }
     }
 
-    private AbilityButton Add(int index)
+    private ActionButton Add(int index)
     {
         var button = ActionButtonTemplate(ActionButtonParent, index);
         button.Button.Held += () => button.ShowTemporaryDescription(true);

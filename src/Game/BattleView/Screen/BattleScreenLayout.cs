@@ -4,6 +4,7 @@ using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Queue;
 using PortKelm.Game.BattleView.Screen.Look;
 using PortKelm.Game.BattleView.Units;
@@ -30,7 +31,7 @@ public static class BattleScreenLayout
     private const float BossAbilitySize = 64;
     private static readonly Vector2 PortraitSize = new(88, 88);
 
-    public static BattleScreen Build(Scene scene)
+    public static BattleUI Build(Scene scene)
     {
         var canvas = UiCanvas.CreateScreen("BattleMenu");
         canvas.SortingLayer = SortingLayersOfBattle.Hud;
@@ -52,33 +53,34 @@ public static class BattleScreenLayout
         var info = InfoPanel(controls);
         foreach (var ability in abilities)
         {
-            ability.TooltipPanel = info;
+            ability.tooltipPanel = info;
         }
 
-        return root.Attach(new BattleScreen
+        var view = root.Attach(new BattleMenuPanelView
         {
             Abilities = abilities,
-            AbilityArea = abilities[0].SceneObject.Parent!,
-            Info = info,
-            Queue = TurnQueue(root),
-            Quit = quit,
-            Help = help,
-            Auto = auto,
-            Speed = speed,
+            ActionsContainer = abilities[0].SceneObject.Parent!,
+            SkillDescription = info,
+            AttackQueue = AttackQueue(root),
+            QuitButton = quit,
+            HelpButton = help,
+            AutoPlayButton = auto,
+            FastModeButton = speed,
             SpeedCaption = speedCaption,
-            WaveCounter = waveCounter,
-            BottomPanel = bottom,
+            WaveCounterText = waveCounter,
+            BottomPanelBg = bottom,
             Banner = Banner(root),
             Controls = group,
             BossUnitUi = BossUnitUi(root),
         });
+        return root.Attach(new BattleUI { View = view });
     }
 
-    private static List<AbilityButton> AbilityRow(SceneObject parent)
+    private static List<ActionButton> AbilityRow(SceneObject parent)
     {
         var width = (AbilitySize.X * AbilitySlots) + (Gap * (AbilitySlots - 1));
         var row = Area(parent, "AbilityContainer", BottomRight, new Vector2(-Margin, -Margin), new Vector2(width, AbilitySize.Y));
-        var buttons = new List<AbilityButton>();
+        var buttons = new List<ActionButton>();
         for (var i = 0; i < AbilitySlots; i++)
         {
             buttons.Add(AbilityButtonAt(row, "ActionButton" + i, new Vector2(i * (AbilitySize.X + Gap), 0), AbilitySize, defaultToCurrentAbility: true));
@@ -87,12 +89,12 @@ public static class BattleScreenLayout
         return buttons;
     }
 
-    private static AbilityButton AbilityButtonAt(SceneObject row, string name, Vector2 position, Vector2 size, bool defaultToCurrentAbility)
+    private static ActionButton AbilityButtonAt(SceneObject row, string name, Vector2 position, Vector2 size, bool defaultToCurrentAbility)
     {
         var button = Button(row, name, TopLeft, position, size, string.Empty, BattlePalette.PanelRaised);
         var icon = Fill(button.SceneObject, "Icon", size.X * 0.145f).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var cooldown = Text(Fill(button.SceneObject, "Cooldown", size.X * 0.066f), string.Empty, BattleType.Heading(size.X * 0.47f, HorizontalAlignment.Center), BattlePalette.Text, size.X * 0.04f);
-        var ability = button.SceneObject.Attach(new AbilityButton { Button = button, Icon = icon, Cooldown = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility });
+        var ability = button.SceneObject.Attach(new ActionButton { Button = button, Icon = icon, cooldownText = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility });
         ability.Hide();
         return ability;
     }
@@ -105,10 +107,10 @@ public static class BattleScreenLayout
         return panel;
     }
 
-    private static AbilityInfoPanel InfoPanel(SceneObject parent) =>
+    private static SkillDescriptionPanel InfoPanel(SceneObject parent) =>
         InfoPanel(parent, "AbilityInfo", BottomLeft, new Vector2(Margin, -Margin), 1920 - (Margin * 3) - (AbilitySize.X * AbilitySlots) - (Gap * (AbilitySlots - 1)));
 
-    private static AbilityInfoPanel InfoPanel(SceneObject parent, string areaName, Vector2 anchor, Vector2 position, float width)
+    private static SkillDescriptionPanel InfoPanel(SceneObject parent, string areaName, Vector2 anchor, Vector2 position, float width)
     {
         var panel = Area(parent, areaName, anchor, position, new Vector2(width, 136));
         panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(235), Slant = 0 });
@@ -116,25 +118,22 @@ public static class BattleScreenLayout
         var name = Text(Area(panel, "Name", TopLeft, new Vector2(24, 10), new Vector2(width - 340, 56)), string.Empty, BattleType.Heading(44), BattlePalette.Gold);
         var cooldown = Text(Area(panel, "Cooldown", TopRight, new Vector2(-24, 14), new Vector2(300, 48)), string.Empty, BattleType.Body(26) with { Horizontal = HorizontalAlignment.Right, Vertical = VerticalAlignment.Middle }, BattlePalette.MutedText);
         var description = Text(Area(panel, "Description", TopLeft, new Vector2(24, 70), new Vector2(width - 48, 60)), string.Empty, BattleType.Body(28), BattlePalette.Text);
-        return panel.Attach(new AbilityInfoPanel { Name = name, Cooldown = cooldown, Description = description, Group = group });
+        return panel.Attach(new SkillDescriptionPanel { SkillName = name, SkillCooldown = cooldown, SkillDescription = description, Group = group });
     }
 
-    private static TurnQueue TurnQueue(SceneObject parent)
+    private static AttackQueue AttackQueue(SceneObject parent)
     {
         var width = (PortraitSize.X * QueueSlots) + (12 * (QueueSlots - 1));
-        var row = Area(parent, "TurnQueue", TopCentre, new Vector2(0, 22), new Vector2(width, PortraitSize.Y + 12));
-        var slots = new List<TurnQueueSlot>();
-        for (var i = 0; i < QueueSlots; i++)
-        {
-            var slot = Area(row, "Slot" + i, TopLeft, new Vector2(i * (PortraitSize.X + 12), 6), PortraitSize);
-            var frame = slot.Attach(new SlantedShape { Slant = 10, EdgeWidth = 4 });
-            var portrait = Fill(slot, "Portrait", 5).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
-            var queueSlot = slot.Attach(new TurnQueueSlot { Portrait = portrait, Frame = frame });
-            slot.SetActive(false);
-            slots.Add(queueSlot);
-        }
+        var row = Area(parent, "AttackQueue", TopCentre, new Vector2(0, 22), new Vector2(width, PortraitSize.Y + 12));
+        return row.Attach(new AttackQueue { queueCount = QueueSlots, queueParent = row, unitTemplate = QueuePortrait });
+    }
 
-        return row.Attach(new TurnQueue { Slots = slots });
+    private static AttackQueueUnit QueuePortrait(SceneObject row, int i)
+    {
+        var slot = Area(row, "Slot" + i, TopLeft, new Vector2(i * (PortraitSize.X + 12), 6), PortraitSize);
+        var frame = slot.Attach(new SlantedShape { Slant = 10, EdgeWidth = 4 });
+        var portrait = Fill(slot, "Portrait", 5).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
+        return slot.Attach(new AttackQueueUnit { icon = portrait, Frame = frame });
     }
 
     // Under the turn queue: the boss's face and trait, its name and level, its statuses, a long health bar with
@@ -156,12 +155,12 @@ public static class BattleScreenLayout
         var abilities = BossAbilities(panel, Width);
         var display = panel.Attach(new OverUnitController
         {
-            Health = health,
-            TurnMeter = turn,
-            TraitIcon = trait,
+            HealthController = health,
+            TurnPositionController = turn,
+            TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             Statuses = statuses,
             Group = group,
-            UnitPortrait = portrait,
+            UnitPortrait = portrait.SceneObject.Attach(new BossUnitIconWidget { Icon = portrait }),
             UnitName = name,
             LevelText = level,
             ActionsIndicator = abilities,

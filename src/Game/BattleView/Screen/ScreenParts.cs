@@ -36,11 +36,11 @@ internal static class ScreenParts
         return area;
     }
 
-    public static BattleButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, SKColor fill)
+    public static BattleControlButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, SKColor fill)
     {
         var area = Area(parent, name, anchor, position, size);
         var face = area.Attach(new SlantedShape { Color = fill, Slant = 18 });
-        var button = area.Attach(new BattleButton { Face = face, Fill = fill });
+        var button = area.Attach(new BattleControlButton { Face = face, Fill = fill });
         if (caption.Length > 0)
         {
             button.Caption = Text(Fill(area, "Caption", 6), caption, BattleType.Heading(40, HorizontalAlignment.Center), fill == BattlePalette.Gold ? BattlePalette.Ink : BattlePalette.Text);

@@ -9,21 +9,21 @@ namespace PortKelm.Game.BattleView.Screen;
 /// <summary>A plain button for one unit: its picture and name, tinted green when chosen and red when a target.</summary>
 public sealed class UnitButton : Component
 {
-    public required Image Icon { get; init; }
+    public required Image icon { get; init; }
 
-    public required KelmButton Button { get; init; }
+    public required KelmButton button { get; init; }
 
-    public required Label UnitText { get; init; }
+    public required Label unitText { get; init; }
 
-    public void SetUnitSprite(Sprite sprite) => Icon.Sprite = sprite;
+    public void SetUnitSprite(Sprite sprite) => icon.Sprite = sprite;
 
-    public void SetUnitText(string name) => UnitText.Text = name;
+    public void SetUnitText(string name) => unitText.Text = name;
 
     /// <summary>Replaces whatever a click did before.</summary>
     public void SetHandler(Action callback)
     {
-        Button.OnClick.Clear();
-        Button.RegisterAction(InteractionType.Click, () =>
+        button.OnClick.Clear();
+        button.RegisterAction(InteractionType.Click, () =>
         {
             callback();
             return Task.CompletedTask;
@@ -36,13 +36,13 @@ public sealed class UnitButton : Component
 
     public void RemoveAnyTargeting() => Mark(SKColors.White, interactable: false);
 
-    public void Enable() => Button.Interactable = true;
+    public void Enable() => button.Interactable = true;
 
-    public void Disable() => Button.Interactable = false;
+    public void Disable() => button.Interactable = false;
 
     private void Mark(SKColor colour, bool interactable)
     {
-        Button.NormalTint = colour;
-        Button.Interactable = interactable;
+        button.NormalTint = colour;
+        button.Interactable = interactable;
     }
 }

@@ -6,9 +6,6 @@ using PortKelm.Engine.Widgets;
 
 namespace PortKelm.Game.BattleView.Units;
 
-/// <summary>How a flying text moves: how big it pops, how far it rises and how long it stays.</summary>
-public sealed record FlyingTextStyle(float Pop, float Rise, float Seconds, bool ScaleWithTime = true);
-
 /// <summary>A number or text that pops up over a unit, rises and fades; it removes itself when done.</summary>
 public sealed class FlyingText : Component
 {

@@ -23,11 +23,11 @@ public sealed class OverUnitController : Component
     private float flash;
     private float glow;
 
-    public required ValueBar Health { get; init; }
+    public required ValueBar HealthController { get; init; }
 
-    public required ValueBar TurnMeter { get; init; }
+    public required ValueBar TurnPositionController { get; init; }
 
-    public required Image TraitIcon { get; init; }
+    public required TraitIndicator TraitIcon { get; init; }
 
     public Image? SpecialIcon { get; init; }
 
@@ -38,7 +38,7 @@ public sealed class OverUnitController : Component
     /// <summary>Keeps a floating display over its unit; none for the screen's boss display.</summary>
     public WorldAnchor? Anchor { get; init; }
 
-    public Image? UnitPortrait { get; init; }
+    public BossUnitIconWidget? UnitPortrait { get; init; }
 
     public Label? UnitName { get; init; }
 
@@ -60,18 +60,15 @@ public sealed class OverUnitController : Component
     {
         Unit = unit;
         ActionsIndicator?.Init(unit);
-        TraitIcon.Sprite = Assets.TryLoad<Sprite>("Sprites/Traits/" + unit.Definition.trait);
-        if (UnitPortrait is not null)
-        {
-            UnitPortrait.Sprite = Assets.TryLoad<Sprite>("Sprites/Units/" + unit.Definition.visualId) ?? Assets.TryLoad<Sprite>("Sprites/Units/" + UnitTemplates.Fallback);
-        }
+        TraitIcon.SetTrait(unit.Definition.trait);
+        UnitPortrait?.SetDefinition(unit.Definition);
 
         if (UnitName is not null)
         {
             UnitName.Text = BattleTexts.Get(unit.Definition.name).ToUpperInvariant();
         }
 
-        Health.Color = unit.Side == Side.Left ? BattlePalette.Gain : BattlePalette.Loss;
+        HealthController.Color = unit.Side == Side.Left ? BattlePalette.Gain : BattlePalette.Loss;
         SetStates(unit);
     }
 
@@ -120,9 +117,9 @@ public sealed class OverUnitController : Component
         Group.Interactable = FocusShown;
         flash = Math.Max(0, flash - (Clock.UnscaledDeltaTime * 2));
         glow = Math.Max(0, glow - (Clock.UnscaledDeltaTime * 1.5f));
-        TurnMeter.Color = Mix(BattlePalette.Energy, BattlePalette.Text, flash);
+        TurnPositionController.Color = Mix(BattlePalette.Energy, BattlePalette.Text, flash);
         var pulse = 1 + (0.15f * glow);
-        Health.Transform.LocalScale = new Vector3(pulse, pulse, 1);
+        HealthController.Transform.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
     private static SKColor Mix(SKColor a, SKColor b, float t) => new(

@@ -31,9 +31,9 @@ public static class OverUnitTemplate
 
         return root.Owner.Attach(new OverUnitController
         {
-            Health = health,
-            TurnMeter = turn,
-            TraitIcon = trait,
+            HealthController = health,
+            TurnPositionController = turn,
+            TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             SpecialIcon = special,
             Statuses = statuses,
             Group = group,

@@ -19,6 +19,8 @@ public sealed class UnitAnimationController : Component
     private const float RepeatAttackAfter = 0.1f;
     private float breathPhase;
     private float poseKick;
+    private UnitPose currentPose;
+    private bool fading;
 
     public required SpriteRenderer SpriteRenderer { get; init; }
 
@@ -28,12 +30,12 @@ public sealed class UnitAnimationController : Component
 
     public Sprite? HitSprite { get; init; }
 
-    public UnitPose CurrentPose { get; private set; }
+    public UnitPose CurrentPose => currentPose;
 
     /// <summary>The unit has been faded out, or must be restored after a revive.</summary>
     public bool Died { get; set; }
 
-    public bool Fading { get; private set; }
+    public bool Fading => fading;
 
     public Unit? Unit { get; private set; }
 
@@ -49,22 +51,22 @@ public sealed class UnitAnimationController : Component
         switch (pose)
         {
             case UnitPose.Hit:
-                CurrentPose = UnitPose.Hit;
+                currentPose = UnitPose.Hit;
                 SpriteRenderer.Sprite = HitSprite ?? SpriteRenderer.Sprite;
                 poseKick = 1;
                 break;
-            case UnitPose.Attack when CurrentPose == UnitPose.Attack:
+            case UnitPose.Attack when currentPose == UnitPose.Attack:
                 MoveToPose(unit, UnitPose.Idle, data);
                 AttackAgainAsync(unit, data).Forget();
                 break;
             case UnitPose.Attack:
-                CurrentPose = UnitPose.Attack;
+                currentPose = UnitPose.Attack;
                 SpriteRenderer.Sprite = AttackSprite;
                 poseKick = 1;
                 LandAttackAsync(unit).Forget();
                 break;
             case UnitPose.Idle:
-                CurrentPose = UnitPose.Idle;
+                currentPose = UnitPose.Idle;
                 SpriteRenderer.Sprite = IdleSprite;
                 break;
         }
@@ -77,7 +79,7 @@ public sealed class UnitAnimationController : Component
         Manager?.ProcessVisualTriggers(unit, TriggerType.HitTrigger, data => MoveToPose(unit, UnitPose.Hit, data));
         if (!unit.IsDead)
         {
-            Fading = false;
+            fading = false;
         }
         else if (!Died)
         {
@@ -87,12 +89,12 @@ public sealed class UnitAnimationController : Component
 
     public async Task DeathFadeAsync(UnitVisual visual)
     {
-        if (Fading || Unit is not { } unit || Manager is not { } manager)
+        if (fading || Unit is not { } unit || Manager is not { } manager)
         {
             return;
         }
 
-        Fading = true;
+        fading = true;
         await WaitForStageAsync(manager, unit);
         var opacity = 1f;
         while (visual.Exists && opacity > 0)

@@ -22,32 +22,27 @@ namespace PortKelm.Game.BattleView.Units;
 public sealed class UnitMessageController : Component
 {
     private const double Pause = 0.3;
-    private static readonly FlyingTextStyle Numbers = new(1.7f, 110, 1.1f);
-    private static readonly FlyingTextStyle Critical = new(2.1f, 130, 1.3f);
-    private static readonly FlyingTextStyle Messages = new(1.2f, 80, 1.2f);
-    private static readonly FlyingTextStyle Announcement = new(1.15f, 24, 1.4f);
     private readonly List<IAbility> abilityQueue = [];
     private int currentMessageParent;
+    private bool playingEffects;
 
     public UnitVisual Visual { get; private set; } = null!;
 
     /// <summary>Where texts appear over the unit, used in turn.</summary>
     public required IReadOnlyList<Transform> MessageParents { get; init; }
 
-    public TriggerData CumulativeActionData { get; set; } = new();
+    /// <summary>What is still to be shown over the unit.</summary>
+    public TriggerData cumulativeActionData { get; set; } = new();
 
-    public bool PlayingEffects { get; private set; }
+    public bool PlayingEffects => playingEffects;
 
-    public bool ShowAbilityAnnouncement { get; init; } = true;
+    public MessageSettings Settings { get; init; } = new();
 
-    /// <summary>How long an announcement holds back the unit's next one, in seconds at a time scale of 1.</summary>
-    public float AbilityAnnouncementReleaseDelay { get; init; } = 1.05f;
-
-    public void Add(TriggerData data) => CumulativeActionData += data;
+    public void Add(TriggerData data) => cumulativeActionData += data;
 
     public async Task HandleAbilityPlayed(IAbility? ability)
     {
-        if (!ShowAbilityAnnouncement || ability is null || (ability.Definition.cooldown < 1 && !ability.Definition.isPassiveAbility))
+        if (!Settings.ShowAbilityAnnouncement || ability is null || (ability.Definition.cooldown < 1 && !ability.Definition.isPassiveAbility))
         {
             return;
         }
@@ -66,7 +61,7 @@ public sealed class UnitMessageController : Component
 
     protected override void Update()
     {
-        if (CumulativeActionData.IsEmpty || PlayingEffects || Visual.Manager is not { } manager)
+        if (cumulativeActionData.IsEmpty || playingEffects || Visual.Manager is not { } manager)
         {
             return;
         }
@@ -83,8 +78,8 @@ public sealed class UnitMessageController : Component
 
     private async Task ShowEffectTexts(bool showStatuses)
     {
-        PlayingEffects = true;
-        var data = CumulativeActionData;
+        playingEffects = true;
+        var data = cumulativeActionData;
         var unit = Visual.Unit;
         if (data.PostVisualIDs.Contains(VisualEffectID.Healing))
         {
@@ -100,23 +95,23 @@ public sealed class UnitMessageController : Component
         await ShowMessages(unit);
         if (showStatuses)
         {
-            CumulativeActionData.PostVisualIDs.Clear();
+            cumulativeActionData.PostVisualIDs.Clear();
             Visual.UpdateStates();
             currentMessageParent = 0;
         }
 
-        PlayingEffects = false;
+        playingEffects = false;
     }
 
     private async Task ShowStatuses(Unit? unit)
     {
-        foreach (var id in CumulativeActionData.PostVisualIDs.ToList())
+        foreach (var id in cumulativeActionData.PostVisualIDs.ToList())
         {
             Visual.PlayEffect(id.ToString(), false);
             await Clock.Delay(Pause);
         }
 
-        var definitions = CumulativeActionData.EffectDefinitions;
+        var definitions = cumulativeActionData.EffectDefinitions;
         if (unit is { IsDead: false } && definitions.Count > 0)
         {
             var last = definitions[^1];
@@ -125,26 +120,26 @@ public sealed class UnitMessageController : Component
             {
                 var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
                 var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
-                MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Messages);
+                MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Settings.MessagesSettings);
                 await Clock.Delay(Pause);
             }
         }
 
-        CumulativeActionData.EffectDefinitions.Clear();
+        cumulativeActionData.EffectDefinitions.Clear();
     }
 
     private async Task ShowValues()
     {
         var shown = new List<TriggerValue>();
-        foreach (var value in CumulativeActionData.Values.ToList().Where(v => v.intValue > 0))
+        foreach (var value in cumulativeActionData.Values.ToList().Where(v => v.intValue > 0))
         {
             var healing = value.source == TriggerValue.Source.Healing;
             var text = (healing ? "+" : string.Empty) + value.intValue.ToString("N0", CultureInfo.InvariantCulture);
-            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Critical : Numbers);
+            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Settings.CriticalSettings : Settings.DamageNumbersSettings);
             if (value.isCritical)
             {
                 // The word stands over its own number, at the same anchor.
-                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Critical, new Vector2(0, -96), advance: false);
+                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Settings.CriticalSettings, new Vector2(0, -96), advance: false);
             }
             shown.Add(value);
             await Clock.Delay(Pause);
@@ -152,20 +147,20 @@ public sealed class UnitMessageController : Component
 
         foreach (var value in shown)
         {
-            CumulativeActionData.Values.Remove(value);
+            cumulativeActionData.Values.Remove(value);
         }
     }
 
     private async Task ShowMessages(Unit? unit)
     {
-        foreach (var message in CumulativeActionData.Messages.ToList())
+        foreach (var message in cumulativeActionData.Messages.ToList())
         {
             if (unit is { IsDead: false })
             {
-                MakeNewEffectText(message.ToUpperInvariant(), BattlePalette.MutedText, 36, Messages);
+                MakeNewEffectText(message.ToUpperInvariant(), BattlePalette.MutedText, 36, Settings.MessagesSettings);
             }
 
-            CumulativeActionData.Messages.Remove(message);
+            cumulativeActionData.Messages.Remove(message);
             await Clock.Delay(Pause);
         }
     }
@@ -175,8 +170,8 @@ public sealed class UnitMessageController : Component
         var icon = Assets.Store.Exists<Sprite>("Sprites/Abilities/" + ability.Definition.visualId) ? ability.Definition.visualId : "Placeholder";
         var text = "<sprite name=\"Sprites/Abilities/" + icon + "\"> " + BattleTexts.AbilityName(ability).ToUpperInvariant();
         var colour = BattlePalette.Trait(ability.AbilityOwner.Definition.trait.ToString());
-        MakeNewEffectText(text, colour, 44, Announcement, new Vector2(0, -70));
-        await Clock.Delay(ReleaseDelay(AbilityAnnouncementReleaseDelay, Announcement.ScaleWithTime, Clock.TimeScale, BattleManager.GlobalBattleSettings.StandardBattleSpeed), unscaledTime: true);
+        MakeNewEffectText(text, colour, 44, Settings.AbilityAnnouncementSettings, new Vector2(0, -70));
+        await Clock.Delay(ReleaseDelay(Settings.AbilityAnnouncementReleaseDelay, Settings.AbilityAnnouncementSettings.ScaleWithTime, Clock.TimeScale, BattleManager.GlobalBattleSettings.StandardBattleSpeed), unscaledTime: true);
     }
 
     /// <summary>

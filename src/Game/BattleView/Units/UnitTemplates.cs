@@ -51,15 +51,15 @@ public static class UnitTemplates
         var messages = root.Attach(new UnitMessageController { MessageParents = [head, impacts[1], impacts[0]] });
         root.Attach(new UnitVisual
         {
-            Animation = animation,
+            unitAnimationController = animation,
             Messages = messages,
             Figure = figure.Transform,
             ImpactPoints = [.. impacts],
             AttackPoints = [attack],
             LowerCenterPoint = lower.Transform,
             HeadPoint = head,
-            SelectionArrow = selection,
-            TargetArrow = target,
+            selectionArrow = selection,
+            targetArrow = target,
             TapArea = tap,
             StatusEffectPoint = impacts[0],
         });
@@ -88,6 +88,6 @@ public static class UnitTemplates
     private static TargetIndicator Ring(SceneObject parent, string name, float width)
     {
         var ring = Flat(parent, name, StageSprites.Ring, new Vector2(width, width * 0.3f), -10000);
-        return ring.SceneObject.Attach(new TargetIndicator { Ring = ring });
+        return ring.SceneObject.Attach(new ColoredSpriteTargetIndicator { SpriteRenderer = ring });
     }
 }

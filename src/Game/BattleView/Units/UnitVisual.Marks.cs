@@ -9,7 +9,7 @@ public sealed partial class UnitVisual
 {
     public void SetAsSelected()
     {
-        SelectionArrow.Show(TargetType.Caster);
+        selectionArrow.Show(true, TargetType.Caster);
         OverUnit?.Flash();
     }
 
@@ -21,23 +21,23 @@ public sealed partial class UnitVisual
             return;
         }
 
-        TargetArrow.Show(acting.Side == unit.Side ? TargetType.Advantage : IsTargeted ? TargetType.Auto : ByTrait(acting, unit));
+        targetArrow.Show(true, acting.Side == unit.Side ? TargetType.Advantage : IsTargeted ? TargetType.Auto : ByTrait(acting, unit));
     }
 
     public void RemoveAnyTargeting(bool ignoreCaster)
     {
         if (IsTargeted)
         {
-            TargetArrow.Show(TargetType.Auto);
+            targetArrow.Show(true, TargetType.Auto);
         }
         else
         {
-            TargetArrow.Hide();
+            targetArrow.Show(false);
         }
 
         if (!ignoreCaster)
         {
-            SelectionArrow.Hide();
+            selectionArrow.Show(false);
         }
     }
 

@@ -22,9 +22,12 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
     public const string EffectFolder = "Prefabs/Effects/";
     private readonly Dictionary<string, SceneObject> effects = [];
     private Vector3 originalScale = Vector3.One;
-    private bool inFocus;
+    private bool _inFocus;
     private int currentImpactPointIndex;
     private bool bound;
+    private bool unitEnabled;
+    private bool inRevive;
+    private OverUnitController? overUnitController;
 
     public enum AttackDirection
     {
@@ -38,7 +41,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         Attack = 1,
     }
 
-    public required UnitAnimationController Animation { get; init; }
+    public required UnitAnimationController unitAnimationController { get; init; }
 
     public required UnitMessageController Messages { get; init; }
 
@@ -53,9 +56,9 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
 
     public required Transform HeadPoint { get; init; }
 
-    public required TargetIndicator SelectionArrow { get; init; }
+    public required TargetIndicator selectionArrow { get; init; }
 
-    public required TargetIndicator TargetArrow { get; init; }
+    public required TargetIndicator targetArrow { get; init; }
 
     public required Collider TapArea { get; init; }
 
@@ -69,13 +72,13 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
 
     public Unit? Unit { get; private set; }
 
-    public bool UnitEnabled { get; private set; }
+    public bool UnitEnabled => unitEnabled;
 
     public bool Displaced { get; set; }
 
-    public bool InRevive { get; private set; }
+    public bool InRevive => inRevive;
 
-    public OverUnitController? OverUnit { get; private set; }
+    public OverUnitController? OverUnit => overUnitController;
 
     internal VisualManager? Manager { get; set; }
 
@@ -86,10 +89,10 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
 
     public bool InFocus
     {
-        get => inFocus;
+        get => _inFocus;
         set
         {
-            inFocus = value;
+            _inFocus = value;
             if (Unit is { EnemyType: EnemyType.Boss or EnemyType.Miniboss } && Manager is { } manager)
             {
                 var wanted = value ? originalScale : originalScale * manager.BossScale;
@@ -121,14 +124,14 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         }
         else
         {
-            InRevive = false;
+            inRevive = false;
             if (!SceneObject.ActiveSelf)
             {
                 SceneObject.SetActive(true);
             }
         }
 
-        if (!InRevive)
+        if (!inRevive)
         {
             SetHealth(unit.Health, unit.MaxHealth, first && Manager?.BattleManager?.WaveNumber == 1);
         }
@@ -136,7 +139,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         SetTurnPosition(unit.TurnPosition, Unit.MaxTurnPosition);
         ProcessVisualTriggers(unit);
         PlayStatusEffects(unit);
-        Animation.OnDataChanged(unit, this);
+        unitAnimationController.OnDataChanged(unit, this);
     }
 
     public Vector3 CorrectPosition(Unit unit)
@@ -222,9 +225,9 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         SetSortingOrder((int)((position.Y + position.Z) * -100));
     }
 
-    public void SetHealth(float health, float fullHealth, bool instant) => OverUnit?.Health.SetValue(health, fullHealth, instant);
+    public void SetHealth(float health, float fullHealth, bool instant) => OverUnit?.HealthController.SetValue(health, fullHealth, instant);
 
-    public void SetTurnPosition(float turnPosition, float maxTurns) => OverUnit?.TurnMeter.SetValue(turnPosition, maxTurns, false);
+    public void SetTurnPosition(float turnPosition, float maxTurns) => OverUnit?.TurnPositionController.SetValue(turnPosition, maxTurns, false);
 
     public void UpdateStates()
     {
@@ -243,15 +246,15 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
     public void ProcessVisualTriggers(Unit unit) =>
         Manager?.ProcessVisualTriggers(unit, TriggerType.AffectedTrigger, data => Messages.Add(data ?? new TriggerData()));
 
-    public void Enable() => UnitEnabled = true;
+    public void Enable() => unitEnabled = true;
 
-    public void Disable() => UnitEnabled = false;
+    public void Disable() => unitEnabled = false;
 
     public void SetHandler(Action? handler) => OnClick = handler;
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (UnitEnabled)
+        if (unitEnabled)
         {
             OnClick?.Invoke();
         }
@@ -289,12 +292,12 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
             SetHealth(unit.PredictedHealth, unit.MaxHealth, true);
         }
 
-        InRevive = true;
+        inRevive = true;
     }
 
     public void SetToDeadState()
     {
-        InRevive = false;
+        inRevive = false;
         SceneObject.SetActive(false);
     }
 
@@ -310,8 +313,8 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
     {
         SpriteRenderers = Figure.Owner.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         StatusEffectPoint ??= Transform;
-        SelectionArrow.Hide();
-        TargetArrow.Hide();
+        selectionArrow.Show(false);
+        targetArrow.Show(false);
     }
 
     protected override void LateUpdate()
@@ -372,7 +375,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
             Transform.LocalScale = originalScale * manager.BossScale;
         }
 
-        OverUnit = Manager?.CreateOverUnit(this, unit, smallBoss);
+        overUnitController = Manager?.CreateOverUnit(this, unit, smallBoss);
         OverUnit?.Init(unit);
         if (unit.EnemyType == EnemyType.Miniboss || (unit.EnemyType == EnemyType.Boss && smallBoss))
         {

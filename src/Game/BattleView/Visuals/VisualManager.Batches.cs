@@ -139,7 +139,7 @@ public sealed partial class VisualManager
     {
         foreach (var visual in unitVisuals.Values.Where(v => v.Exists && v.Unit is not null))
         {
-            visual.Animation.MoveToPose(visual.Unit!, UnitPose.Idle, null);
+            visual.unitAnimationController.MoveToPose(visual.Unit!, UnitPose.Idle, null);
         }
 
         if (Volatile.Read(ref visualBatches) == 0)

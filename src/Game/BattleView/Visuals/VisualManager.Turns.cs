@@ -61,7 +61,7 @@ public sealed partial class VisualManager
             visual.RemoveAnyTargeting(true);
         }
 
-        foreach (var visual in unitVisuals.Values.Where(v => v.Unit is { IsDead: true } && v.Animation.Died))
+        foreach (var visual in unitVisuals.Values.Where(v => v.Unit is { IsDead: true } && v.unitAnimationController.Died))
         {
             visual.SetToDeadState();
         }
@@ -103,14 +103,14 @@ public sealed partial class VisualManager
             if (!unit.IsDead)
             {
                 visual.SceneObject.SetActive(true);
-                if (visual.Animation.Died)
+                if (visual.unitAnimationController.Died)
                 {
                     visual.SetHealth(unit.Health, unit.MaxHealth, true);
-                    visual.Animation.Died = false;
+                    visual.unitAnimationController.Died = false;
                     visual.SetAlpha(1);
                 }
             }
-            else if (visual.Animation.Died)
+            else if (visual.unitAnimationController.Died)
             {
                 visual.SceneObject.SetActive(false);
             }

@@ -21,12 +21,16 @@ namespace PortKelm.Game.BattleView.Visuals;
 /// another, keeps the turn loop waiting while anything is on stage, and keeps the per-unit triggers and one-shot
 /// moments through which numbers, poses and deaths are timed.
 /// </summary>
-public sealed partial class VisualManager : Component, IBattlePresentation
+public sealed partial class VisualManager : Component, IVisualManager
 {
     private readonly Dictionary<int, UnitVisual> unitVisuals = [];
     private readonly Dictionary<int, List<VisualTrigger>> unitsTriggers = [];
     private readonly Dictionary<int, Dictionary<EventAction, Action>> visualEventActions = [];
     private readonly VisualQueue visualQueue = new();
+    private readonly float reviveOpacity = 0.45f;
+    private readonly float unitsGap = StageGeometry.UnitsGap;
+    private readonly float zGap = StageGeometry.ZGap;
+    private readonly float bossScale = 1.1f;
     private bool keepUnitsClickable;
 
     public required SceneObject LeftTeam { get; init; }
@@ -45,15 +49,15 @@ public sealed partial class VisualManager : Component, IBattlePresentation
     /// <summary>The screen canvas of flying texts, above the focused units.</summary>
     public required UiCanvas TextOverlay { get; init; }
 
-    public IBattleScreen? Screen { get; set; }
+    public IBattleUI? Screen { get; set; }
 
-    public float ReviveOpacity { get; init; } = 0.45f;
+    public float ReviveOpacity { get => reviveOpacity; init => reviveOpacity = value; }
 
-    public float UnitsGap { get; init; } = StageGeometry.UnitsGap;
+    public float UnitsGap { get => unitsGap; init => unitsGap = value; }
 
-    public float ZGap { get; init; } = StageGeometry.ZGap;
+    public float ZGap { get => zGap; init => zGap = value; }
 
-    public float BossScale { get; init; } = 1.1f;
+    public float BossScale { get => bossScale; init => bossScale = value; }
 
     public IReadOnlyDictionary<int, UnitVisual> UnitVisuals => unitVisuals;
 
@@ -192,7 +196,7 @@ public sealed partial class VisualManager : Component, IBattlePresentation
         var copy = template.Instantiate(unit.Side == Side.Right ? RightTeam : LeftTeam);
         var visual = copy.GetComponent<UnitVisual>()!;
         visual.Manager = this;
-        visual.Animation.Manager = this;
+        visual.unitAnimationController.Manager = this;
         visual.UpdatePosition(unit);
         if (unit.Side == Side.Right)
         {
@@ -201,7 +205,7 @@ public sealed partial class VisualManager : Component, IBattlePresentation
 
         if (unit.IsDead)
         {
-            visual.Animation.Died = true;
+            visual.unitAnimationController.Died = true;
             copy.SetActive(false);
         }
 
@@ -218,7 +222,7 @@ public sealed partial class VisualManager : Component, IBattlePresentation
             return;
         }
 
-        visual.Animation.MoveToPose(unit, UnitPose.Idle, null);
+        visual.unitAnimationController.MoveToPose(unit, UnitPose.Idle, null);
     }
 
     private void OnManualTargeting(bool on) => keepUnitsClickable = on;

@@ -36,7 +36,7 @@ public static class AwakeningChainView
             if (shown)
             {
                 var step = chain[i];
-                lines[i].Set(i + 1, AwakeningTexts.BonusText(step, text), i < unit.AwakeningState, AwakeningTexts.Ability(step, world), AwakeningTexts.ReplacementAbility(step, world), kind);
+                lines[i].Set(i + 1, AwakeningTexts.GetAwakeningText(step, text), i < unit.AwakeningState, AwakeningTexts.GetAbility(step, world), AwakeningTexts.GetReplacementAbility(step, world), kind);
             }
         }
     }

@@ -15,7 +15,7 @@ public static class AwakeningTexts
     /// The bonus of a step: an ability step by its key alone, a stat step with "X" its change in whole percent
     /// (speed in whole points). A kind of step the game does not know is written out plainly.
     /// </summary>
-    public static string BonusText(AwakeningStep step, IText? text)
+    public static string GetAwakeningText(AwakeningStep step, IText? text)
     {
         ArgumentNullException.ThrowIfNull(step);
         if (!Enum.IsDefined(step.ChangeType))
@@ -33,7 +33,7 @@ public static class AwakeningTexts
     }
 
     /// <summary>The ability a step adds, or the one it replaces; none for a stat step.</summary>
-    public static AbilityDefinition? Ability(AwakeningStep step, WorldData world)
+    public static AbilityDefinition? GetAbility(AwakeningStep step, WorldData world)
     {
         ArgumentNullException.ThrowIfNull(step);
         ArgumentNullException.ThrowIfNull(world);
@@ -46,7 +46,7 @@ public static class AwakeningTexts
     }
 
     /// <summary>The ability a replacing step puts in place of the old one; none for every other step.</summary>
-    public static AbilityDefinition? ReplacementAbility(AwakeningStep step, WorldData world)
+    public static AbilityDefinition? GetReplacementAbility(AwakeningStep step, WorldData world)
     {
         ArgumentNullException.ThrowIfNull(step);
         ArgumentNullException.ThrowIfNull(world);

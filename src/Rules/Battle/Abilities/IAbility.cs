@@ -7,10 +7,8 @@ using PortKelm.Rules.Data.Visuals;
 namespace PortKelm.Rules.Battle.Abilities;
 
 /// <summary>What a unit does with its turn: a sequence of actions with a target rule, repeats and a cooldown.</summary>
-public interface IAbility : IDisposable
+public interface IAbility : IHaveDefinition<AbilityDefinition>, IDisposable
 {
-    AbilityDefinition Definition { get; }
-
     Unit AbilityOwner { get; }
 
     IReadOnlyList<IAction> ActiveActions { get; }

@@ -6,10 +6,8 @@ using PortKelm.Rules.Data.Visuals;
 namespace PortKelm.Rules.Battle.Actions;
 
 /// <summary>One step of an ability: deal damage, heal, lay or remove statuses, move a turn meter.</summary>
-public interface IAction : IDisposable
+public interface IAction : IHaveDefinition<ActionDefinition>, IDisposable
 {
-    ActionDefinition Definition { get; }
-
     ActionSetup ActionSetup { get; }
 
     IAbility ParentAbility { get; }

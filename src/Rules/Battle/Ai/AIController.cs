@@ -157,7 +157,12 @@ public abstract class AIController : IDisposable
     {
         ReadyToAddSide?.Invoke();
         AvailableTargets = targets.ToList();
-        if (SidesToPlayFor.Contains(SelectedUnit!.Side) && Enabled)
+        PlayTurnGivenAbility(SelectedUnit!.Side);
+    }
+
+    private void PlayTurnGivenAbility(Side side)
+    {
+        if (SidesToPlayFor.Contains(side) && Enabled)
         {
             PickTarget();
         }

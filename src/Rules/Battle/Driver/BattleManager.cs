@@ -21,7 +21,7 @@ namespace PortKelm.Rules.Battle.Driver;
 /// <summary>
 /// The controller of one battle: it builds the teams and waves, runs each wave's turn loop, takes every choice as a
 /// button press, moves from wave to wave, offers the revive and ends the battle with its record. It reaches the
-/// flow and the screens only through <see cref="IBattleFlow"/> and <see cref="IBattlePresentation"/>, so a whole
+/// flow and the screens only through <see cref="IBattleFlow"/> and <see cref="IVisualManager"/>, so a whole
 /// battle runs without a scene.
 /// </summary>
 public sealed partial class BattleManager : IBattleManager, IDisposable
@@ -37,7 +37,7 @@ public sealed partial class BattleManager : IBattleManager, IDisposable
     private CashBackRandom? cashBackRNG;
     private CashBack currentCashBack;
     private BattleRecord? battleRecord;
-    private IBattlePresentation? visualManager;
+    private IVisualManager? visualManager;
     private bool leftScene;
 
     /// <summary>A new manager applies the stored battle speed at once.</summary>
@@ -77,7 +77,7 @@ public sealed partial class BattleManager : IBattleManager, IDisposable
     /// <summary>The record being filled; final once <see cref="BattleEnd"/> is raised.</summary>
     public BattleRecord Record => battleRecord!;
 
-    public void Init(IBattleFlow battleFlow, IBattlePresentation visualManager)
+    public void Init(IBattleFlow battleFlow, IVisualManager visualManager)
     {
         BattleFlow = battleFlow;
         this.visualManager = visualManager;

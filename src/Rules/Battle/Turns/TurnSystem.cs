@@ -84,7 +84,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         AttackQueueUpdated?.Invoke(unitSelector.SortedUnits);
         if (await ProcessHighPriorityStatusEffects())
         {
-            new StatusEffectProcessor(CurrentUnit, TargetingSystem).Process();
+            ProcessSomePassiveStates(CurrentUnit);
             Signals.Get<TurnStartSignal>().Dispatch(CurrentUnit);
             UnitSelected?.Invoke(CurrentUnit);
             SelectAvailableActions();
@@ -422,4 +422,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         Signals.Get<BossEnemyDeathSignal>().RemoveListener(OnBossDeath);
         Signals.Get<VisualsPlayingSignal>().RemoveListener(VisualsPlayingHandler);
     }
+
+    // The acting unit's statuses that work at the start of its turn, not after an ability.
+    private void ProcessSomePassiveStates(Unit unit) => new StatusEffectProcessor(unit, TargetingSystem).Process();
 }

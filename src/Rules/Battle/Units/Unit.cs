@@ -15,7 +15,7 @@ namespace PortKelm.Rules.Battle.Units;
 /// its own seeded random generator. Its statistics are the unit formulas' values modified by its buffs, debuffs and
 /// the bonuses some statuses grant; every change the screen must redraw is signalled.
 /// </summary>
-public sealed partial class Unit : Disposable
+public sealed partial class Unit : Disposable, IHaveDefinition<UnitDefinition>
 {
     /// <summary>The floor of the resist roll: at least this share of attempts against an enemy fails.</summary>
     public const float MIN_RESISTANCE = 0.15f;

@@ -13,15 +13,15 @@ public sealed class InbattleHelpDialogTests
     public void Help_stops_auto_play_and_pages_through_every_status_of_the_city_once()
     {
         using var game = FirstBattle.Boot();
-        var screen = ServiceLocator.GetService<BattleScreen>();
+        var screen = ServiceLocator.GetService<BattleUI>();
 
         // The mentor speaks over the first turns; the help is read once she has had her say.
         Tutorials.TutorialPlayer.Play(game, "Strike");
         Tutorials.TutorialPlayer.Play(game, "Turns");
         screen.Battle!.SetAutoPlay(true);
-        game.RunUntil(() => BattleManager.AutoPlay && screen.Help.SceneObject.ActiveInHierarchy && screen.Help.Interactable);
+        game.RunUntil(() => BattleManager.AutoPlay && screen.View.HelpButton.SceneObject.ActiveInHierarchy && screen.View.HelpButton.Interactable);
 
-        game.TapOn(screen.Help.SceneObject);
+        game.TapOn(screen.View.HelpButton.SceneObject);
         game.RunUntil(() => game.Ui.IsAreaVisible(InbattleHelpDialog.AreaId), seconds: 30);
         game.Runner.RunFor(0.5);
         var dialog = (InbattleHelpDialog)((UIManager)game.Ui).GetController(InbattleHelpDialog.AreaId)!;
@@ -60,5 +60,5 @@ public sealed class InbattleHelpDialogTests
     }
 
     private static IEnumerable<StatusDescriptionWidget> Lines(InbattleHelpDialog dialog) =>
-        dialog.StatusArea.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<StatusDescriptionWidget>()!);
+        dialog.statusArea.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<StatusDescriptionWidget>()!);
 }

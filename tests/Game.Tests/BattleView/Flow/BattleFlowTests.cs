@@ -116,8 +116,8 @@ public sealed class BattleFlowTests
         var flow = game.Ui.CreateFlow<BattleFlow>();
         flow.Initialize(mission.MissionId, BattleType.Story, Difficulty.Normal, [1], MultiPlayOptions.NoMultiPlay);
         flow.StartFlow().Forget();
-        game.RunUntil(() => game.State == "Battle" && ServiceLocator.HasService<BattleScreen>() && ServiceLocator.GetService<BattleScreen>().Battle is not null);
-        ServiceLocator.GetService<BattleScreen>().RequestQuit();
+        game.RunUntil(() => game.State == "Battle" && ServiceLocator.HasService<BattleUI>() && ServiceLocator.GetService<BattleUI>().Battle is not null);
+        ServiceLocator.GetService<BattleUI>().QuitBattleSignal();
         game.RunUntil(() => flow.ServerResult is not null, seconds: 300);
 
         user.Units.Remove(1);

@@ -50,7 +50,7 @@ public sealed class BattleOnStageTests
         {
             var hero = battle.Manager.TurnSystem.AliveUnits.First(unit => unit.Side == Rules.Data.Units.Side.Left);
             var firstFigure = show.Stage.Visuals.UnitVisuals[hero.Id];
-            var firstBar = firstFigure.OverUnit!.TurnMeter;
+            var firstBar = firstFigure.OverUnit!.TurnPositionController;
             show.Start();
             battle.RunUntil(() => show.Stage.Visuals.UnitVisuals.GetValueOrDefault(hero.Id) is { } figure && figure != firstFigure);
             show.RunFor(0.1);
@@ -60,7 +60,7 @@ public sealed class BattleOnStageTests
 
             Assert.False(firstFigure.Exists);
             Assert.Equal(barValue, firstBar.Value);
-            Assert.Equal(hero.TurnPosition / 100, show.Stage.Visuals.UnitVisuals[hero.Id].OverUnit!.TurnMeter.Value, 3);
+            Assert.Equal(hero.TurnPosition / 100, show.Stage.Visuals.UnitVisuals[hero.Id].OverUnit!.TurnPositionController.Value, 3);
         }
     }
 
@@ -90,8 +90,8 @@ public sealed class BattleOnStageTests
             battle.Manager.BattleEnd += (_, _) => ends++;
             show.Start();
             var screen = show.Stage.Screen;
-            battle.RunUntil(() => screen.Abilities.Any(a => a.Usable) && screen.AcceptInput && show.Stage.Visuals.DoneWithVisualBatches);
-            var button = screen.Abilities.First(a => a.Usable && a.Ability!.Definition.targetType.ToString().Contains("Enem", StringComparison.Ordinal));
+            battle.RunUntil(() => screen.Abilities.Any(a => a.IsAvailable) && screen.AcceptInput && show.Stage.Visuals.DoneWithVisualBatches);
+            var button = screen.Abilities.First(a => a.IsAvailable && a.Ability!.Definition.targetType.ToString().Contains("Enem", StringComparison.Ordinal));
             var ability = button.Ability;
             show.Tap(BattleShow.ScreenPointOf((RectTransform)button.Transform));
             var enemy = show.Stage.Visuals.UnitVisuals.Values.First(v => v.Unit!.Side == Rules.Data.Units.Side.Right);
@@ -102,9 +102,9 @@ public sealed class BattleOnStageTests
 
             Assert.Same(ability, screen.SelectedAbility);
             Assert.Contains(battle.Events, e => e.eventType == VisualEventType.AbilityStart && e.sourceAbility == ability);
-            screen.RequestQuit();
+            screen.QuitBattleSignal();
             battle.RunUntil(() => ends == 1);
-            screen.RequestQuit();
+            screen.QuitBattleSignal();
             show.RunFor(1);
             Assert.Equal(1, ends);
             Assert.True(battle.WasForceQuit);
@@ -141,7 +141,7 @@ public sealed class BattleOnStageTests
 
             battle.RunUntil(() => boss.Health < boss.MaxHealth || battle.Manager.IsBattleOver);
             show.RunFor(2);
-            Assert.Equal((float)boss.Health / boss.MaxHealth, display.Health.Value, 3);
+            Assert.Equal((float)boss.Health / boss.MaxHealth, display.HealthController.Value, 3);
         }
 
         var (plain, _) = StageFixture.OnStage(world, StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)));

@@ -15,9 +15,9 @@ public sealed class BossAbilitiesTests
             var boss = display.Unit!;
 
             Assert.Equal(boss.AllAbilities, indicator.Buttons.Select(b => b.Ability));
-            battle.RunUntil(() => indicator.Buttons.Any(b => b.Cooldown.Text.Length > 0));
+            battle.RunUntil(() => indicator.Buttons.Any(b => b.cooldownText.Text.Length > 0));
 
-            Assert.All(indicator.Buttons, b => Assert.Equal(b.Ability!.IsOnCooldown ? b.Ability.CurrentCooldown.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty, b.Cooldown.Text));
+            Assert.All(indicator.Buttons, b => Assert.Equal(b.Ability!.IsOnCooldown ? b.Ability.CurrentCooldown.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty, b.cooldownText.Text));
         }
     }
 }

@@ -46,8 +46,8 @@ public sealed class DistrictPlaythroughTests
             Assert.True(MissionGame.User.Progress.IsMissionCompleted(mission.MissionId, mission.Type, Difficulty.Normal, world), $"{mission.MissionId} was lost");
 
             // A battle played on auto throughout leaves no control or turn order behind the mission end.
-            var screen = ServiceLocator.GetService<BattleScreen>();
-            Assert.False(screen.Queue.SceneObject.ActiveInHierarchy || screen.Quit.SceneObject.ActiveInHierarchy || screen.Auto.SceneObject.ActiveInHierarchy);
+            var screen = ServiceLocator.GetService<BattleUI>();
+            Assert.False(screen.View.AttackQueue.SceneObject.ActiveInHierarchy || screen.View.QuitButton.SceneObject.ActiveInHierarchy || screen.View.AutoPlayButton.SceneObject.ActiveInHierarchy);
 
             game.Tap(MissionEndDialogController.AreaId, mission == district[^1] ? "ClaimDistrictButton" : "NextButton");
             game.Runner.RunFor(1);

@@ -17,15 +17,15 @@ public sealed class AwakeningTextsTests
     {
         var step = Step(change, from: null, to: value);
 
-        Assert.Equal(expected, AwakeningTexts.BonusText(step, new EchoTexts()));
+        Assert.Equal(expected, AwakeningTexts.GetAwakeningText(step, new EchoTexts()));
     }
 
     [Fact]
     public void An_ability_step_reads_its_key_alone_and_an_unknown_step_is_written_out()
     {
-        Assert.Equal("STR_UI_AWAKE_BONUS_ADDABILITY", AwakeningTexts.BonusText(Step(AwakeningBonus.AddAbility, null, "punch"), new EchoTexts()));
-        Assert.Equal("STR_UI_AWAKE_BONUS_REPLACEABILITY", AwakeningTexts.BonusText(Step(AwakeningBonus.ReplaceAbility, "punch", "kick"), new EchoTexts()));
-        Assert.Equal("### Unknown: 12", AwakeningTexts.BonusText(Step((AwakeningBonus)12, null, "0.1"), new EchoTexts()));
+        Assert.Equal("STR_UI_AWAKE_BONUS_ADDABILITY", AwakeningTexts.GetAwakeningText(Step(AwakeningBonus.AddAbility, null, "punch"), new EchoTexts()));
+        Assert.Equal("STR_UI_AWAKE_BONUS_REPLACEABILITY", AwakeningTexts.GetAwakeningText(Step(AwakeningBonus.ReplaceAbility, "punch", "kick"), new EchoTexts()));
+        Assert.Equal("### Unknown: 12", AwakeningTexts.GetAwakeningText(Step((AwakeningBonus)12, null, "0.1"), new EchoTexts()));
     }
 
     private static AwakeningStep Step(AwakeningBonus change, string? from, string to) =>

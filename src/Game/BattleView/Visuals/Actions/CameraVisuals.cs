@@ -52,7 +52,7 @@ public sealed class RotateFocusVisual : ActionVisual
         var d = caster.attackDirection == UnitVisual.AttackDirection.Upwards ? 4f : -4f;
         var s = caster.Unit?.Side == Side.Left ? 1f : -1f;
         var camera = visualManager.DynamicCamera;
-        camera.RotationOffset -= new Vector3(0, 0, d * s / Math.Max(Clock.TimeScale, 1e-3f) * Clock.DeltaTime);
+        camera.rotationOffset -= new Vector3(0, 0, d * s / Math.Max(Clock.TimeScale, 1e-3f) * Clock.DeltaTime);
     }
 
     protected override async Task ExecuteTransitionOut(UnitVisual caster, List<UnitVisual> targets)
@@ -60,7 +60,7 @@ public sealed class RotateFocusVisual : ActionVisual
         await Clock.NextFrame();
         if (visualManager is not null)
         {
-            visualManager.DynamicCamera.RotationOffset = Vector3.Zero;
+            visualManager.DynamicCamera.rotationOffset = Vector3.Zero;
         }
     }
 }

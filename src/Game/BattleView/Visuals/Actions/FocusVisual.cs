@@ -11,6 +11,7 @@ namespace PortKelm.Game.BattleView.Visuals.Actions;
 public sealed class FocusVisual : ActionVisual
 {
     private Task focusTask = Task.CompletedTask;
+    private Task casterFocusTask = Task.CompletedTask;
 
     protected override async Task ExecuteTransitionIn(UnitVisual caster, List<UnitVisual> targets)
     {
@@ -19,10 +20,10 @@ public sealed class FocusVisual : ActionVisual
         manager.Screen?.ShowFocus(true);
         manager.FocusLayer.SceneObject.SetActive(true);
         ShowBossDisplay(manager, false);
-        manager.DynamicCamera.PositionOffset = new Vector3(0, 0, manager.DynamicCamera.ZOffsetMultiplier * (4 - Math.Max(count, 2)));
-        var casterFocus = FocusCasterLater(manager.FocusLayer, caster);
+        manager.DynamicCamera.positionOffset = new Vector3(0, 0, manager.DynamicCamera.zOffsetMultiplier * (4 - Math.Max(count, 2)));
+        casterFocusTask = FocusCasterLater(manager.FocusLayer, caster);
         focusTask = manager.FocusLayer.FocusAsync();
-        await Task.WhenAll(casterFocus, Clock.Delay(manager.FocusLayer.FocusDelay));
+        await Task.WhenAll(casterFocusTask, Clock.Delay(manager.FocusLayer.FocusDelay));
     }
 
     protected override async Task ExecutePlayBefore(UnitVisual caster, List<UnitVisual> targets)
@@ -42,7 +43,7 @@ public sealed class FocusVisual : ActionVisual
         var manager = ServiceLocator.GetService<VisualManager>();
         targets.Add(caster);
         manager.Screen?.ShowFocus(false);
-        manager.DynamicCamera.PositionOffset = Vector3.Zero;
+        manager.DynamicCamera.positionOffset = Vector3.Zero;
         await manager.FocusLayer.UnFocusAsync(targets);
         if (manager.FocusLayer.Exists)
         {

@@ -76,7 +76,7 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
 
     protected override void OnShowComplete()
     {
-        TeamXp.Show(UnitRewards, ShownProperties!.SelectedTeam, Results!.RealUnitXp, Context!.User!);
+        ShowUnitRewards();
         ShowItemRewards();
     }
 
@@ -85,6 +85,8 @@ public sealed class MultiPlaySummaryDialog : BaseModalDialogController<MultiPlay
         base.OnHide();
         ShownProperties?.OnClose?.Invoke();
     }
+
+    private void ShowUnitRewards() => TeamXp.Show(UnitRewards, ShownProperties!.SelectedTeam, Results!.RealUnitXp, Context!.User!);
 
     private void ShowItemRewards()
     {

@@ -27,7 +27,7 @@ public sealed class HeadlessBattle : IDisposable
     private BattleRecord? record;
     private bool forceQuit;
 
-    public HeadlessBattle(ScriptedBattleFlow flow, IBattlePresentation? presentation = null)
+    public HeadlessBattle(ScriptedBattleFlow flow, IVisualManager? presentation = null)
     {
         context = EngineContext.Current;
         Flow = flow;
@@ -40,7 +40,7 @@ public sealed class HeadlessBattle : IDisposable
         Signals.Get<VisualEventSignal>().AddListener(Record);
         Manager = new BattleManager();
         Manager.BattleEnd += Finish;
-        Manager.Init(flow, presentation ?? new SilentBattlePresentation());
+        Manager.Init(flow, presentation ?? new DummyVisualManager());
     }
 
     public BattleManager Manager { get; }

@@ -4,7 +4,7 @@ using PortKelm.Rules.Data.Rewards;
 namespace PortKelm.Rules.Battle.Driver;
 
 /// <summary>The battle as it is shown: the unit figures, the camera, the battle screen and the wave transitions.</summary>
-public interface IBattlePresentation
+public interface IVisualManager
 {
     /// <summary>Binds the presentation to the battle's current turn loop; called again after every wave change.</summary>
     void Init(BattleManager battle);
@@ -27,38 +27,4 @@ public interface IBattlePresentation
     void SetUnitTapAction(Unit unit, Action? onTap);
 
     void ClearVisualTriggers(Unit unit);
-}
-
-/// <summary>A presentation that shows nothing and never makes the battle wait: battles run on the clock alone.</summary>
-public sealed class SilentBattlePresentation : IBattlePresentation
-{
-    public void Init(BattleManager battle)
-    {
-    }
-
-    public void InitScreen()
-    {
-    }
-
-    public Task WaveTransitionIn(int waveNumber, int waveCount) => Task.CompletedTask;
-
-    public Task WaveTransitionDuring() => Task.CompletedTask;
-
-    public Task WaveTransitionOut() => Task.CompletedTask;
-
-    public void ReceiveCashBack(CashBack cashBack, Unit deadUnit)
-    {
-    }
-
-    public void FollowWithCamera(Unit? unit)
-    {
-    }
-
-    public void SetUnitTapAction(Unit unit, Action? onTap)
-    {
-    }
-
-    public void ClearVisualTriggers(Unit unit)
-    {
-    }
 }

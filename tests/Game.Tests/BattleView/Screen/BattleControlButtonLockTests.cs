@@ -3,7 +3,7 @@ using PortKelm.Game.BattleView.Screen.Look;
 
 namespace PortKelm.Game.Tests.BattleView.Screen;
 
-public sealed class BattleButtonLockTests
+public sealed class BattleControlButtonLockTests
 {
     [Theory]
     [InlineData("GearHuntUnlock", 2, false, true)]
@@ -16,7 +16,7 @@ public sealed class BattleButtonLockTests
         var world = StageFixture.World();
         var user = StageFixture.Owner("captain");
         user.Level = level;
-        var button = new BattleButton { Face = new SlantedShape(), ID = id };
+        var button = new BattleControlButton { Face = new SlantedShape(), ID = id };
 
         button.RefreshLockedState(lockedByLogic, world, user);
 

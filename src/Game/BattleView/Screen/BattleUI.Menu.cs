@@ -8,13 +8,13 @@ using PortKelm.Rules.Battle.Driver;
 namespace PortKelm.Game.BattleView.Screen;
 
 /// <summary>The menu half of the battle screen: what each show hides and locks, and the presses that must wait.</summary>
-public sealed partial class BattleScreen
+public sealed partial class BattleUI
 {
     private bool exitButtonWasPressed;
     private bool currentAutoPlay;
-    private bool exitPressWaits;
-    private bool autoPlayPressWaits;
-    private bool helpPressWaits;
+    private bool exitButtonProcessed;
+    private bool autoPlayButtonProcessed;
+    private bool helpButtonProcessed;
 
     /// <summary>The properties of the menu's latest show.</summary>
     public BattleMenuProperties Menu { get; private set; } = BattleMenuProperties.First;
@@ -33,40 +33,40 @@ public sealed partial class BattleScreen
         }
 
         var playerChooses = !BattleManager.AutoPlay && battle?.IsPlayingAI() != true;
-        Show(Quit, !properties.HideExitButton, lockedByLogic: exitButtonWasPressed || IsFirstTutorialMission());
-        Show(Auto, !properties.HideAutoPlayButton, lockedByLogic: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
-        Show(Speed, !properties.HideFastModeButton, lockedByLogic: false);
-        Show(Help, !properties.HideHelpButton, lockedByLogic: false);
-        WaveCounter.SceneObject.SetActive(!properties.HideWaveCounter);
-        Queue.SceneObject.SetActive(true);
-        Info.Visible = !properties.HideSkillDescription && playerChooses;
-        BottomPanel.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
-        AbilityArea.SetActive(!properties.HideAbilities && playerChooses);
+        Show(View.QuitButton, !properties.HideExitButton, lockedByLogic: exitButtonWasPressed || IsFirstTutorialMission());
+        Show(View.AutoPlayButton, !properties.HideAutoPlayButton, lockedByLogic: battle?.BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true);
+        Show(View.FastModeButton, !properties.HideFastModeButton, lockedByLogic: false);
+        Show(View.HelpButton, !properties.HideHelpButton, lockedByLogic: false);
+        WaveCounterText.SceneObject.SetActive(!properties.HideWaveCounter);
+        View.AttackQueue.SceneObject.SetActive(true);
+        SkillDescription.Visible = !properties.HideSkillDescription && playerChooses;
+        View.BottomPanelBg.SetActive(!properties.HideBottomPanelBg && !BattleManager.AutoPlay);
+        ActionContainer.SetActive(!properties.HideAbilities && playerChooses);
         RefreshButtonStates();
     }
 
     /// <summary>Takes every control and the turn order off the screen, as when the battle is over; the next show brings them back.</summary>
     public void HideControls()
     {
-        foreach (var button in new[] { Quit, Auto, Speed, Help })
+        foreach (var button in new[] { View.QuitButton, View.AutoPlayButton, View.FastModeButton, View.HelpButton })
         {
             button.SceneObject.SetActive(false);
         }
 
-        WaveCounter.SceneObject.SetActive(false);
+        WaveCounterText.SceneObject.SetActive(false);
 
         // The turn order would show through the mission end's title, which stands where it does.
-        Queue.SceneObject.SetActive(false);
-        Info.Visible = false;
-        BottomPanel.SetActive(false);
-        AbilityArea.SetActive(false);
+        View.AttackQueue.SceneObject.SetActive(false);
+        SkillDescription.Visible = false;
+        View.BottomPanelBg.SetActive(false);
+        ActionContainer.SetActive(false);
     }
 
     /// <summary>The quit press: the battle is left at the next moment that allows it, once.</summary>
-    public void RequestQuit()
+    public void QuitBattleSignal()
     {
         exitButtonWasPressed = true;
-        Quit.Interactable = false;
+        View.QuitButton.Interactable = false;
         TryQuitBattle();
     }
 
@@ -84,15 +84,15 @@ public sealed partial class BattleScreen
 
     private async Task PressQuit()
     {
-        if (exitPressWaits)
+        if (exitButtonProcessed)
         {
             return;
         }
 
-        exitPressWaits = true;
+        exitButtonProcessed = true;
         await WhileHeld(() => Menu.DisableExitButton);
-        exitPressWaits = false;
-        RequestQuit();
+        exitButtonProcessed = false;
+        QuitBattleSignal();
     }
 
     // Every press flips the shown state; a press held back by a focus applies only the last state when it ends.
@@ -100,32 +100,32 @@ public sealed partial class BattleScreen
     {
         currentAutoPlay = !currentAutoPlay;
         RefreshButtonStates();
-        if (autoPlayPressWaits)
+        if (autoPlayButtonProcessed)
         {
             return;
         }
 
-        autoPlayPressWaits = true;
+        autoPlayButtonProcessed = true;
         await WhileHeld(() => Menu.DisableAutoplayButton);
-        autoPlayPressWaits = false;
+        autoPlayButtonProcessed = false;
         battle?.SetAutoPlay(currentAutoPlay);
-        Info.Visible = false;
-        BottomPanel.SetActive(!currentAutoPlay);
+        SkillDescription.Visible = false;
+        View.BottomPanelBg.SetActive(!currentAutoPlay);
     }
 
     private async Task PressHelp()
     {
-        if (helpPressWaits)
+        if (helpButtonProcessed)
         {
             return;
         }
 
-        helpPressWaits = true;
+        helpButtonProcessed = true;
         await WhileHeld(() => Menu.DisableHelpButton);
-        helpPressWaits = false;
+        helpButtonProcessed = false;
         currentAutoPlay = false;
         battle?.SetAutoPlay(false);
-        BottomPanel.SetActive(true);
+        View.BottomPanelBg.SetActive(true);
         RefreshButtonStates();
         ServiceLocator.GetService<IUi>().Show(InbattleHelpDialog.AreaId);
     }
@@ -142,7 +142,7 @@ public sealed partial class BattleScreen
         battle is not null && battle.BattleFlow.World.storyMissions.Values.FirstOrDefault(m => m.Chapter == 0 && m.Mission == 1) is { } first
         && first.MissionId == battle.BattleSetup.MissionId;
 
-    private void Show(BattleButton button, bool shown, bool lockedByLogic)
+    private void Show(BattleControlButton button, bool shown, bool lockedByLogic)
     {
         button.SceneObject.SetActive(shown);
         if (battle is null)

@@ -11,7 +11,7 @@ using SkiaSharp;
 namespace PortKelm.Game.BattleView.Screen;
 
 /// <summary>A slanted battle-screen button that answers hover, press and being switched off.</summary>
-public sealed class BattleButton : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class BattleControlButton : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>How long a press lasts before it counts as a hold.</summary>
     public const float HoldSeconds = 0.2f;

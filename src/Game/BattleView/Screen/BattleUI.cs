@@ -1,10 +1,8 @@
 using PortKelm.Core.Bus;
-using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Menu;
-using PortKelm.Game.BattleView.Queue;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Driver;
@@ -20,44 +18,31 @@ namespace PortKelm.Game.BattleView.Screen;
 /// The battle screen's controls: the acting unit's abilities with their cooldowns and description, the turn queue,
 /// quit, help, auto-play and speed, and the banners of waves and of the end.
 /// </summary>
-public sealed partial class BattleScreen : Component, IBattleScreen
+public sealed partial class BattleUI : Component, IBattleUI
 {
-    private readonly HashSet<Unit> changedUnits = [];
+    private readonly HashSet<Unit> updatedUnits = [];
     private BattleManager? battle;
     private ITurnSystem? turnSystem;
+    private readonly List<ActionButton> currentAbilityButtons = [];
     private bool buttonsBound;
+    private bool acceptInput = true;
 
-    public required IReadOnlyList<AbilityButton> Abilities { get; init; }
+    /// <summary>The battle menu's widgets, which the screen fills and drives.</summary>
+    public required BattleMenuPanelView View { get; init; }
+
+    /// <summary>The ability buttons, the children of <see cref="ActionContainer"/> in order.</summary>
+    public IReadOnlyList<ActionButton> Abilities => View.Abilities;
 
     /// <summary>The row that holds the ability buttons.</summary>
-    public required SceneObject AbilityArea { get; init; }
+    public SceneObject ActionContainer => View.ActionsContainer;
 
-    public required AbilityInfoPanel Info { get; init; }
+    public SkillDescriptionPanel SkillDescription => View.SkillDescription;
 
-    public required TurnQueue Queue { get; init; }
+    public Label WaveCounterText => View.WaveCounterText;
 
-    public required BattleButton Quit { get; init; }
+    public OverUnitController BossUnitUi => View.BossUnitUi;
 
-    public required BattleButton Help { get; init; }
-
-    public required BattleButton Auto { get; init; }
-
-    public required BattleButton Speed { get; init; }
-
-    public required Label SpeedCaption { get; init; }
-
-    public required Label WaveCounter { get; init; }
-
-    public required SceneObject BottomPanel { get; init; }
-
-    /// <summary>The words that stand across the stage when the battle is over.</summary>
-    public required EndBanner Banner { get; init; }
-
-    public required CanvasGroup Controls { get; init; }
-
-    public required OverUnitController BossUnitUi { get; init; }
-
-    public bool AcceptInput { get; private set; } = true;
+    public bool AcceptInput => acceptInput;
 
     /// <summary>The stage whose figures the screen refreshes when their units change.</summary>
     public Visuals.VisualManager? Visuals { get; set; }
@@ -76,24 +61,24 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         Unbind();
         battle = battleManager;
         turnSystem = battleManager.TurnSystem;
-        battleManager.EnableUi += OnEnableUi;
-        battleManager.BattleEnd += OnBattleEnd;
+        battleManager.EnableUi += HandleEnableUi;
+        battleManager.BattleEnd += HandleBattleEnd;
         battleManager.AutoPlaySet += OnAutoPlaySet;
         battleManager.FastModeSet += OnFastModeSet;
         battleManager.SafeToExitBattle += TryQuitBattle;
-        turnSystem.AvailableAbilities += OnAvailableAbilities;
-        turnSystem.UnitSelected += OnUnitSelected;
-        Queue.Bind(turnSystem);
+        turnSystem.AvailableAbilities += HandleAvailableAbilities;
+        turnSystem.UnitSelected += HandleUnitSelected;
+        View.AttackQueue.Init(turnSystem);
         HideBossDisplayWithoutBoss(battleManager);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);
-        UpdateWaveCounter();
+        UpdateWaveCounterText();
     }
 
     public void ShowFocus(bool focused)
     {
-        Controls.Alpha = focused ? 0.35f : 1;
+        View.Controls.Alpha = focused ? 0.35f : 1;
 
         // The last blow's focus can end after the battle, as when a quit cut it short: the controls and the turn
         // order stay down behind the mission end.
@@ -104,45 +89,59 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     }
 
     /// <summary>Picks an ability for this turn: its targets are marked next.</summary>
-    public void SelectAbility(AbilityButton button)
+    public void SelectAbility(ActionButton button)
     {
-        if (battle is null || button.Ability is null || !button.Usable || !AcceptInput)
+        if (battle is null || button.Ability is null || !button.IsAvailable || !AcceptInput)
         {
             return;
         }
 
         SelectedAbility = button.Ability;
-        foreach (var other in Abilities)
-        {
-            other.Button.Selected = other == button;
-        }
-
-        Info.Show(button.Ability);
-        battle.OnButtonPress(button.Index);
+        DehighlightAllActionButtons();
+        button.Highlight(true);
+        SkillDescription.SetDefinition(button.Ability);
+        battle.OnButtonPress(button.CurrentAbilityIndex);
     }
 
-    public void UpdateWaveCounter()
+    /// <summary>Takes the highlight off every ability button in use.</summary>
+    public void DehighlightAllActionButtons()
+    {
+        foreach (var button in Abilities)
+        {
+            button.Highlight(false);
+        }
+    }
+
+    public void UpdateWaveCounterText()
     {
         if (battle is not null)
         {
-            WaveCounter.Text = $"{BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE").ToUpperInvariant()} {battle.WaveNumber}/{battle.BattleSetup.Waves.Count}";
+            WaveCounterText.Text = $"{BattleTexts.GetOr("STR_UI_BATTLE_WAVE", "WAVE").ToUpperInvariant()} {battle.WaveNumber}/{battle.BattleSetup.Waves.Count}";
         }
     }
 
-    protected override void Awake() => Signals.Get<UnitDataChangedSignal>().AddListener(OnUnitDataChanged);
+    protected override void Awake() => Signals.Get<UnitDataChangedSignal>().AddListener(HandleUnitDataChange);
 
     protected override void Update() => TryQuitBattle();
 
     // Changes are gathered and shown once at the end of the frame, however many arrived.
-    protected override void LateUpdate()
+    protected override void LateUpdate() => ApplyUnitDataChanges();
+
+    protected override void OnDestroy()
     {
-        if (changedUnits.Count == 0 || Visuals is null)
+        Signals.Get<UnitDataChangedSignal>().RemoveListener(HandleUnitDataChange);
+        Unbind();
+    }
+
+    private void ApplyUnitDataChanges()
+    {
+        if (updatedUnits.Count == 0 || Visuals is null)
         {
             return;
         }
 
-        var units = changedUnits.ToList();
-        changedUnits.Clear();
+        var units = updatedUnits.ToList();
+        updatedUnits.Clear();
         foreach (var unit in units)
         {
             if (Visuals.UnitVisuals.TryGetValue(unit.Id, out var visual) && visual.Exists)
@@ -152,18 +151,13 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         }
     }
 
-    protected override void OnDestroy()
-    {
-        Signals.Get<UnitDataChangedSignal>().RemoveListener(OnUnitDataChanged);
-        Unbind();
-    }
 
     // A focus that ends while a choice is still awaited (an ability fired as the turn began) gives the row back.
     private BattleMenuProperties AfterFocus() =>
         battle?.IsAwaitingPress == true ? BattleMenuPanelController.NoInit
             : BattleMenuPanelController.HideAbilities;
 
-    private void OnUnitDataChanged(Unit unit) => changedUnits.Add(unit);
+    private void HandleUnitDataChange(Unit unit) => updatedUnits.Add(unit);
 
     // The boss's own figure puts its display up when it binds; a wave without a boss worth one shows none.
     private void HideBossDisplayWithoutBoss(BattleManager battleManager)
@@ -186,23 +180,24 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         buttonsBound = true;
         foreach (var ability in Abilities)
         {
-            ability.Button.Clicked += () => SelectAbility(ability);
+            ability.SetHandler(() => SelectAbility(ability));
+            ability.Button.Clicked += ability.OnClick;
             ability.Button.Held += () => ability.ShowTemporaryDescription(true);
             ability.Button.Released += () => ability.ShowTemporaryDescription(false);
         }
 
-        Quit.Clicked += () => PressQuit().Forget();
-        Auto.Clicked += () => PressAutoPlay().Forget();
-        Speed.Clicked += () => battle?.ToggleFastMode();
-        Help.Clicked += () => PressHelp().Forget();
+        View.QuitButton.Clicked += () => PressQuit().Forget();
+        View.AutoPlayButton.Clicked += () => PressAutoPlay().Forget();
+        View.FastModeButton.Clicked += () => battle?.ToggleFastMode();
+        View.HelpButton.Clicked += () => PressHelp().Forget();
     }
 
     private void Unbind()
     {
         if (battle is not null)
         {
-            battle.EnableUi -= OnEnableUi;
-            battle.BattleEnd -= OnBattleEnd;
+            battle.EnableUi -= HandleEnableUi;
+            battle.BattleEnd -= HandleBattleEnd;
             battle.AutoPlaySet -= OnAutoPlaySet;
             battle.FastModeSet -= OnFastModeSet;
             battle.SafeToExitBattle -= TryQuitBattle;
@@ -210,21 +205,21 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
         if (turnSystem is not null)
         {
-            turnSystem.AvailableAbilities -= OnAvailableAbilities;
-            turnSystem.UnitSelected -= OnUnitSelected;
+            turnSystem.AvailableAbilities -= HandleAvailableAbilities;
+            turnSystem.UnitSelected -= HandleUnitSelected;
         }
     }
 
-    private void OnEnableUi(bool enable)
+    private void HandleEnableUi(bool enable)
     {
-        AcceptInput = enable;
+        acceptInput = enable;
         if (!enable)
         {
             HideAbilities();
         }
     }
 
-    private void OnUnitSelected(Unit unit)
+    private void HandleUnitSelected(Unit unit)
     {
         if (battle?.IsAISide(unit.Side) == true)
         {
@@ -232,7 +227,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
         }
     }
 
-    private void OnAvailableAbilities(IEnumerable<(IAbility Ability, IEnumerable<Unit> Targets)> offer)
+    private void HandleAvailableAbilities(IEnumerable<(IAbility Ability, IEnumerable<Unit> Targets)> offer)
     {
         ApplyMenu(BattleMenuPanelController.NoInit);
         var unit = turnSystem?.CurrentUnit;
@@ -244,10 +239,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
         FillAbilityButtons(unit, offer.Select(o => o.Ability).ToHashSet());
 
-        if (Abilities.FirstOrDefault(a => a.Ability is not null && a.Usable) is { } pick)
-        {
-            SelectAbility(pick);
-        }
+        currentAbilityButtons.FirstOrDefault(button => button.IsAvailable)?.OnClick();
     }
 
     // The abilities fill the row from its right end; a leader skill shows only for the unit in front.
@@ -258,6 +250,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             .Take(Abilities.Count)
             .ToList();
         var first = Abilities.Count - shown.Count;
+        currentAbilityButtons.Clear();
         for (var i = 0; i < Abilities.Count; i++)
         {
             if (i < first)
@@ -268,6 +261,7 @@ public sealed partial class BattleScreen : Component, IBattleScreen
 
             var (ability, index) = shown[i - first];
             Abilities[i].Show(ability, index, usable.Contains(ability));
+            currentAbilityButtons.Add(Abilities[i]);
         }
     }
 
@@ -278,14 +272,14 @@ public sealed partial class BattleScreen : Component, IBattleScreen
             ability.Hide();
         }
 
-        Info.Hide();
+        SkillDescription.Hide();
     }
 
-    private void OnBattleEnd(BattleRecord record, bool isForceQuit)
+    private void HandleBattleEnd(BattleRecord record, bool isForceQuit)
     {
         Result = record;
         HideAbilities();
-        Banner.ShowAsync(
+        View.Banner.ShowAsync(
             record.victory ? BattleTexts.GetOr("STR_UI_VICTORY", "VICTORY") : BattleTexts.GetOr("STR_UI_DEFEAT", "DEFEAT"),
             isForceQuit ? BattleTexts.GetOr("STR_UI_BATTLE_LEFT", "You left the fight") : string.Empty).Forget();
     }
@@ -301,9 +295,9 @@ public sealed partial class BattleScreen : Component, IBattleScreen
     private void RefreshButtonStates()
     {
         var speed = BattleManager.BattleSpeed;
-        Auto.Selected = currentAutoPlay;
-        SpeedCaption.Text = speed switch { BattleSpeed.Fast => "×2", BattleSpeed.SuperFast => "×3", _ => "×1" };
-        Speed.Fill = speed == BattleSpeed.Standard ? Look.BattlePalette.Panel : Look.BattlePalette.Gold;
-        SpeedCaption.Color = speed == BattleSpeed.Standard ? Look.BattlePalette.Text : Look.BattlePalette.Ink;
+        View.AutoPlayButton.Selected = currentAutoPlay;
+        View.SpeedCaption.Text = speed switch { BattleSpeed.Fast => "×2", BattleSpeed.SuperFast => "×3", _ => "×1" };
+        View.FastModeButton.Fill = speed == BattleSpeed.Standard ? Look.BattlePalette.Panel : Look.BattlePalette.Gold;
+        View.SpeedCaption.Color = speed == BattleSpeed.Standard ? Look.BattlePalette.Text : Look.BattlePalette.Ink;
     }
 }

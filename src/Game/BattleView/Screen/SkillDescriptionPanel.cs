@@ -9,50 +9,50 @@ namespace PortKelm.Game.BattleView.Screen;
 /// The name, cooldown and description of the chosen ability, or for a moment of another one the player holds a
 /// finger on; letting go brings the chosen one back.
 /// </summary>
-public sealed class AbilityInfoPanel : Component
+public sealed class SkillDescriptionPanel : Component
 {
-    private IAbility? current;
+    private IAbility? currentAbility;
 
-    public required Label Name { get; init; }
+    public required Label SkillName { get; init; }
 
-    public required Label Cooldown { get; init; }
+    public required Label SkillCooldown { get; init; }
 
-    public required Label Description { get; init; }
+    public required Label SkillDescription { get; init; }
 
     public required CanvasGroup Group { get; init; }
 
     /// <summary>The ability described whenever no other is held.</summary>
-    public IAbility? Current => current;
+    public IAbility? Current => currentAbility;
 
-    public void Show(IAbility ability)
+    public void SetDefinition(IAbility ability)
     {
-        ShowTemporary(ability);
-        current = ability;
+        SetTemporaryDefinition(ability);
+        currentAbility = ability;
     }
 
-    public void ShowTemporary(IAbility ability)
+    public void SetTemporaryDefinition(IAbility ability)
     {
-        Name.Text = BattleTexts.AbilityName(ability).ToUpperInvariant();
+        SkillName.Text = BattleTexts.AbilityName(ability).ToUpperInvariant();
         var turns = ability.Definition.cooldown;
-        Cooldown.Text = turns > 0 ? BattleTexts.Get("STR_UI_ABILITY_COOLDOWN", "X", turns) : string.Empty;
-        Description.Text = BattleTexts.AbilityDescription(ability);
+        SkillCooldown.Text = turns > 0 ? BattleTexts.Get("STR_UI_ABILITY_COOLDOWN", "X", turns) : string.Empty;
+        SkillDescription.Text = BattleTexts.AbilityDescription(ability);
         Group.Alpha = 1;
     }
 
     public void CancelTemporary()
     {
-        if (current is null)
+        if (currentAbility is null)
         {
             Group.Alpha = 0;
             return;
         }
 
-        ShowTemporary(current);
+        SetTemporaryDefinition(currentAbility);
     }
 
     public void Hide()
     {
-        current = null;
+        currentAbility = null;
         Group.Alpha = 0;
     }
 

@@ -4,7 +4,7 @@ using PortKelm.Rules.Battle.Driver;
 namespace PortKelm.Game.BattleView.Screen;
 
 /// <summary>What the stage needs of the battle screen around it.</summary>
-public interface IBattleScreen
+public interface IBattleUI
 {
     /// <summary>The player may choose now; false while the automatic player or the presentation has the turn.</summary>
     bool AcceptInput { get; }

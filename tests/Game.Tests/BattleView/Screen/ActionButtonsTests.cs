@@ -5,7 +5,7 @@ using PortKelm.Game.BattleView.Screen;
 
 namespace PortKelm.Game.Tests.BattleView.Screen;
 
-public sealed class AbilityButtonsTests
+public sealed class ActionButtonsTests
 {
     [Fact]
     public void The_first_usable_ability_is_chosen_and_holding_one_that_cannot_be_used_describes_it_until_let_go()
@@ -15,27 +15,27 @@ public sealed class AbilityButtonsTests
         {
             show.Start();
             var screen = show.Stage.Screen;
-            battle.RunUntil(() => screen.AbilityArea.ActiveInHierarchy && screen.Abilities.Any(a => a.Usable));
+            battle.RunUntil(() => screen.ActionContainer.ActiveInHierarchy && screen.Abilities.Any(a => a.IsAvailable));
             var shown = screen.Abilities.Where(a => a.Ability is not null).ToList();
-            var locked = shown.First(a => !a.Usable);
+            var locked = shown.First(a => !a.IsAvailable);
 
-            Assert.Same(shown.First(a => a.Usable).Ability, screen.SelectedAbility);
-            Assert.Same(screen.SelectedAbility, screen.Info.Current);
+            Assert.Same(shown.First(a => a.IsAvailable).Ability, screen.SelectedAbility);
+            Assert.Same(screen.SelectedAbility, screen.SkillDescription.Current);
             Assert.Equal(locked.Ability!.Definition.isPassiveAbility ? 255 : 77, locked.Icon.Color.Alpha);
-            var chosen = screen.Info.Name.Text;
+            var chosen = screen.SkillDescription.SkillName.Text;
 
             Hold(show, locked, seconds: 0.1);
-            Assert.Equal(chosen, screen.Info.Name.Text);
+            Assert.Equal(chosen, screen.SkillDescription.SkillName.Text);
             Keep(show, locked, seconds: 0.2);
-            Assert.Equal(BattleTexts.AbilityName(locked.Ability!).ToUpperInvariant(), screen.Info.Name.Text);
+            Assert.Equal(BattleTexts.AbilityName(locked.Ability!).ToUpperInvariant(), screen.SkillDescription.SkillName.Text);
             Release(show, locked);
-            Assert.Equal(chosen, screen.Info.Name.Text);
-            Assert.Same(shown.First(a => a.Usable).Ability, screen.SelectedAbility);
+            Assert.Equal(chosen, screen.SkillDescription.SkillName.Text);
+            Assert.Same(shown.First(a => a.IsAvailable).Ability, screen.SelectedAbility);
 
-            var usable = shown.First(a => a.Usable);
+            var usable = shown.First(a => a.IsAvailable);
             Hold(show, usable, seconds: 0.4);
             Release(show, usable);
-            Assert.Equal(chosen, screen.Info.Name.Text);
+            Assert.Equal(chosen, screen.SkillDescription.SkillName.Text);
         }
     }
 
@@ -51,12 +51,12 @@ public sealed class AbilityButtonsTests
             battle.RunUntil(() => screen.SelectedAbility is not null);
             show.RunFor(8);
 
-            Assert.True(screen.AbilityArea.ActiveInHierarchy);
+            Assert.True(screen.ActionContainer.ActiveInHierarchy);
             Assert.True(show.Stage.Visuals.DoneWithVisualBatches);
         }
     }
 
-    private static void Hold(BattleShow show, AbilityButton button, double seconds)
+    private static void Hold(BattleShow show, ActionButton button, double seconds)
     {
         var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
         PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, System.Numerics.Vector2.Zero, Pressed: true, Released: false) });
@@ -64,7 +64,7 @@ public sealed class AbilityButtonsTests
         Keep(show, button, seconds);
     }
 
-    private static void Keep(BattleShow show, AbilityButton button, double seconds)
+    private static void Keep(BattleShow show, ActionButton button, double seconds)
     {
         var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
         var end = show.Context.Clock.UnscaledTime + seconds;
@@ -75,7 +75,7 @@ public sealed class AbilityButtonsTests
         }
     }
 
-    private static void Release(BattleShow show, AbilityButton button)
+    private static void Release(BattleShow show, ActionButton button)
     {
         var at = BattleShow.ScreenPointOf((RectTransform)button.Transform);
         PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, System.Numerics.Vector2.Zero, Pressed: false, Released: true) });
