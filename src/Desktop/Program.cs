@@ -9,6 +9,7 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Audio;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Game.App.Scenes;
 using PortKelm.MapOld;
@@ -99,6 +100,7 @@ public static class Program
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
             BackgroundRasters.Enable();
+            CodeWarmUp.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Rendering;
 using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Flow;
@@ -31,8 +32,10 @@ internal static class BattleBench
     {
         var renderer = new FrameRenderer();
         using var show = BattleShow.Open(Width, Height);
-        // As in the window, new sizes of a vector picture are made off the main thread.
+        // As in the window, new sizes of a vector picture are made off the main thread, and the battle's code is
+        // compiled ahead of its first call.
         BackgroundRasters.Enable();
+        CodeWarmUp.Enable();
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;
