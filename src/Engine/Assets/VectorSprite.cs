@@ -18,6 +18,9 @@ public sealed class VectorSprite : Sprite
     private const long KeptPixels = 8L << 20;
     private const int SmallestStep = 4;
 
+    // How much larger than drawn a kept size may be and still serve, where sizes are made in the background.
+    private const float LargestShrink = 1.35f;
+
     private readonly LinkedList<(int Key, SKImage Image)> rasters = new();
     private long keptPixels;
     private (int Key, Task<SKImage> Raster)? making;
@@ -104,6 +107,15 @@ public sealed class VectorSprite : Sprite
 
         if (step is null && rasters.Count > 0 && BackgroundRasters.Of() is { } background)
         {
+            // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new
+            // raster, and the window uploads no new texture, on every step of the way.
+            var larger = Nearest(width);
+            if (larger.Key >= width && larger.Key <= width * LargestShrink)
+            {
+                scale = larger.Key / Size.Width;
+                return larger.Image;
+            }
+
             if (making is null)
             {
                 var height = RasterHeight(scale);

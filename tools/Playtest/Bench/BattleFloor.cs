@@ -14,7 +14,6 @@ namespace PortKelm.Tools.Playtest.Bench;
 /// </summary>
 internal sealed class BattleFloor : IDisposable
 {
-    private const int WarmUpFrames = 30;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly List<(SKImage Image, SKPoint At)> pictures = [];
@@ -46,28 +45,19 @@ internal sealed class BattleFloor : IDisposable
         return floor;
     }
 
-    /// <summary>Draws the floor <paramref name="frames"/> times after a warm-up; the milliseconds of each frame.</summary>
-    public List<double> Measure(IBenchTarget surface, int frames)
+    /// <summary>Draws one floor frame on <paramref name="surface"/> and presents it; the milliseconds it took.</summary>
+    public double Frame(IBenchTarget surface)
     {
-        var times = new List<double>(frames);
-        for (var i = 0; i < frames + WarmUpFrames; i++)
+        var start = Stopwatch.GetTimestamp();
+        var canvas = surface.BeginFrame();
+        canvas.Clear(SKColors.Black);
+        foreach (var (image, at) in pictures)
         {
-            var start = Stopwatch.GetTimestamp();
-            var canvas = surface.BeginFrame();
-            canvas.Clear(SKColors.Black);
-            foreach (var (image, at) in pictures)
-            {
-                canvas.DrawImage(image, at.X, at.Y, Sampling);
-            }
-
-            surface.Present();
-            if (i >= WarmUpFrames)
-            {
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
+            canvas.DrawImage(image, at.X, at.Y, Sampling);
         }
 
-        return times;
+        surface.Present();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     public void Dispose()
