@@ -39,6 +39,7 @@ public static class Program
 
     private static int Launch(LaunchOptions options, string version)
     {
+        HeapTuning.ReturnLargeBlocks();
         var dataFolder = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default(Environment.GetEnvironmentVariable));
         if (UserDataFolder.Prepare(dataFolder) is { } problem)
         {

@@ -6,7 +6,8 @@ namespace PortKelm.Engine.Assets;
 
 /// <summary>
 /// A sprite from a vector drawing. The drawing is parsed once; it is rasterised once for each pixel size it is
-/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget.
+/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget of its own and within
+/// the thread's <see cref="RasterBudget"/> over every sprite.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -16,7 +17,7 @@ public sealed class VectorSprite : Sprite
     private const long KeptPixels = 8L << 20;
     private const int SmallestStep = 4;
 
-    private readonly LinkedList<(int Key, SKImage Image)> rasters = new();
+    private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
 
     public VectorSprite(string name, SKPicture picture)
@@ -56,10 +57,12 @@ public sealed class VectorSprite : Sprite
         return new VectorSprite(name, recorder.EndRecording());
     }
 
-    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit)
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) => ImageFor(null, pixelsPerUnit);
+
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas? canvas, float pixelsPerUnit)
     {
         // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
-        var image = RasterFor(pixelsPerUnit, out var scale, step: 1);
+        var image = RasterFor(canvas, pixelsPerUnit, out var scale, step: 1);
         return (image, scale);
     }
 
@@ -67,7 +70,7 @@ public sealed class VectorSprite : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
-        var image = RasterFor(pixelsPerUnit, out var scale);
+        var image = RasterFor(canvas, pixelsPerUnit, out var scale);
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
@@ -84,7 +87,7 @@ public sealed class VectorSprite : Sprite
         return Math.Clamp((size + stepOf - 1) / stepOf * stepOf, stepOf, 4096);
     }
 
-    private SKImage RasterFor(float pixelsPerUnit, out float scale, int? step = null)
+    private SKImage RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
     {
         var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
@@ -94,25 +97,36 @@ public sealed class VectorSprite : Sprite
             {
                 rasters.Remove(node);
                 rasters.AddFirst(node);
-                return node.Value.Image;
+                RasterBudget.Current.Touch(node.Value);
+                return node.Value.ImageFor(canvas);
             }
         }
 
-        var image = Rasterise(width, scale);
-        rasters.AddFirst((width, image));
-        keptPixels += Pixels(image);
+        var raster = new Raster(this, width, Rasterise(width, scale));
+        raster.OwnNode = rasters.AddFirst(raster);
+        keptPixels += raster.Pixels;
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
         {
-            var oldest = rasters.Last!.Value.Image;
-            keptPixels -= Pixels(oldest);
-            oldest.Dispose();
-            rasters.RemoveLast();
+            Drop(rasters.Last!.Value);
         }
 
-        return image;
+        RasterBudget.Current.Add(raster);
+        return raster.ImageFor(canvas);
     }
 
-    private static long Pixels(SKImage image) => (long)image.Width * image.Height;
+    /// <summary>Lets go of one of this sprite's rasters and frees its pixels.</summary>
+    internal void Drop(Raster raster)
+    {
+        if (raster.OwnNode is { } node && node.List == rasters)
+        {
+            rasters.Remove(node);
+            keptPixels -= raster.Pixels;
+        }
+
+        raster.OwnNode = null;
+        raster.Budget?.Remove(raster);
+        raster.Image.Dispose();
+    }
 
     private SKImage Rasterise(int width, float scale)
     {
@@ -124,5 +138,39 @@ public sealed class VectorSprite : Sprite
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);
         surface.Canvas.DrawPicture(Picture);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// One rasterisation of a sprite, kept in the sprite's own list and in a thread's budget. Drawn on a graphics
+    /// card's canvas it moves there once, so that its pixels are not kept twice, in memory and as a texture.
+    /// </summary>
+    internal sealed class Raster(VectorSprite owner, int key, SKImage image)
+    {
+        public VectorSprite Owner { get; } = owner;
+
+        public int Key { get; } = key;
+
+        public SKImage Image { get; private set; } = image;
+
+        public long Pixels { get; } = RasterBudget.PixelsOf(image);
+
+        public LinkedListNode<Raster>? OwnNode { get; set; }
+
+        public RasterBudget? Budget { get; set; }
+
+        public LinkedListNode<Raster>? BudgetNode { get; set; }
+
+        public long? DrawnInFrame { get; set; }
+
+        public SKImage ImageFor(SKCanvas? canvas)
+        {
+            if (!Image.IsTextureBacked && canvas?.Context is GRContext card && Image.ToTextureImage(card) is { } texture)
+            {
+                Image.Dispose();
+                Image = texture;
+            }
+
+            return Image;
+        }
     }
 }

@@ -53,4 +53,35 @@ public sealed class VectorSpriteTests
             Assert.InRange(raster, width - 0.001f, Math.Max(width * 17 / 16, width + 4));
         }
     }
+
+    [Fact]
+    public void Rasters_of_many_sprites_stay_within_the_thread_budget_and_the_oldest_are_made_again()
+    {
+        var budget = RasterBudget.Current;
+        var limit = budget.LimitPixels;
+        budget.LimitPixels = budget.KeptPixels + (3 * 400 * 200);
+        try
+        {
+            var sprites = Enumerable.Range(0, 6).Select(i => VectorSprite.Parse("card" + i, Square)).ToList();
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            foreach (var sprite in sprites)
+            {
+                sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            }
+
+            Assert.True(budget.KeptPixels <= budget.LimitPixels);
+            sprites[^1].Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            sprites[0].Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+
+            Assert.Equal(1, sprites[^1].RasterCount);
+            Assert.Equal(2, sprites[0].RasterCount);
+            Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(200, 100));
+        }
+        finally
+        {
+            budget.LimitPixels = limit;
+        }
+    }
 }
