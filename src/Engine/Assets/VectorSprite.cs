@@ -66,6 +66,9 @@ public sealed class VectorSprite : Sprite
         return (image, scale);
     }
 
+    /// <summary>Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it.</summary>
+    public void Prepare(float pixelsPerUnit) => RasterFor(null, pixelsPerUnit, out _);
+
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
