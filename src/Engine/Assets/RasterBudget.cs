@@ -17,6 +17,8 @@ internal sealed class RasterBudget
     private static RasterBudget? current;
 
     private readonly LinkedList<VectorSprite.Raster> drawnLast = new();
+    private long? drawingFrame;
+    private long? previousDrawingFrame;
 
     /// <summary>The budget of the calling thread.</summary>
     public static RasterBudget Current => current ??= new RasterBudget();
@@ -28,13 +30,13 @@ internal sealed class RasterBudget
 
     /// <summary>
     /// Counts a new raster in as the one drawn last, then drops the oldest until the budget holds. What was drawn
-    /// in this frame or the one before stays, over the budget if it must: a scene that needs more pictures than
-    /// the budget would otherwise rasterise them all again every frame.
+    /// in this frame or the last one drawn before stays, over the budget if it must: a scene that needs more
+    /// pictures than the budget would otherwise rasterise them all again every time it is drawn.
     /// </summary>
     public void Add(VectorSprite.Raster raster)
     {
         raster.Budget = this;
-        raster.DrawnInFrame = CurrentFrame;
+        raster.DrawnInFrame = NoteFrame();
         raster.BudgetNode = drawnLast.AddFirst(raster);
         KeptPixels += raster.Pixels;
         while (KeptPixels > LimitPixels && drawnLast.Last is { } oldest && oldest != raster.BudgetNode && !IsInUse(oldest.Value))
@@ -48,7 +50,7 @@ internal sealed class RasterBudget
     {
         if (raster.BudgetNode is { } node && node.List == drawnLast)
         {
-            raster.DrawnInFrame = CurrentFrame;
+            raster.DrawnInFrame = NoteFrame();
             drawnLast.Remove(node);
             drawnLast.AddFirst(node);
         }
@@ -71,6 +73,20 @@ internal sealed class RasterBudget
     // Without an engine on the thread (a tool drawing pictures) there are no frames, and nothing is in use.
     private static long? CurrentFrame => EngineContext.HasCurrent ? EngineContext.Current.Clock.FrameCount : null;
 
-    private static bool IsInUse(VectorSprite.Raster raster) =>
-        CurrentFrame is { } frame && raster.DrawnInFrame is { } drawn && drawn >= frame - 1;
+    // Rasters are only asked for while drawing, so the frames seen here are the frames drawn, whatever number of
+    // frames the engine ran between them without drawing.
+    private long? NoteFrame()
+    {
+        var frame = CurrentFrame;
+        if (frame != drawingFrame)
+        {
+            previousDrawingFrame = drawingFrame;
+            drawingFrame = frame;
+        }
+
+        return frame;
+    }
+
+    private bool IsInUse(VectorSprite.Raster raster) =>
+        drawingFrame is not null && raster.DrawnInFrame is { } drawn && drawn >= (previousDrawingFrame ?? drawingFrame);
 }

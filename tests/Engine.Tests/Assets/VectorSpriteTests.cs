@@ -84,4 +84,32 @@ public sealed class VectorSpriteTests
             budget.LimitPixels = limit;
         }
     }
+
+    [Fact]
+    public void Pictures_of_the_frame_drawn_last_stay_over_the_budget_however_many_frames_ran_without_drawing()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var limit = budget.LimitPixels;
+        budget.LimitPixels = budget.KeptPixels + (400 * 200);
+        try
+        {
+            var sprites = Enumerable.Range(0, 3).Select(i => VectorSprite.Parse("poster" + i, Square)).ToList();
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            for (var drawn = 0; drawn < 3; drawn++)
+            {
+                VectorSprite.Parse("newcomer" + drawn, Square).Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+                sprites.ForEach(sprite => sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint));
+                engine.Runner.RunFrames(10);
+            }
+
+            Assert.All(sprites, sprite => Assert.Equal(1, sprite.RasterCount));
+        }
+        finally
+        {
+            budget.LimitPixels = limit;
+        }
+    }
 }
