@@ -41,6 +41,8 @@ public static class Program
 
     private static int Launch(LaunchOptions options, string version)
     {
+        HeapTuning.ReturnLargeBlocks();
+        VectorWarmUp.Start();
         var dataFolder = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default(Environment.GetEnvironmentVariable));
         if (UserDataFolder.Prepare(dataFolder) is { } problem)
         {

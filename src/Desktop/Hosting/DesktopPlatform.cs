@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using PortKelm.Engine.Platform;
 using static SDL.SDL3;
@@ -7,6 +8,8 @@ namespace PortKelm.Desktop.Hosting;
 /// <summary>The platform of the desktop window.</summary>
 internal sealed class DesktopPlatform(string dataFolder, string version, QuitSignal quit) : IPlatform
 {
+    private readonly Stopwatch started = Stopwatch.StartNew();
+
     public string DataFolder { get; } = dataFolder;
 
     public string Version { get; } = version;
@@ -16,6 +19,8 @@ internal sealed class DesktopPlatform(string dataFolder, string version, QuitSig
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
 
     public int TargetFrameRate { get; set; } = 60;
+
+    public double RealTimeSinceStart => started.Elapsed.TotalSeconds;
 
     public bool KeepScreenOn
     {

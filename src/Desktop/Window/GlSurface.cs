@@ -8,6 +8,10 @@ internal sealed unsafe class GlSurface : IDrawSurface
 {
     private const int StencilBits = 8;
 
+    // Textures and layers no longer drawn are kept for reuse up to this much; the pictures of the screen shown
+    // are held by the sprites themselves. Software GL keeps them in the process's own memory.
+    private const long UnusedResourceBytes = 64L << 20;
+
     private readonly SDL.SDL_Window* window;
     private readonly SDL.SDL_GLContextState* glContext;
     private readonly GRContext context;
@@ -51,6 +55,7 @@ internal sealed unsafe class GlSurface : IDrawSurface
             return null;
         }
 
+        context.SetResourceCacheLimit(UnusedResourceBytes);
         return new GlSurface(window, glContext, context, vsync);
     }
 

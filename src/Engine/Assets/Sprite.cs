@@ -56,7 +56,7 @@ public abstract class Sprite
     public void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint paint)
     {
         var scale = DeviceScale(canvas);
-        var (image, pixelsPerUnit) = ImageFor(scale);
+        var (image, pixelsPerUnit) = ImageFor(canvas, scale);
         var center = SKRectI.Create(
             (int)MathF.Round(Border.Left * pixelsPerUnit),
             (int)MathF.Round(Border.Top * pixelsPerUnit),
@@ -74,6 +74,9 @@ public abstract class Sprite
 
     /// <summary>A bitmap of the sprite for a scale, and the pixels it has per sprite unit.</summary>
     protected abstract (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit);
+
+    /// <summary>The bitmap for a scale as <paramref name="canvas"/> draws it best, by default the same as for any canvas.</summary>
+    protected virtual (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas canvas, float pixelsPerUnit) => ImageFor(pixelsPerUnit);
 
     /// <summary>The same picture with a nine-slice border.</summary>
     public abstract Sprite WithBorder(SpriteBorder border);

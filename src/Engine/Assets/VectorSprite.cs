@@ -6,9 +6,10 @@ namespace PortKelm.Engine.Assets;
 
 /// <summary>
 /// A sprite from a vector drawing. The drawing is parsed once; it is rasterised once for each pixel size it is
-/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget. Where the context
-/// rasterises in the background (a window), a new size of a sprite already rasterised is made off the main thread
-/// while the nearest size at hand stands in for it, so that a zoom never stalls a frame.
+/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget of its own and within
+/// the thread's <see cref="RasterBudget"/> over every sprite. Where the context rasterises in the background (a
+/// window), a new size of a sprite already rasterised is made off the main thread while the nearest size at hand
+/// stands in for it, so that a zoom never stalls a frame.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -21,7 +22,7 @@ public sealed class VectorSprite : Sprite
     // How much larger than drawn a kept size may be and still serve, where sizes are made in the background.
     private const float LargestShrink = 1.35f;
 
-    private readonly LinkedList<(int Key, SKImage Image)> rasters = new();
+    private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
     private (int Key, Task<SKImage> Raster)? making;
 
@@ -62,18 +63,23 @@ public sealed class VectorSprite : Sprite
         return new VectorSprite(name, recorder.EndRecording());
     }
 
-    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit)
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) => ImageFor(null, pixelsPerUnit);
+
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas? canvas, float pixelsPerUnit)
     {
         // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
-        var image = RasterFor(pixelsPerUnit, out var scale, step: 1);
+        var image = RasterFor(canvas, pixelsPerUnit, out var scale, step: 1);
         return (image, scale);
     }
+
+    /// <summary>Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it.</summary>
+    public void Prepare(float pixelsPerUnit) => RasterFor(null, pixelsPerUnit, out _);
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
-        var image = RasterFor(pixelsPerUnit, out var scale);
+        var image = RasterFor(canvas, pixelsPerUnit, out var scale);
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
@@ -90,7 +96,7 @@ public sealed class VectorSprite : Sprite
         return Math.Clamp((size + stepOf - 1) / stepOf * stepOf, stepOf, 4096);
     }
 
-    private SKImage RasterFor(float pixelsPerUnit, out float scale, int? step = null)
+    private SKImage RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
     {
         var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
@@ -101,37 +107,36 @@ public sealed class VectorSprite : Sprite
             {
                 rasters.Remove(node);
                 rasters.AddFirst(node);
-                return node.Value.Image;
+                RasterBudget.Current.Touch(node.Value);
+                return node.Value.ImageFor(canvas);
             }
         }
 
         if (step is null && rasters.Count > 0 && BackgroundRasters.Of() is { } background)
         {
-            // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new
-            // raster, and the window uploads no new texture, on every step of the way.
-            var larger = Nearest(width);
-            if (larger.Key >= width && larger.Key <= width * LargestShrink)
-            {
-                scale = larger.Key / Size.Width;
-                return larger.Image;
-            }
-
-            if (making is null)
-            {
-                var height = RasterHeight(scale);
-                var exactScale = scale;
-                making = (width, background.Run(() => Rasterise(width, height, exactScale)));
-            }
-
-            var stand = Nearest(width);
-            scale = stand.Key / Size.Width;
-            return stand.Image;
+            return StandIn(canvas, width, background, ref scale);
         }
 
         RasterCount++;
-        var image = Rasterise(width, RasterHeight(scale), scale);
-        Keep(width, image);
-        return image;
+        return Keep(width, Rasterise(width, RasterHeight(scale), scale)).ImageFor(canvas);
+    }
+
+    // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new raster,
+    // and the window uploads no new texture, on every step of the way. Otherwise the size is made in the
+    // background while the nearest one stands in.
+    private SKImage StandIn(SKCanvas? canvas, int width, BackgroundRasters background, ref float scale)
+    {
+        var nearest = Nearest(width);
+        if (!(nearest.Key >= width && nearest.Key <= width * LargestShrink) && making is null)
+        {
+            var height = RasterHeight(scale);
+            var exactScale = scale;
+            making = (width, background.Run(() => Rasterise(width, height, exactScale)));
+        }
+
+        scale = nearest.Key / Size.Width;
+        RasterBudget.Current.Touch(nearest);
+        return nearest.ImageFor(canvas);
     }
 
     // A size made in the background joins the others once it is done.
@@ -151,7 +156,7 @@ public sealed class VectorSprite : Sprite
     }
 
     // The kept size closest to the one wanted, preferring a larger one, which only sharpens less.
-    private (int Key, SKImage Image) Nearest(int width)
+    private Raster Nearest(int width)
     {
         var best = rasters.First!.Value;
         foreach (var raster in rasters)
@@ -167,20 +172,33 @@ public sealed class VectorSprite : Sprite
         return best;
     }
 
-    private void Keep(int width, SKImage image)
+    private Raster Keep(int width, SKImage image)
     {
-        rasters.AddFirst((width, image));
-        keptPixels += Pixels(image);
+        var raster = new Raster(this, width, image);
+        raster.OwnNode = rasters.AddFirst(raster);
+        keptPixels += raster.Pixels;
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
         {
-            var oldest = rasters.Last!.Value.Image;
-            keptPixels -= Pixels(oldest);
-            oldest.Dispose();
-            rasters.RemoveLast();
+            Drop(rasters.Last!.Value);
         }
+
+        RasterBudget.Current.Add(raster);
+        return raster;
     }
 
-    private static long Pixels(SKImage image) => (long)image.Width * image.Height;
+    /// <summary>Lets go of one of this sprite's rasters and frees its pixels.</summary>
+    internal void Drop(Raster raster)
+    {
+        if (raster.OwnNode is { } node && node.List == rasters)
+        {
+            rasters.Remove(node);
+            keptPixels -= raster.Pixels;
+        }
+
+        raster.OwnNode = null;
+        raster.Budget?.Remove(raster);
+        raster.Image.Dispose();
+    }
 
     private int RasterHeight(float scale) => Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
 
@@ -193,5 +211,39 @@ public sealed class VectorSprite : Sprite
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);
         surface.Canvas.DrawPicture(Picture);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// One rasterisation of a sprite, kept in the sprite's own list and in a thread's budget. Drawn on a graphics
+    /// card's canvas it moves there once, so that its pixels are not kept twice, in memory and as a texture.
+    /// </summary>
+    internal sealed class Raster(VectorSprite owner, int key, SKImage image)
+    {
+        public VectorSprite Owner { get; } = owner;
+
+        public int Key { get; } = key;
+
+        public SKImage Image { get; private set; } = image;
+
+        public long Pixels { get; } = RasterBudget.PixelsOf(image);
+
+        public LinkedListNode<Raster>? OwnNode { get; set; }
+
+        public RasterBudget? Budget { get; set; }
+
+        public LinkedListNode<Raster>? BudgetNode { get; set; }
+
+        public long? DrawnInFrame { get; set; }
+
+        public SKImage ImageFor(SKCanvas? canvas)
+        {
+            if (!Image.IsTextureBacked && canvas?.Context is GRContext card && Image.ToTextureImage(card) is { } texture)
+            {
+                Image.Dispose();
+                Image = texture;
+            }
+
+            return Image;
+        }
     }
 }

@@ -24,6 +24,12 @@ public interface IPlatform
     /// </summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// Real seconds since the game started, from the device's own clock. The engine clock counts a long frame as a
+    /// short one so that play does not leap ahead; this keeps counting through it. Without a window the two agree.
+    /// </summary>
+    double RealTimeSinceStart => Time.Clock.UnscaledTime;
+
     /// <summary>Keeps the screen on (or lets it dim) while the game runs.</summary>
     bool KeepScreenOn { get; set; }
 

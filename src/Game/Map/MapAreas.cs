@@ -28,5 +28,6 @@ public static class MapAreas
         dialogs.Add(NavLayout.Build(AreaObjects.Dialog(NavController.AreaId)).SceneObject);
         dialogs.Add(UnlockDialogLayouts.Feature(AreaObjects.Dialog(FeatureUnlockDialog.AreaId)).SceneObject);
         dialogs.Add(GameModeSelectionLayout.Build(AreaObjects.Dialog(GameModeSelectionPanelController.AreaId)).SceneObject);
+        _ = Landing.LandingScene.PrepareAsync();
     }
 }

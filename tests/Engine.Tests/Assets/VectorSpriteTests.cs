@@ -84,4 +84,63 @@ public sealed class VectorSpriteTests
         Assert.True(engine.Context.Picture.HasChanged);
         Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(190, 90));
     }
+
+    [Fact]
+    public void Rasters_of_many_sprites_stay_within_the_thread_budget_and_the_oldest_are_made_again()
+    {
+        var budget = RasterBudget.Current;
+        var limit = budget.LimitPixels;
+        budget.LimitPixels = budget.KeptPixels + (3 * 400 * 200);
+        try
+        {
+            var sprites = Enumerable.Range(0, 6).Select(i => VectorSprite.Parse("card" + i, Square)).ToList();
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            foreach (var sprite in sprites)
+            {
+                sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            }
+
+            Assert.True(budget.KeptPixels <= budget.LimitPixels);
+            sprites[^1].Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            sprites[0].Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+
+            Assert.Equal(1, sprites[^1].RasterCount);
+            Assert.Equal(2, sprites[0].RasterCount);
+            Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(200, 100));
+        }
+        finally
+        {
+            budget.LimitPixels = limit;
+        }
+    }
+
+    [Fact]
+    public void Pictures_of_the_frame_drawn_last_stay_over_the_budget_however_many_frames_ran_without_drawing()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var limit = budget.LimitPixels;
+        budget.LimitPixels = budget.KeptPixels + (400 * 200);
+        try
+        {
+            var sprites = Enumerable.Range(0, 3).Select(i => VectorSprite.Parse("poster" + i, Square)).ToList();
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            for (var drawn = 0; drawn < 3; drawn++)
+            {
+                VectorSprite.Parse("newcomer" + drawn, Square).Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+                sprites.ForEach(sprite => sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint));
+                engine.Runner.RunFrames(10);
+            }
+
+            Assert.All(sprites, sprite => Assert.Equal(1, sprite.RasterCount));
+        }
+        finally
+        {
+            budget.LimitPixels = limit;
+        }
+    }
 }

@@ -76,7 +76,8 @@ internal static class RosterBench
         }
     }
 
-    private static HeadlessRunner Boot(EngineContext context, string dataFolder)
+    /// <summary>Starts the game without a window on the large profile and runs it until the landing page has settled.</summary>
+    internal static HeadlessRunner Boot(EngineContext context, string dataFolder)
     {
         var runner = new HeadlessRunner(context);
         EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));

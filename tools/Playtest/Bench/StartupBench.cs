@@ -86,7 +86,7 @@ internal static class StartupBench
         }
     }
 
-    private static double WaitFor(string times, string figure, Process process)
+    internal static double WaitFor(string times, string figure, Process process)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < Patience)
@@ -115,7 +115,7 @@ internal static class StartupBench
     }
 
     // The high-water mark of the resident memory, as the kernel keeps it.
-    private static double PeakMemoryMb(int pid)
+    internal static double PeakMemoryMb(int pid)
     {
         var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
         var kilobytes = line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
@@ -123,7 +123,7 @@ internal static class StartupBench
     }
 
     /// <summary>A profile some weeks in, stocked to the bench's roster and gear size.</summary>
-    private static class RichProfile
+    internal static class RichProfile
     {
         public static void Write(string dataFolder)
         {

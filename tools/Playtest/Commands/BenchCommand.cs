@@ -7,7 +7,8 @@ namespace PortKelm.Tools.Playtest.Commands;
 /// <summary>
 /// Measures the game: the start of the real executable to its first picture and to the landing page, a frame of
 /// a real battle, the army screen and a user action on a large roster, the memory a run of battles leaves
-/// behind, and a busy synthetic frame of 8 figures, a backdrop and 100 labelled panels. Release build,
+/// behind, the memory of the real executable at 1920 x 1080 after a walk through every screen, and a busy
+/// synthetic frame of 8 figures, a backdrop and 100 labelled panels. Release build,
 /// 1280 x 720, on the window's GL surface when there is a display and in memory otherwise. Prints each figure as
 /// a name=value line; nothing is asserted.
 /// </summary>
@@ -15,11 +16,11 @@ internal sealed class BenchCommand : ICommand
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private static readonly string[] Parts = ["startup", "battle", "roster", "growth", "stage", "idle"];
+    private static readonly string[] Parts = ["startup", "battle", "roster", "growth", "stage", "idle", "memory"];
 
     public string Name => "bench";
 
-    public string Summary => "time start-up, battle frames, the army screen, a user action and memory [--only startup|battle|roster|growth|stage|idle] [--frames N] [--battles N] [--runs N] [--game PATH] [--raster]";
+    public string Summary => "time start-up, battle frames, the army screen, a user action and memory [--only startup|battle|roster|growth|stage|idle|memory] [--frames N] [--battles N] [--runs N] [--game PATH] [--raster]";
 
     public int Run(IReadOnlyList<string> args)
     {
@@ -83,6 +84,11 @@ internal sealed class BenchCommand : ICommand
         if (Wanted("idle"))
         {
             IdleBench.Run(game);
+        }
+
+        if (Wanted("memory"))
+        {
+            MemoryWalkBench.Run(game);
         }
 
         if (Wanted("stage"))

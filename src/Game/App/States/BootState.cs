@@ -74,7 +74,7 @@ public sealed class BootState : AppState
 
     protected override Task CustomEnter(Func<Task>? onEnter)
     {
-        startBootTime = Clock.UnscaledTime;
+        startBootTime = Device.Current.RealTimeSinceStart;
         return InternalBootAsync(onEnter);
     }
 
@@ -145,7 +145,9 @@ public sealed class BootState : AppState
 
     private Task WaitForMinimumBootTime()
     {
-        var remaining = Math.Max(0, startBootTime + MinBootTime - Clock.UnscaledTime);
+        // Read from the device's clock: the frames that load the world and the profile are long, and the engine
+        // clock counts each of them short, which would hold the boot screen that much longer.
+        var remaining = Math.Max(0, startBootTime + MinBootTime - Device.Current.RealTimeSinceStart);
         return ToolsShared.WaitForSeconds((float)remaining);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Input;
+using PortKelm.Engine.Platform;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
@@ -17,14 +19,37 @@ public static class LandingScene
 {
     private const string Backdrop = "Sprites/Backdrops/docks/";
     private static readonly Vector2 LayerSize = new(3200, 1080);
+    private static readonly string[] Depths = ["far", "mid", "near"];
+
+    /// <summary>
+    /// Reads the harbour's layers and rasterises them for the window, one a frame, while the boot screen is still
+    /// up: they are wider than the screen, and made at the first landing frame they would hold it back. Without a
+    /// window nothing is drawn, and nothing is prepared.
+    /// </summary>
+    public static async Task PrepareAsync()
+    {
+        if (Device.Current is HeadlessPlatform)
+        {
+            return;
+        }
+
+        foreach (var depth in Depths)
+        {
+            await Clock.NextFrame();
+            if (UiLookups.OptionalSprite(Backdrop + depth) is VectorSprite layer)
+            {
+                layer.Prepare(CanvasSystem.Current.Screen.Scale * Math.Max(LayerSize.X / layer.Size.Width, LayerSize.Y / layer.Size.Height));
+            }
+        }
+    }
 
     public static void Build(Scene scene)
     {
         var canvas = UiCanvas.CreateScreen("Landing", sortingOrder: -50);
         var root = canvas.SceneObject;
-        root.Add(Layer("far", sway: 40, period: 61));
-        root.Add(Layer("mid", sway: 90, period: 47));
-        root.Add(Layer("near", sway: 150, period: 37));
+        root.Add(Layer(Depths[0], sway: 40, period: 61));
+        root.Add(Layer(Depths[1], sway: 90, period: 47));
+        root.Add(Layer(Depths[2], sway: 150, period: 37));
         scene.Add(root);
     }
 

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using PortKelm.Core.Services;
+using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Context;
+using PortKelm.Game.Map.Landing;
+using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Manager;
+using PortKelm.Tools.Playtest.KillTest;
+
+namespace PortKelm.Tools.Playtest.Bench;
+
+/// <summary>
+/// Walks the real executable at 1920 x 1080, filling its own virtual display with software GL, through
+/// every screen the landing page opens on the large profile (each one opened by a click, looked at and closed
+/// with the back key), and reads the resident memory after each screen and its high-water mark at the end.
+/// </summary>
+internal static class MemoryWalkBench
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+
+    /// <summary>Prints the memory figures, or says why it could not take them.</summary>
+    public static void Run(string? game)
+    {
+        var executable = game ?? Path.Combine(AppContext.BaseDirectory, "PortKelm");
+        if (!File.Exists(executable))
+        {
+            Console.WriteLine($"memory_walk=skipped: no game at '{executable}'");
+            return;
+        }
+
+        var screens = Screens();
+        using var display = VirtualDisplay.TryStart(Width, Height);
+        if (display is null)
+        {
+            Console.WriteLine("memory_walk=skipped: Xvfb is not installed");
+            return;
+        }
+
+        var dataFolder = Directory.CreateTempSubdirectory("portkelm-walk-").FullName;
+        try
+        {
+            StartupBench.RichProfile.Write(dataFolder);
+            Walk(executable, display.Name, dataFolder, screens);
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static void Walk(string executable, string display, string dataFolder, IReadOnlyList<(string Name, Vector2 At)> screens)
+    {
+        var times = Path.Combine(dataFolder, "startup-times.txt");
+        var start = new ProcessStartInfo(executable) { ArgumentList = { "--data-dir", dataFolder }, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["PORTKELM_STARTUP_TIMES"] = times;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            StartupBench.WaitFor(times, "landing_ms", process);
+            FillScreen(display);
+            Thread.Sleep(Settle);
+            BenchLines.Print("memory_1080_landing_mb", ResidentMb(process.Id));
+            foreach (var (name, at) in screens)
+            {
+                Input.Click(display, (int)at.X, (int)at.Y);
+                Thread.Sleep(Settle);
+                BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
+                Input.Key(display, "Escape");
+                Thread.Sleep(Settle);
+            }
+
+            BenchLines.Print("peak_memory_1080_mb", StartupBench.PeakMemoryMb(process.Id));
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
+
+    // Where the landing page's buttons are at 1920 x 1080, read from the same game without a window.
+    private static List<(string Name, Vector2 At)> Screens()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("portkelm-walk-").FullName;
+        try
+        {
+            using var context = EngineContext.Create();
+            RosterBench.Boot(context, dataFolder);
+            var ui = (UIManager)ServiceLocator.GetService<IUi>();
+            var nav = ((NavController)ui.GetController(NavController.AreaId)!).GetComponent<NavView>()!;
+            (string, KelmButton)[] buttons =
+            [
+                ("gang", nav.Gang.Button), ("upgrade", nav.Upgrade.Button), ("recruit", nav.Recruit.Button),
+                ("goals", nav.Missions.Button), ("shop", nav.Shop), ("help", nav.Help),
+                ("story", nav.Story.Button), ("side_missions", nav.SideMissions.Button), ("arena", nav.Arena.Button),
+            ];
+            return [.. buttons.Select(b => (b.Item1, Centre(b.Item2)))];
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static Vector2 Centre(KelmButton button)
+    {
+        var rect = (RectTransform)button.SceneObject.Transform;
+        return CanvasSystem.Current.LocalToScreen(rect, new Vector2(rect.Rect.MidX, rect.Rect.MidY));
+    }
+
+    // With no window manager on the display, the window is sized by the X server's own hand.
+    private static void FillScreen(string display)
+    {
+        string[] arguments = ["search", "--name", "^Port Kelm$", "windowmove", "%@", "0", "0", "windowsize", "%@", Width.ToString(CultureInfo.InvariantCulture), Height.ToString(CultureInfo.InvariantCulture)];
+        var resize = new ProcessStartInfo("xdotool", arguments)
+        {
+            UseShellExecute = false,
+            Environment = { ["DISPLAY"] = display },
+        };
+        using var tool = Process.Start(resize);
+        tool?.WaitForExit();
+    }
+
+    private static double ResidentMb(int pid)
+    {
+        var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+        var kilobytes = line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+        return kilobytes / 1024.0;
+    }
+}
