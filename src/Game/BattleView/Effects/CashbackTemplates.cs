@@ -20,7 +20,7 @@ public static class CashbackTemplates
 {
     public const string DropPath = "Battle/CashbackItem";
     public const string AmountPath = "Battle/CashbackAmount";
-    private const float CoinSize = 0.55f;
+    private const float CoinSize = 0.7f;
 
     /// <summary>The drop template, registered on first ask.</summary>
     public static Template Drop(TemplateRegistry templates) => templates.GetOrRegister(DropPath, () => BuildDrop(templates));
