@@ -94,7 +94,7 @@ public static class BattleScreenLayout
         var button = Button(row, name, TopLeft, position, size, string.Empty, BattlePalette.PanelRaised);
         var icon = Fill(button.SceneObject, "Icon", size.X * 0.145f).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var cooldown = Text(Fill(button.SceneObject, "Cooldown", size.X * 0.066f), string.Empty, BattleType.Heading(size.X * 0.47f, HorizontalAlignment.Center), BattlePalette.Text, size.X * 0.04f);
-        var ability = button.SceneObject.Attach(new ActionButton { Button = button, Icon = icon, cooldownText = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility });
+        var ability = button.SceneObject.Attach(new ActionButton { Button = button, Icon = icon, cooldownText = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility, HideOnDisable = true });
         ability.Hide();
         return ability;
     }
