@@ -68,6 +68,7 @@ public static class BattleScreenLayout
             FastModeButton = speed,
             SpeedCaption = speedCaption,
             WaveCounterText = waveCounter,
+            FullScreenText = ScreenCaptions.FullScreenText(root),
             BottomPanelBg = bottom,
             Banner = Banner(root),
             Controls = group,
