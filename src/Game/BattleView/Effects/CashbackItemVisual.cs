@@ -13,8 +13,8 @@ using PortKelm.Engine.Time.Routines;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.Ui.Widgets.FlyingTexts;
 using PortKelm.Rules.Battle.Turns;
-using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.Items;
+using PortKelm.Rules.Data.Units;
 using CoreTools = PortKelm.Core.Tools.Tools;
 
 namespace PortKelm.Game.BattleView.Effects;

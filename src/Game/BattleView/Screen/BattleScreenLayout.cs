@@ -158,6 +158,8 @@ public static class BattleScreenLayout
         {
             HealthController = health,
             TurnPositionController = turn,
+            TurnPositionFlash = OverUnitTemplate.TurnFlash(turn, new Vector2(Width - 140, 10)),
+            NewWaveHealthBarEffects = OverUnitTemplate.HealGlow(health),
             TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             Statuses = statuses,
             Group = group,
