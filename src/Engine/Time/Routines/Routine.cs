@@ -81,7 +81,8 @@ public sealed class Routine : IRoutineWait
             {
                 if (!top.MoveNext())
                 {
-                    stack.Pop();
+                    // A step can end its own routine, as when it takes its object away.
+                    stack.TryPop(out _);
                     continue;
                 }
 

@@ -31,6 +31,9 @@ public sealed class BattleMenuPanelView : Component
 
     public required Label WaveCounterText { get; init; }
 
+    /// <summary>A caption across the middle of the screen.</summary>
+    public required Label FullScreenText { get; init; }
+
     public required SceneObject BottomPanelBg { get; init; }
 
     /// <summary>The words that stand across the stage when the battle is over.</summary>

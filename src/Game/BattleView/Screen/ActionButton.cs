@@ -34,6 +34,9 @@ public sealed class ActionButton : Component
     /// <summary>Whether letting go brings back the chosen ability's description rather than none.</summary>
     public bool DefaultToCurrentAbility { get; init; } = true;
 
+    /// <summary>Whether a description held up by this button goes when the button is taken off the screen.</summary>
+    public bool HideOnDisable { get; init; }
+
     public void Show(IAbility ability, int index, bool usable)
     {
         SetAbility(ability, index);
@@ -70,14 +73,17 @@ public sealed class ActionButton : Component
 
     public void ShowTemporaryDescription(bool show)
     {
-        if (tooltipPanel is null || Ability is null || (IsAvailable && DefaultToCurrentAbility))
+        if (tooltipPanel is null || !tooltipPanel.Exists || (IsAvailable && DefaultToCurrentAbility))
         {
             return;
         }
 
         if (show)
         {
-            tooltipPanel.SetTemporaryDefinition(Ability);
+            if (Ability is not null)
+            {
+                tooltipPanel.SetTemporaryDefinition(Ability);
+            }
         }
         else if (DefaultToCurrentAbility)
         {
@@ -86,6 +92,15 @@ public sealed class ActionButton : Component
         else
         {
             tooltipPanel.Hide();
+        }
+    }
+
+    // A row that goes while a finger holds one of its buttons must not leave that button's description up.
+    protected override void OnDisable()
+    {
+        if (HideOnDisable)
+        {
+            ShowTemporaryDescription(false);
         }
     }
 

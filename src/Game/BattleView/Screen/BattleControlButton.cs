@@ -49,6 +49,9 @@ public sealed class BattleControlButton : Component, IPointerClickHandler, IPoin
     public void RefreshLockedState(bool lockedByLogic, WorldData world, IUserData user) =>
         Interactable = !(lockedByLogic || ShouldLock(world, user));
 
+    /// <summary>Looks the feature up again once the player's progress has moved: only the feature locks the button now.</summary>
+    public void OnRefresh(WorldData world, IUserData user) => Interactable = !ShouldLock(world, user);
+
     public bool ShouldLock(WorldData world, IUserData user) => ID is not null && world.IsFeatureLocked(ID, user);
 
     public void OnPointerClick(PointerEvent e)

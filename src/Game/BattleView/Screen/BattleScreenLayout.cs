@@ -68,6 +68,7 @@ public static class BattleScreenLayout
             FastModeButton = speed,
             SpeedCaption = speedCaption,
             WaveCounterText = waveCounter,
+            FullScreenText = ScreenCaptions.FullScreenText(root),
             BottomPanelBg = bottom,
             Banner = Banner(root),
             Controls = group,
@@ -94,7 +95,7 @@ public static class BattleScreenLayout
         var button = Button(row, name, TopLeft, position, size, string.Empty, BattlePalette.PanelRaised);
         var icon = Fill(button.SceneObject, "Icon", size.X * 0.145f).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var cooldown = Text(Fill(button.SceneObject, "Cooldown", size.X * 0.066f), string.Empty, BattleType.Heading(size.X * 0.47f, HorizontalAlignment.Center), BattlePalette.Text, size.X * 0.04f);
-        var ability = button.SceneObject.Attach(new ActionButton { Button = button, Icon = icon, cooldownText = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility });
+        var ability = button.SceneObject.Attach(new ActionButton { Button = button, Icon = icon, cooldownText = cooldown, DefaultToCurrentAbility = defaultToCurrentAbility, HideOnDisable = true });
         ability.Hide();
         return ability;
     }
@@ -157,6 +158,8 @@ public static class BattleScreenLayout
         {
             HealthController = health,
             TurnPositionController = turn,
+            TurnPositionFlash = OverUnitTemplate.TurnFlash(turn, new Vector2(Width - 140, 10)),
+            NewWaveHealthBarEffects = OverUnitTemplate.HealGlow(health),
             TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             Statuses = statuses,
             Group = group,

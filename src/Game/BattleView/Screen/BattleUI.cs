@@ -63,12 +63,14 @@ public sealed partial class BattleUI : Component, IBattleUI
         turnSystem = battleManager.TurnSystem;
         battleManager.EnableUi += HandleEnableUi;
         battleManager.BattleEnd += HandleBattleEnd;
+        battleManager.WaveEnd += HandleWaveEnd;
         battleManager.AutoPlaySet += OnAutoPlaySet;
         battleManager.FastModeSet += OnFastModeSet;
         battleManager.SafeToExitBattle += TryQuitBattle;
         turnSystem.AvailableAbilities += HandleAvailableAbilities;
         turnSystem.UnitSelected += HandleUnitSelected;
         View.AttackQueue.Init(turnSystem);
+        ListenToUnitDataChanges();
         HideBossDisplayWithoutBoss(battleManager);
         BindButtons();
         OnAutoPlaySet(BattleManager.AutoPlay);
@@ -120,7 +122,14 @@ public sealed partial class BattleUI : Component, IBattleUI
         }
     }
 
-    protected override void Awake() => Signals.Get<UnitDataChangedSignal>().AddListener(HandleUnitDataChange);
+    /// <summary>The wave is over: the controls go and unit changes are no longer shown until the next wave's start.</summary>
+    public void HandleWaveEnd(Side winningSide)
+    {
+        HandleEnableUi(false);
+        Signals.Get<UnitDataChangedSignal>().RemoveListener(HandleUnitDataChange);
+    }
+
+    protected override void Awake() => ListenToUnitDataChanges();
 
     protected override void Update() => TryQuitBattle();
 
@@ -158,6 +167,13 @@ public sealed partial class BattleUI : Component, IBattleUI
             : BattleMenuPanelController.HideAbilities;
 
     private void HandleUnitDataChange(Unit unit) => updatedUnits.Add(unit);
+
+    private void ListenToUnitDataChanges()
+    {
+        var changes = Signals.Get<UnitDataChangedSignal>();
+        changes.RemoveListener(HandleUnitDataChange);
+        changes.AddListener(HandleUnitDataChange);
+    }
 
     // The boss's own figure puts its display up when it binds; a wave without a boss worth one shows none.
     private void HideBossDisplayWithoutBoss(BattleManager battleManager)
@@ -198,6 +214,7 @@ public sealed partial class BattleUI : Component, IBattleUI
         {
             battle.EnableUi -= HandleEnableUi;
             battle.BattleEnd -= HandleBattleEnd;
+            battle.WaveEnd -= HandleWaveEnd;
             battle.AutoPlaySet -= OnAutoPlaySet;
             battle.FastModeSet -= OnFastModeSet;
             battle.SafeToExitBattle -= TryQuitBattle;
@@ -278,7 +295,7 @@ public sealed partial class BattleUI : Component, IBattleUI
     private void HandleBattleEnd(BattleRecord record, bool isForceQuit)
     {
         Result = record;
-        HideAbilities();
+        HandleWaveEnd(record.victory ? Side.Left : Side.Right);
         View.Banner.ShowAsync(
             record.victory ? BattleTexts.GetOr("STR_UI_VICTORY", "VICTORY") : BattleTexts.GetOr("STR_UI_DEFEAT", "DEFEAT"),
             isForceQuit ? BattleTexts.GetOr("STR_UI_BATTLE_LEFT", "You left the fight") : string.Empty).Forget();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
@@ -7,9 +6,9 @@ using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Game.Ui.Widgets.Effects;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Units;
-using SkiaSharp;
 
 namespace PortKelm.Game.BattleView.Units;
 
@@ -20,12 +19,14 @@ namespace PortKelm.Game.BattleView.Units;
 /// </summary>
 public sealed class OverUnitController : Component
 {
-    private float flash;
-    private float glow;
+    private const double HealGlowSeconds = 2.5;
 
     public required ValueBar HealthController { get; init; }
 
     public required ValueBar TurnPositionController { get; init; }
+
+    /// <summary>Lights the turn meter up when the unit's turn comes; none shows no flash.</summary>
+    public UIPulseFlashEffect? TurnPositionFlash { get; init; }
 
     public required TraitIndicator TraitIcon { get; init; }
 
@@ -45,6 +46,9 @@ public sealed class OverUnitController : Component
     public Label? LevelText { get; init; }
 
     public ActionsIndicator? ActionsIndicator { get; init; }
+
+    /// <summary>What glows on the health bar when the unit is healed, as between waves.</summary>
+    public IReadOnlyList<BarGlow> NewWaveHealthBarEffects { get; init; } = [];
 
     /// <summary>The parts taken off the screen while an ability is in focus.</summary>
     public IReadOnlyList<SceneObject> HideOnFocus { get; init; } = [];
@@ -103,25 +107,33 @@ public sealed class OverUnitController : Component
         }
     }
 
-    public void Flash() => flash = 1;
+    public void Flash() => TurnPositionFlash?.Flash();
 
-    public void Heal() => glow = 1;
+    /// <summary>Switches the health bar's glow on for a while; a heal during the glow keeps it on, and each heal switches it off when its own time is up.</summary>
+    public void Heal() => HealAsync().Forget();
 
     /// <summary>The player's units are healed between waves: the bar shows it with a glow.</summary>
-    public void NewWave() => glow = 1;
+    public void NewWave() => Heal();
 
     protected override void Update()
     {
         var target = FocusShown ? 1f : 0f;
         Group.Alpha += Math.Clamp(target - Group.Alpha, -Clock.UnscaledDeltaTime * 8, Clock.UnscaledDeltaTime * 8);
         Group.Interactable = FocusShown;
-        flash = Math.Max(0, flash - (Clock.UnscaledDeltaTime * 2));
-        glow = Math.Max(0, glow - (Clock.UnscaledDeltaTime * 1.5f));
-        TurnPositionController.Color = Mix(BattlePalette.Energy, BattlePalette.Text, flash);
-        var pulse = 1 + (0.15f * glow);
-        HealthController.Transform.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
-    private static SKColor Mix(SKColor a, SKColor b, float t) => new(
-        (byte)(a.Red + ((b.Red - a.Red) * t)), (byte)(a.Green + ((b.Green - a.Green) * t)), (byte)(a.Blue + ((b.Blue - a.Blue) * t)));
+    private async Task HealAsync()
+    {
+        SwitchHealGlow(true);
+        await Clock.Delay(HealGlowSeconds);
+        SwitchHealGlow(false);
+    }
+
+    private void SwitchHealGlow(bool on)
+    {
+        foreach (var effect in NewWaveHealthBarEffects)
+        {
+            effect.IsEnabled = on;
+        }
+    }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using PortKelm.Engine.Animation;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Game.Ui.Widgets.Effects;
 
 namespace PortKelm.Game.BattleView.Units;
 
@@ -33,6 +35,8 @@ public static class OverUnitTemplate
         {
             HealthController = health,
             TurnPositionController = turn,
+            TurnPositionFlash = TurnFlash(turn, new Vector2(bar.X, 12)),
+            NewWaveHealthBarEffects = HealGlow(health),
             TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             SpecialIcon = special,
             Statuses = statuses,
@@ -40,6 +44,16 @@ public static class OverUnitTemplate
             Anchor = anchor,
         });
     }
+
+    /// <summary>A light over a turn meter, clear until it flashes.</summary>
+    public static UIPulseFlashEffect TurnFlash(ValueBar turn, Vector2 size)
+    {
+        var light = Child(turn.SceneObject, "TurnFlash", Vector2.Zero, size, new Image { Color = BattlePalette.Text.WithAlpha(0), RaycastTarget = false });
+        return light.SceneObject.Attach(new UIPulseFlashEffect { FlashingImage = light, AlphaCurve = new(new Keyframe(0, 0), new Keyframe(0.08f, 0.85f), new Keyframe(0.5f, 0)), FlashScaleX = 0.04f, FlashScaleY = 0.4f });
+    }
+
+    /// <summary>The glow a health bar shows on a heal.</summary>
+    public static IReadOnlyList<BarGlow> HealGlow(ValueBar health) => [health.SceneObject.Attach(new BarGlow { Bar = health })];
 
     /// <summary>A row of status icons, five to a line, six when there are many, later lines above.</summary>
     public static StatusesIndicator StatusRow(SceneObject parent, Vector2 position, float width)

@@ -2,11 +2,13 @@ using PortKelm.Core.Bus;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Effects;
+using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.BattleView.Waves;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Battle.Visuals;
+using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Rewards;
 using PortKelm.Rules.Data.Units;
 
@@ -71,15 +73,30 @@ public sealed partial class VisualManager
         }
 
         var energy = cashBack.energy > 0;
-        var gold = cashBack.hc >= 1;
+        var hc = cashBack.hc > 0;
         if (energy)
         {
-            CashbackItemVisual.Drop(SceneObject, visual.ImpactPoints[0], "Energy", cashBack.energy, gold ? -1 : 0, Transform.Position.Y);
+            DropCashBack(visual, CurrencyType.Energy, cashBack.energy, hc ? -1 : 0);
         }
 
-        if (gold)
+        if (hc)
         {
-            CashbackItemVisual.Drop(SceneObject, visual.ImpactPoints[0], "HC", cashBack.hc, energy ? 1 : 0, Transform.Position.Y);
+            DropCashBack(visual, CurrencyType.HC, cashBack.hc, energy ? 1 : 0);
         }
+    }
+
+    private void DropCashBack(UnitVisual visual, CurrencyType currency, int amount, int offset)
+    {
+        if (TurnSystem is not { } turns)
+        {
+            return;
+        }
+
+        var copy = cashbackItemVisual.Instantiate(SceneObject);
+        copy.Transform.Position = visual.ImpactPoints[0].Position;
+        copy.Transform.Rotation = System.Numerics.Quaternion.Identity;
+        var drop = copy.GetComponent<CashbackItemVisual>()!;
+        drop.TextCanvas = TextOverlay;
+        drop.Launch(new CashbackItemVisual.Properties { currencyType = currency, value = amount, offset = offset, targetY = Transform.Position.Y }, turns);
     }
 }

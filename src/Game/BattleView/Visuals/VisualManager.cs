@@ -3,7 +3,9 @@ using PortKelm.Core.Services;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
+using PortKelm.Engine.Scenes.Templates;
 using PortKelm.Game.BattleView.Camera;
+using PortKelm.Game.BattleView.Effects;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Driver;
@@ -50,6 +52,9 @@ public sealed partial class VisualManager : Component, IVisualManager
     public required UiCanvas TextOverlay { get; init; }
 
     public IBattleUI? Screen { get; set; }
+
+    /// <summary>The cash-back drop that a kill leaves.</summary>
+    public Template cashbackItemVisual { get; init; } = CashbackTemplates.Drop(EngineContext.Current.Templates);
 
     public float ReviveOpacity { get => reviveOpacity; init => reviveOpacity = value; }
 

@@ -34,12 +34,12 @@ public sealed class BattleWaveScreenSlot : Component
     public async Task PlayFinishedAnimation()
     {
         await Clock.Delay(Pause);
-        var crack = Crack();
+        var crack = SkullAnim();
         await Clock.Delay(Pause);
-        await Task.WhenAll(crack, PressStamp());
+        await Task.WhenAll(crack, StampAnim());
     }
 
-    private async Task Crack()
+    private async Task SkullAnim()
     {
         Skull.Broken = true;
         for (var t = 0f; Exists && t < CrackTime; t += Clock.DeltaTime)
@@ -51,7 +51,7 @@ public sealed class BattleWaveScreenSlot : Component
         Skull.Shake = 0;
     }
 
-    private async Task PressStamp()
+    private async Task StampAnim()
     {
         for (var t = 0f; Exists && t < StampTime; t += Clock.DeltaTime)
         {

@@ -133,6 +133,34 @@ public sealed class RoutineTests
         Assert.Empty(engine.Errors);
     }
 
+    [Theory]
+    [InlineData("stop all")]
+    [InlineData("destroy now")]
+    public void A_routine_that_ends_itself_in_its_last_step_ends_silently(string how)
+    {
+        var (engine, host) = Start();
+        using var _ = engine;
+
+        IEnumerator EndsItself()
+        {
+            yield return null;
+            if (how == "stop all")
+            {
+                host.StopAllRoutines();
+            }
+            else
+            {
+                host.SceneObject.DestroyImmediate();
+            }
+        }
+
+        var routine = host.StartRoutine(EndsItself());
+        engine.Runner.RunFrames(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Empty(engine.Errors);
+    }
+
     [Fact]
     public void A_failing_routine_is_reported_and_ends_while_others_go_on()
     {

@@ -40,6 +40,26 @@ public sealed class ActionButtonsTests
     }
 
     [Fact]
+    public void A_description_held_up_by_a_button_goes_back_to_the_chosen_ability_when_the_row_is_taken_away()
+    {
+        var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            show.Start();
+            var screen = show.Stage.Screen;
+            battle.RunUntil(() => screen.ActionContainer.ActiveInHierarchy && screen.Abilities.Any(a => a.IsAvailable));
+            var chosen = screen.SkillDescription.SkillName.Text;
+            var locked = screen.Abilities.First(a => a.Ability is not null && !a.IsAvailable);
+
+            Hold(show, locked, seconds: 0.3);
+            Assert.NotEqual(chosen, screen.SkillDescription.SkillName.Text);
+            screen.ActionContainer.SetActive(false);
+
+            Assert.Equal(chosen, screen.SkillDescription.SkillName.Text);
+        }
+    }
+
+    [Fact]
     public void An_ability_that_fires_as_the_players_turn_begins_leaves_the_ability_row_up_for_the_choice()
     {
         // The captain's ambush strikes at the start of its own turn, with a focus that ends after the offer.

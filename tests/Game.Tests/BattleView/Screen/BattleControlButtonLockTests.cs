@@ -22,4 +22,21 @@ public sealed class BattleControlButtonLockTests
 
         Assert.Equal(locked, !button.Interactable);
     }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_refresh_forgets_the_battles_lock_and_asks_the_feature_alone(int level, bool interactable)
+    {
+        var world = StageFixture.World();
+        var user = StageFixture.Owner("captain");
+        var button = new BattleControlButton { Face = new SlantedShape(), ID = "GearHuntUnlock" };
+        user.Level = 3;
+        button.RefreshLockedState(lockedByLogic: true, world, user);
+
+        user.Level = level;
+        button.OnRefresh(world, user);
+
+        Assert.Equal(interactable, button.Interactable);
+    }
 }

@@ -68,6 +68,22 @@ public sealed class VisualQueueTests : IDisposable
         Assert.Equal("S E", string.Join("|", batches.Select(batch => string.Join(" ", batch.Select(Code)))));
     }
 
+    [Fact]
+    public void A_dummy_queue_hears_a_whole_ability_and_hands_on_nothing()
+    {
+        using var dummy = new DummyVisualQueue();
+        var handed = 0;
+        dummy.AbilityBatchReady += _ => handed++;
+
+        foreach (var code in "S a d e E p s".Split(' '))
+        {
+            Send(code);
+        }
+
+        Assert.Equal(0, handed);
+        Assert.True(dummy.HasListeners);
+    }
+
     public void Dispose()
     {
         queue.Dispose();
