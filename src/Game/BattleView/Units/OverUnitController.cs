@@ -56,6 +56,12 @@ public sealed class OverUnitController : Component
 
     public bool FocusShown { get; private set; } = true;
 
+    /// <summary>Something stands over the display (a dialog over the battle): it gives way as it does to a focus.</summary>
+    public bool Covered { get; set; }
+
+    /// <summary>Whether the display is meant to be seen now; it fades to that.</summary>
+    public bool Shown => FocusShown && !Covered;
+
     public void Init(Unit unit)
     {
         Unit = unit;
@@ -112,9 +118,9 @@ public sealed class OverUnitController : Component
 
     protected override void Update()
     {
-        var target = FocusShown ? 1f : 0f;
+        var target = Shown ? 1f : 0f;
         Group.Alpha += Math.Clamp(target - Group.Alpha, -Clock.UnscaledDeltaTime * 8, Clock.UnscaledDeltaTime * 8);
-        Group.Interactable = FocusShown;
+        Group.Interactable = Shown;
         flash = Math.Max(0, flash - (Clock.UnscaledDeltaTime * 2));
         glow = Math.Max(0, glow - (Clock.UnscaledDeltaTime * 1.5f));
         TurnPositionController.Color = Mix(BattlePalette.Energy, BattlePalette.Text, flash);
