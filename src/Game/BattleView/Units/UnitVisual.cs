@@ -56,6 +56,9 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
 
     public required Transform HeadPoint { get; init; }
 
+    /// <summary>The belt line, halfway from the feet to the middle of the head.</summary>
+    public required Transform WaistPoint { get; init; }
+
     public required TargetIndicator selectionArrow { get; init; }
 
     public required TargetIndicator targetArrow { get; init; }
