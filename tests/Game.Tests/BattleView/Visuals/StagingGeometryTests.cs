@@ -1,10 +1,10 @@
 using System.Globalization;
-using PortKelm.Rules.Battle.Units;
 using PortKelm.Engine.Rendering;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.Visuals;
 
