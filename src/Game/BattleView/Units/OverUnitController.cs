@@ -59,8 +59,11 @@ public sealed class OverUnitController : Component
     /// <summary>Something stands over the display (a dialog over the battle): it gives way as it does to a focus.</summary>
     public bool Covered { get; set; }
 
+    /// <summary>Its unit has fallen and is not offered for a revive: bars and marks go with the body.</summary>
+    public bool UnitGone { get; set; }
+
     /// <summary>Whether the display is meant to be seen now; it fades to that.</summary>
-    public bool Shown => FocusShown && !Covered;
+    public bool Shown => FocusShown && !Covered && !UnitGone;
 
     public void Init(Unit unit)
     {
