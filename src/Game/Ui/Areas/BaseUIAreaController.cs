@@ -26,6 +26,8 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
 
     public bool IsVisible { get; private set; }
 
+    public double? ShowingSince { get; private set; }
+
     public double? FullyShownAt { get; private set; }
 
     public BaseTransitionComponent? AnimIn { get; init; }
@@ -47,6 +49,7 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
         IsVisible = true;
         if (!wasVisible)
         {
+            ShowingSince = Clock.UnscaledTime;
             FullyShownAt = null;
         }
 
@@ -80,6 +83,7 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
     {
         IsVisible = false;
         FullyShownAt = null;
+        ShowingSince = null;
         SetInteractable(false);
         if (AnimOut is not null)
         {
@@ -101,6 +105,7 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
     {
         IsVisible = false;
         FullyShownAt = null;
+        ShowingSince = null;
         SetInteractable(false);
         OnHide();
         SceneObject.SetActive(false);

@@ -22,7 +22,7 @@ public sealed class PriceButton : SceneGod, IPriceButton
 {
     public const string MultiplayTokenItem = "multi_play_token";
 
-    /// <summary>How long a button that spends gold stays deaf after its screen has arrived.</summary>
+    /// <summary>How long a button that spends gold stays deaf after its screen began to come up; it is deaf until the screen has arrived, too.</summary>
     public const double SpendingDeafSeconds = 0.4;
 
     private readonly Dictionary<Func<Task>, Func<Task>> checkedActions = [];
@@ -253,7 +253,7 @@ public sealed class PriceButton : SceneGod, IPriceButton
             return true;
         }
 
-        return area.FullyShownAt is { } shown && pressStartedAt >= shown + SpendingDeafSeconds;
+        return area is { FullyShownAt: { } shown, ShowingSince: { } since } && pressStartedAt >= shown && pressStartedAt >= since + SpendingDeafSeconds;
     }
 
     private string Text(string key, params object[] values) => context?.Text?.GetText(key, values) ?? key;
