@@ -1,4 +1,5 @@
 using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Data.Items;
 
 namespace PortKelm.Game.Tests.App;
@@ -24,7 +25,7 @@ public sealed class LandingTests
                 return Task.CompletedTask;
             },
         });
-        game.Runner.RunFor(0.5);
+        game.Runner.RunFor(0.5 + PriceButton.SpendingDeafSeconds);
         game.Tap("ConfirmMessageDialog", "PayButton");
         game.Tap("ConfirmMessageDialog", "PayButton");
         game.Runner.RunFor(1);

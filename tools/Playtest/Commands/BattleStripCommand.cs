@@ -8,7 +8,7 @@ internal sealed class BattleStripCommand : ICommand
 {
     public string Name => "strip";
 
-    public string Summary => "draw a battle on a backdrop every STEP seconds into DIR: DIR [ENV] [STEP]";
+    public string Summary => "draw a battle on a backdrop every STEP seconds into DIR: DIR [ENV] [STEP] [WIDTHxHEIGHT]";
 
     public int Run(IReadOnlyList<string> args)
     {
@@ -20,7 +20,14 @@ internal sealed class BattleStripCommand : ICommand
 
         var folder = Directory.CreateDirectory(args[0]).FullName;
         var step = args.Count > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out var seconds) ? seconds : 0.15;
-        var strip = new BattleGallery(folder, step);
+        var (width, height) = args.Count > 3 ? Size(args[3]) : (1920, 1080);
+        if (width <= 0 || height <= 0)
+        {
+            Console.Error.WriteLine($"strip: '{args[3]}' is no window size such as 2520x1080");
+            return 2;
+        }
+
+        var strip = new BattleGallery(folder, step, width, height);
         strip.Run(args.Count > 1 ? args[1] : "docks");
         foreach (var problem in strip.Problems)
         {
@@ -29,5 +36,13 @@ internal sealed class BattleStripCommand : ICommand
 
         Console.WriteLine($"strip: {strip.Pictures} pictures in {folder}");
         return strip.Problems.Count == 0 ? 0 : 1;
+    }
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var width) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var height)
+            ? (width, height)
+            : (0, 0);
     }
 }

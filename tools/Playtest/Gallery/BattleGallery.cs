@@ -23,7 +23,7 @@ namespace PortKelm.Tools.Playtest.Gallery;
 /// A battle on every backdrop, drawn at two moments of its first abilities; with a strip step, a picture every
 /// step through its first seconds.
 /// </summary>
-internal sealed class BattleGallery(string folder, double strip = 0)
+internal sealed class BattleGallery(string folder, double strip = 0, int width = 1920, int height = 1080)
 {
     private const long Start = 1_700_000_000_000;
     private const int PlayerTurnBackdrops = 2;
@@ -62,7 +62,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
     // gives way to.
     private void DrawBoss(string environment)
     {
-        using var show = BattleShow.Open();
+        using var show = BattleShow.Open(width, height);
         var city = CityWithTexts();
         var mission = city.storyMissions.Values.Where(m => m.Chapter == 1 && m.Type == BattleType.StoryBoss).OrderBy(m => m.Mission).First();
         var flow = CityFlow(city, environment, 0, mission);
@@ -85,7 +85,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
     // The player's turn as the player sees it, buttons, description and target marks, then the first number that pops.
     private void DrawPlayerTurn(WorldData world, string environment, int index)
     {
-        using var show = BattleShow.Open();
+        using var show = BattleShow.Open(width, height);
         var city = CityWithTexts();
         BattleManager.AutoPlay = false;
         var battle = show.Prepare(CityFlow(city, environment, index));
@@ -106,7 +106,7 @@ internal sealed class BattleGallery(string folder, double strip = 0)
 
     private void Draw(WorldData world, string environment, int index)
     {
-        using var show = BattleShow.Open();
+        using var show = BattleShow.Open(width, height);
         BattleManager.AutoPlay = true;
         var battle = show.Prepare(Flow(world, environment, index));
         show.Start();

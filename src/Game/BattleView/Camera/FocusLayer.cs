@@ -32,7 +32,7 @@ public sealed class FocusLayer : Component
 
     public float UnFocusDelay { get; init; } = 0.3f;
 
-    /// <summary>Its depth is the distance of the stage centre beyond the three nearest units.</summary>
+    /// <summary>Its depth is the distance of the stage centre beyond the three nearest units; its height drops the centre from the camera to the ground.</summary>
     public Vector3 Offset { get; init; }
 
     public float UnitsGap { get; init; } = 1;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
@@ -18,8 +19,12 @@ internal static class BattleDialogLayouts
     private const float StatusIconSize = 80;
     private const float StatusLineHeight = 136;
     private const float RingWidth = 96;
+    private const float ReviveWidth = 640;
 
-    /// <summary>The fallen team's question: give up on the left, pay and fight on in gold on the right.</summary>
+    /// <summary>
+    /// The fallen team's question: give up on the left, pay and fight on in gold on the right. It stands over the
+    /// crew's own half of the field, so it reads as theirs and no part of it lies where the enemies stand.
+    /// </summary>
     public static ReviveDialog Revive(SceneObject area)
     {
         var prompt = Labels.Body(name: "Prompt");
@@ -28,7 +33,8 @@ internal static class BattleDialogLayouts
         var revive = PriceButtonLayout.Gold("ReviveButton", "STR_UI_REVIVE");
         var body = Column("Body", Gap.Wide, Picture("Sprites/Currencies/HC", 96), prompt, SpreadRow(Gap.Large, next, revive.Button));
 
-        area.Add(Frames.Dialog("STR_UI_REVIVE_TITLE", null, body));
+        var frame = area.Add(Frames.Dialog("STR_UI_REVIVE_TITLE", null, body));
+        Rect(frame).Place(new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(ReviveWidth, 0));
 
         return area.Attach(new ReviveDialog
         {

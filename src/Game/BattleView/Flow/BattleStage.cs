@@ -100,7 +100,7 @@ public sealed class BattleStage
         var height = StageGeometry.VisibleHeightAt(Depth) * 1.6f;
         renderer.Size = new Vector2(height * 2.4f, height);
         renderer.SortingLayerName = SortingLayersOfBattle.FocusSheet;
-        var layer = sheet.Attach(new FocusLayer { SpriteRenderer = renderer, Offset = new Vector3(0, 0, StageGeometry.CameraRest.Z * -1 - 3) });
+        var layer = sheet.Attach(new FocusLayer { SpriteRenderer = renderer, Offset = new Vector3(0, -StageGeometry.CameraRest.Y, (StageGeometry.CameraRest.Z * -1) - 3) });
         sheet.SetActive(false);
         return layer;
     }

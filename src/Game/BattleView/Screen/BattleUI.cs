@@ -1,9 +1,11 @@
 using PortKelm.Core.Bus;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.BattleView.Menu;
 using PortKelm.Game.BattleView.Units;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
@@ -131,7 +133,11 @@ public sealed partial class BattleUI : Component, IBattleUI
 
     protected override void Awake() => ListenToUnitDataChanges();
 
-    protected override void Update() => TryQuitBattle();
+    protected override void Update()
+    {
+        TryQuitBattle();
+        BossUnitUi.Covered = DialogOverTheBattle();
+    }
 
     // Changes are gathered and shown once at the end of the frame, however many arrived.
     protected override void LateUpdate() => ApplyUnitDataChanges();
@@ -174,6 +180,10 @@ public sealed partial class BattleUI : Component, IBattleUI
         changes.RemoveListener(HandleUnitDataChange);
         changes.AddListener(HandleUnitDataChange);
     }
+
+    // The boss display stands at the top of the stage, where a dialog puts its title: any dialog hides it.
+    private static bool DialogOverTheBattle() =>
+        ServiceLocator.HasService<IUi>() && ServiceLocator.GetService<IUi>() is UIManager ui && ui.DialogLayer.History.Any(dialog => dialog.IsVisible);
 
     // The boss's own figure puts its display up when it binds; a wave without a boss worth one shows none.
     private void HideBossDisplayWithoutBoss(BattleManager battleManager)

@@ -3,6 +3,7 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
+using SkiaSharp;
 
 namespace PortKelm.Game.BattleView.Units;
 
@@ -19,6 +20,29 @@ public sealed class FlyingText : Component
     public FlyingTextStyle Style { get; set; } = new(1.6f, 90, 1.1f);
 
     public bool Done => age >= Style.Seconds;
+
+    /// <summary>
+    /// Where the text's letters are on its canvas, at a given size of its pop: the rectangle's full height, as
+    /// wide as the text runs, grown about the point it rises from.
+    /// </summary>
+    public SKRect BoxAt(float scale)
+    {
+        var rect = (RectTransform)Transform;
+        var local = rect.Rect;
+        var width = Math.Min(local.Width, Label.Layout.ContentSize.Width + (2 * Label.OutlineWidth));
+        var box = SKRect.Create(local.MidX - (width / 2), local.Top, width, local.Height);
+        var at = rect.AnchoredPosition;
+        return new SKRect(at.X + (box.Left * scale), at.Y + (box.Top * scale), at.X + (box.Right * scale), at.Y + (box.Bottom * scale));
+    }
+
+    /// <summary>The box at the largest size its pop reaches.</summary>
+    public SKRect FullBox => BoxAt(Math.Max(1, Style.Pop));
+
+    /// <summary>The box as drawn now.</summary>
+    public SKRect Box => BoxAt(Transform.LocalScale.X);
+
+    /// <summary>Moves a text that has not started yet up its canvas.</summary>
+    public void Lift(float by) => ((RectTransform)Transform).AnchoredPosition -= new Vector2(0, by);
 
     protected override void Start() => start = ((RectTransform)Transform).AnchoredPosition;
 

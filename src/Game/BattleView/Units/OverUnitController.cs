@@ -60,6 +60,15 @@ public sealed class OverUnitController : Component
 
     public bool FocusShown { get; private set; } = true;
 
+    /// <summary>Something stands over the display (a dialog over the battle): it gives way as it does to a focus.</summary>
+    public bool Covered { get; set; }
+
+    /// <summary>Its unit has fallen and is not offered for a revive: bars and marks go with the body.</summary>
+    public bool UnitGone { get; set; }
+
+    /// <summary>Whether the display is meant to be seen now; it fades to that.</summary>
+    public bool Shown => FocusShown && !Covered && !UnitGone;
+
     public void Init(Unit unit)
     {
         Unit = unit;
@@ -117,9 +126,9 @@ public sealed class OverUnitController : Component
 
     protected override void Update()
     {
-        var target = FocusShown ? 1f : 0f;
+        var target = Shown ? 1f : 0f;
         Group.Alpha += Math.Clamp(target - Group.Alpha, -Clock.UnscaledDeltaTime * 8, Clock.UnscaledDeltaTime * 8);
-        Group.Interactable = FocusShown;
+        Group.Interactable = Shown;
     }
 
     private async Task HealAsync()

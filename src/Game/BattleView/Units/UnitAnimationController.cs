@@ -72,6 +72,19 @@ public sealed class UnitAnimationController : Component
         }
     }
 
+    /// <summary>Help given to the unit's own side: a lift in its own stance, with no strike, landing as an attack would.</summary>
+    public void Help(Unit unit)
+    {
+        if (!Exists)
+        {
+            return;
+        }
+
+        MoveToPose(unit, UnitPose.Idle, null);
+        poseKick = 1;
+        LandAttackAsync(unit).Forget();
+    }
+
     public void OnDataChanged(Unit unit, UnitVisual visual)
     {
         Unit = unit;

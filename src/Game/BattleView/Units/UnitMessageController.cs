@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.World;
@@ -184,6 +185,24 @@ public sealed class UnitMessageController : Component
         return scale > 0 ? delay / scale : delay;
     }
 
+    // Texts of one moment stand one above the other: a new one rises clear of every text it would cover.
+    private static void StackOver(FlyingText text, UiCanvas overlay)
+    {
+        const float Gap = 6;
+        var others = overlay.SceneObject.GetComponentsInChildren<FlyingText>().Where(other => other != text && !other.Done).ToList();
+        for (var tries = 0; tries < others.Count + 1; tries++)
+        {
+            var box = text.FullBox;
+            var covered = others.Select(other => other.FullBox).Where(other => other.IntersectsWith(box)).ToList();
+            if (covered.Count == 0)
+            {
+                return;
+            }
+
+            text.Lift(box.Bottom - covered.Min(other => other.Top) + Gap);
+        }
+    }
+
     /// <summary>Starts one flying text over the unit; the anchors are used in turn.</summary>
     public FlyingText? MakeNewEffectText(string text, SKColor colour, float size, FlyingTextStyle style, Vector2 offset = default, bool advance = true)
     {
@@ -206,6 +225,7 @@ public sealed class UnitMessageController : Component
 
         // The text stays where it appeared and rises from there, even when the figure moves on.
         anchor.Enabled = false;
+        StackOver(flying, overlay);
         return flying;
     }
 }

@@ -41,6 +41,7 @@ public static class UnitTemplates
         var impacts = new[] { Point(figure, "Impact0", art.Impact), Point(figure, "Impact1", art.Impact + new Vector3(-0.12f, 0.3f, 0)), Point(figure, "Impact2", art.Impact + new Vector3(0.1f, -0.25f, 0)) };
         var attack = Point(figure, "Attack0", art.Muzzle);
         var head = Point(figure, "Head", art.Head + new Vector3(0, 0.35f, 0));
+        var waist = Point(figure, "Waist", art.Head * 0.5f);
         var lower = root.Add(new SceneObject("LowerCenterPoint"));
         Flat(root, "Shadow", StageSprites.Shadow, new Vector2(art.Size.X * 0.75f, 0.5f), -10001);
         var selection = Ring(lower, "SelectionArrow", art.Size.X * 0.62f);
@@ -58,6 +59,7 @@ public static class UnitTemplates
             AttackPoints = [attack],
             LowerCenterPoint = lower.Transform,
             HeadPoint = head,
+            WaistPoint = waist,
             selectionArrow = selection,
             targetArrow = target,
             TapArea = tap,

@@ -56,6 +56,9 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
 
     public required Transform HeadPoint { get; init; }
 
+    /// <summary>The belt line, halfway from the feet to the middle of the head.</summary>
+    public required Transform WaistPoint { get; init; }
+
     public required TargetIndicator selectionArrow { get; init; }
 
     public required TargetIndicator targetArrow { get; init; }
@@ -104,8 +107,9 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>The player has marked the unit for the automatic play; a fallen unit is nobody's mark.</summary>
     public bool IsTargeted =>
-        Manager?.BattleManager?.AI is { } ai && Unit is { } unit && ai.CurrentTargetPreference == unit.Id;
+        Manager?.BattleManager?.AI is { } ai && Unit is { IsDead: false } unit && ai.CurrentTargetPreference == unit.Id;
 
     public event Action? OnClick;
 
@@ -135,6 +139,8 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         {
             SetHealth(unit.Health, unit.MaxHealth, first && Manager?.BattleManager?.WaveNumber == 1);
         }
+
+        ShowMarks();
 
         SetTurnPosition(unit.TurnPosition, Unit.MaxTurnPosition);
         ProcessVisualTriggers(unit);
@@ -293,6 +299,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         }
 
         inRevive = true;
+        ShowMarks();
     }
 
     public void SetToDeadState()
@@ -316,6 +323,11 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         selectionArrow.Show(false);
         targetArrow.Show(false);
     }
+
+    // The display lives on the screen's canvas, not under the figure: it goes and comes back with the figure.
+    protected override void OnEnable() => MirrorActivity(true);
+
+    protected override void OnDisable() => MirrorActivity(false);
 
     protected override void LateUpdate()
     {
@@ -351,6 +363,23 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
         else if (ShowsOwnUnit(over) && over.Exists)
         {
             over.SceneObject.SetActive(false);
+        }
+    }
+
+    private void MirrorActivity(bool active)
+    {
+        if (OverUnit is { } over && over.Exists && ShowsOwnUnit(over))
+        {
+            over.SceneObject.SetActive(active);
+        }
+    }
+
+    // A fallen unit's bars, statuses and trait mark leave with it, unless it is offered for a revive.
+    private void ShowMarks()
+    {
+        if (OverUnit is { } over && ShowsOwnUnit(over))
+        {
+            over.UnitGone = Unit is { IsDead: true } && !inRevive;
         }
     }
 

@@ -38,6 +38,16 @@ public interface IUIAreaController
     BaseTransitionComponent? AnimOut { get; }
 }
 
+/// <summary>When an area finished arriving on screen, for widgets that must not take a tap meant for what was there before.</summary>
+public interface IShownMoment
+{
+    /// <summary>The unscaled clock time at which it began to come on screen, or none while it is hidden.</summary>
+    double? ShowingSince { get; }
+
+    /// <summary>The unscaled clock time at which its in-transition ended, or none while it arrives or is hidden.</summary>
+    double? FullyShownAt { get; }
+}
+
 /// <summary>An area on the dialog layer, stacked with a history.</summary>
 public interface IUIDialogController : IUIAreaController
 {

@@ -1,6 +1,7 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Components;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Transitions;
 
@@ -12,7 +13,7 @@ namespace PortKelm.Game.Ui.Areas;
 /// (fill from the properties there), <see cref="OnShowComplete"/> after the in-transition and
 /// <see cref="OnHide"/> when it goes. Every show and hide is announced on the signal bus.
 /// </summary>
-public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAreaController
+public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAreaController, IShownMoment
     where TView : class
     where TProperties : class, IUIAreaProperties
 {
@@ -24,6 +25,10 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
     public bool Autoload { get; init; } = true;
 
     public bool IsVisible { get; private set; }
+
+    public double? ShowingSince { get; private set; }
+
+    public double? FullyShownAt { get; private set; }
 
     public BaseTransitionComponent? AnimIn { get; init; }
 
@@ -42,6 +47,12 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
     {
         var wasVisible = IsVisible;
         IsVisible = true;
+        if (!wasVisible)
+        {
+            ShowingSince = Clock.UnscaledTime;
+            FullyShownAt = null;
+        }
+
         Context = context;
         if (properties is not null)
         {
@@ -64,12 +75,15 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
 
         OnShowComplete();
         SetInteractable(true);
+        FullyShownAt ??= Clock.UnscaledTime;
         Signals.Get<AreaShownSignal>().Dispatch(Id, properties);
     }
 
     public async Task HideAsync()
     {
         IsVisible = false;
+        FullyShownAt = null;
+        ShowingSince = null;
         SetInteractable(false);
         if (AnimOut is not null)
         {
@@ -90,6 +104,8 @@ public abstract class BaseUIAreaController<TView, TProperties> : SceneGod, IUIAr
     public void Hide()
     {
         IsVisible = false;
+        FullyShownAt = null;
+        ShowingSince = null;
         SetInteractable(false);
         OnHide();
         SceneObject.SetActive(false);

@@ -59,6 +59,12 @@ public class KelmButton : Selectable, IPointerClickHandler
 
     public bool Grayed { get; private set; }
 
+    /// <summary>The unscaled clock time at which the last press on the button began.</summary>
+    public double PressStartedAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Asked with the press's start time before a press completed over the button clicks it; none takes every press.</summary>
+    public Func<double, bool>? AcceptsPress { get; set; }
+
     public bool Holding { get; private set; }
 
     /// <summary>Scaled seconds of the current or last press.</summary>
@@ -251,6 +257,7 @@ public class KelmButton : Selectable, IPointerClickHandler
 
     public override void OnPointerDown(PointerEvent e)
     {
+        PressStartedAt = Clock.UnscaledTime;
         base.OnPointerDown(e);
         previousPosition = e.Position;
         PerformDownAction().Forget();
@@ -266,7 +273,13 @@ public class KelmButton : Selectable, IPointerClickHandler
         PerformUpAction().Forget();
     }
 
-    public virtual void OnPointerClick(PointerEvent e) => HandlePointerClick();
+    public virtual void OnPointerClick(PointerEvent e)
+    {
+        if (AcceptsPress?.Invoke(PressStartedAt) != false)
+        {
+            HandlePointerClick();
+        }
+    }
 
     /// <summary>Shows a press or its release on the button's looks alone: no actions, no hold tracking.</summary>
     public void ShowPress(PointerEvent e, bool down)

@@ -6,6 +6,7 @@ using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.Tests.App;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Actions.Profile;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Consents;
@@ -27,7 +28,7 @@ public sealed class BattleFlowTests
 
         var first = flow.AskReviveAsync();
         game.RunUntil(() => game.Ui.IsAreaVisible(ReviveDialog.AreaId));
-        game.Runner.RunFor(0.5);
+        game.Runner.RunFor(0.5 + PriceButton.SpendingDeafSeconds);
         game.Tap(ReviveDialog.AreaId, "ReviveButton");
         game.Tap(ReviveDialog.AreaId, "ReviveButton");
         game.RunUntil(() => first.IsCompleted);

@@ -2,6 +2,7 @@ using PortKelm.Game.Map.Missions.LevelUp;
 using PortKelm.Game.Map.Missions.Refill;
 using PortKelm.Game.Map.Missions.Rewards;
 using PortKelm.Game.Ui.Widgets.Items;
+using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Goals;
 
@@ -16,6 +17,7 @@ public sealed class RewardAndRefillTests
         var price = MissionGame.World.globals.RefillPriceHC;
         var full = MissionGame.User.GetMaxEnergy(MissionGame.World);
         game.Open(RefillStaminaDialog.AreaId);
+        game.Runner.RunFor(PriceButton.SpendingDeafSeconds);
 
         game.Tap(RefillStaminaDialog.AreaId, "RefillButton");
         game.Runner.RunFor(1);
@@ -34,6 +36,7 @@ public sealed class RewardAndRefillTests
             user.HC = 1;
         });
         game.Open(RefillStaminaDialog.AreaId);
+        game.Runner.RunFor(PriceButton.SpendingDeafSeconds);
 
         game.Tap(RefillStaminaDialog.AreaId, "RefillButton");
         game.Runner.RunFor(1);

@@ -1,6 +1,7 @@
 using PortKelm.Game.Screens.Hire;
 using PortKelm.Game.Screens.Shop.CashShop;
 using PortKelm.Game.Ui.Widgets.Currency;
+using PortKelm.Game.Ui.Widgets.Prices;
 using PortKelm.Rules.Data.Items;
 using PortKelm.Rules.Data.Shops;
 
@@ -28,6 +29,7 @@ public sealed class CashShopTests
         using var game = ScreenGame.WithFreeStore((user, _) => user.HC = 0);
         game.Open(HireDialogController.AreaId);
         game.Tap(HireDialogController.AreaId, SummonItemWidget.NamePrefix + Contracts.GoldContract);
+        game.Runner.RunFor(PriceButton.SpendingDeafSeconds);
         game.Tap(HireDialogController.AreaId, "SummonButton");
         game.Runner.RunFor(0.5);
         game.Tap("ConfirmMessageDialog", "ConfirmButton");

@@ -36,7 +36,8 @@ public sealed class ActionVisualPlayer : Component
         CameraForward = camera?.Forward ?? Vector3.UnitZ;
         actionVisuals = Factory().CreateActionVisuals(types, this);
         var (casterVisual, targetVisuals) = LookUp();
-        Center = position + (CameraForward * (manager.FocusLayer.Offset.Z + Math.Max(targets.Length, 3)));
+        // The stage point lies on the ground, so that a row lined up through it stands where the others stand.
+        Center = position + (CameraForward * (manager.FocusLayer.Offset.Z + Math.Max(targets.Length, 3))) + (Vector3.UnitY * manager.FocusLayer.Offset.Y);
         await Task.WhenAll(actionVisuals.Select(v => v.TransitionIn(casterVisual, targetVisuals, null)).ToList());
         await Task.WhenAll(actionVisuals.Select(v => v.PlayBefore(casterVisual, targetVisuals, null)).ToList());
     }

@@ -5,7 +5,10 @@ using PortKelm.Rules.Battle.Visuals;
 
 namespace PortKelm.Game.BattleView.Visuals.Actions;
 
-/// <summary>Puts the caster in its attack pose and the targets in their hit pose, and holds until the attack lands.</summary>
+/// <summary>
+/// Puts the caster in its attack pose and the targets in their hit pose, and holds until the attack lands; help for
+/// the caster's own side keeps it out of its attack pose.
+/// </summary>
 public sealed class CastVisual : ActionVisual
 {
     private const float LandingTimeout = 2;
@@ -20,15 +23,18 @@ public sealed class CastVisual : ActionVisual
             return;
         }
 
-        manager.AddVisualTrigger(unit, TriggerType.AttackTrigger, null);
-        foreach (var target in targets.Where(t => t.Unit is not null))
-        {
-            manager.AddVisualTrigger(target.Unit!, TriggerType.HitTrigger, null);
-        }
-
-        BattleVisuals.Send(VisualEvent.AttackPose(unit));
         landed = false;
         manager.RegisterEventAction(unit, EventAction.AttackLanded, () => landed = true);
+        if (!targets.Any(t => t.Unit is { } other && other.Side != unit.Side))
+        {
+            // Help for the caster's own side (a heal, a buff, a cleanse) is no blow: no strike, nobody hit.
+            caster.unitAnimationController.Help(unit);
+        }
+        else
+        {
+            Strike(manager, unit, targets);
+        }
+
         // A figure that never reports its hit must not hold the battle: the action goes on after a while.
         var waited = 0f;
         while (!landed && caster.Exists && waited < LandingTimeout)
@@ -36,5 +42,16 @@ public sealed class CastVisual : ActionVisual
             await Clock.NextFrame();
             waited += Clock.DeltaTime;
         }
+    }
+
+    private static void Strike(VisualManager manager, Rules.Battle.Units.Unit unit, List<UnitVisual> targets)
+    {
+        manager.AddVisualTrigger(unit, TriggerType.AttackTrigger, null);
+        foreach (var target in targets.Where(t => t.Unit is not null))
+        {
+            manager.AddVisualTrigger(target.Unit!, TriggerType.HitTrigger, null);
+        }
+
+        BattleVisuals.Send(VisualEvent.AttackPose(unit));
     }
 }

@@ -3,6 +3,7 @@ using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Manager;
@@ -20,6 +21,9 @@ namespace PortKelm.Game.Ui.Widgets.Prices;
 public sealed class PriceButton : SceneGod, IPriceButton
 {
     public const string MultiplayTokenItem = "multi_play_token";
+
+    /// <summary>How long a button that spends gold stays deaf after its screen began to come up; it is deaf until the screen has arrived, too.</summary>
+    public const double SpendingDeafSeconds = 0.4;
 
     private readonly Dictionary<Func<Task>, Func<Task>> checkedActions = [];
     private UIContext? context;
@@ -62,6 +66,9 @@ public sealed class PriceButton : SceneGod, IPriceButton
     }
 
     SceneObject IPriceButton.SceneObject => SceneObject;
+
+    /// <summary>Whether a click pays in gold, so that only a press made on purpose may click it.</summary>
+    public bool SpendsHardCurrency => !SellingMode && Costs.GetValueOrDefault(CurrencyType.HC) > 0;
 
     /// <summary>Registers an action that runs only while the button is interactable and every cost can be paid.</summary>
     public void RegisterAction(Func<Task> clickAction)
@@ -225,6 +232,28 @@ public sealed class PriceButton : SceneGod, IPriceButton
         {
             icon?.SceneObject.SetActive(true);
         }
+    }
+
+    protected override void AwakeMe()
+    {
+        base.AwakeMe();
+        Button.AcceptsPress = AcceptsPress;
+    }
+
+    // A press that began before the screen had arrived, or just after, was aimed at what stood there before.
+    private bool AcceptsPress(double pressStartedAt)
+    {
+        if (!SpendsHardCurrency)
+        {
+            return true;
+        }
+
+        if (SceneObject.GetComponentInParent<IShownMoment>(includeInactive: true) is not { } area)
+        {
+            return true;
+        }
+
+        return area is { FullyShownAt: { } shown, ShowingSince: { } since } && pressStartedAt >= shown && pressStartedAt >= since + SpendingDeafSeconds;
     }
 
     private string Text(string key, params object[] values) => context?.Text?.GetText(key, values) ?? key;

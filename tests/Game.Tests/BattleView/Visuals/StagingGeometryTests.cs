@@ -1,0 +1,152 @@
+using System.Globalization;
+using PortKelm.Engine.Rendering;
+using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Driver;
+using PortKelm.Rules.Battle.Driver.Headless;
+using PortKelm.Rules.Battle.Units;
+using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.Visuals;
+
+namespace PortKelm.Game.Tests.BattleView.Visuals;
+
+/// <summary>
+/// Figures may overlap, but none may stand with its feet above the waist of one it overlaps: checked on every
+/// frame of every way the stage moves its figures, at the narrowest and the widest screens.
+/// </summary>
+public sealed class StagingGeometryTests
+{
+    private const float HalfBodyWidth = 0.42f;
+
+    public static TheoryData<int, string> Stagings()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (var width in new[] { 1440, 1920, 2520 })
+        {
+            foreach (var staging in new[] { "rest", "select", "melee", "melee-all", "ranged", "centre", "away", "side", "cast" })
+            {
+                data.Add(width, staging);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stagings))]
+    public void No_figure_stands_on_another(int width, string staging)
+    {
+        var show = BattleShow.Open(width, 1080);
+        BattleManager.AutoPlay = false;
+        var world = StageFixture.World();
+        var user = StageFixture.Owner("captain", "bruiser", "priest", "berserker");
+        var battle = show.Prepare(new ScriptedBattleFlow(StageFixture.Story(world, "bt_mix"), [.. user.Units.Keys], user, world));
+        using (show)
+        {
+            show.RunFor(0.5);
+            var problems = new List<string>();
+            void Check(string moment) => problems.AddRange(Overlaps(show).Select(o => $"{moment}: {o}"));
+            Play(show, battle, staging, Check);
+            Assert.True(problems.Count == 0, $"{staging} at {width}x1080: " + string.Join("\n", problems.Distinct().Take(12)));
+        }
+    }
+
+    private static void Play(BattleShow show, HeadlessBattle battle, string staging, Action<string> check)
+    {
+        var visuals = show.Stage.Visuals;
+        var units = battle.Manager.TurnSystem.AliveUnits;
+        Unit At(Side side, Position slot) => units.First(u => u.Side == side && u.Position == slot);
+        var caster = At(Side.Left, Position.Second);
+        List<int> Enemies(params Position[] slots) => [.. slots.Select(s => At(Side.Right, s).Id)];
+        (ActionVisualType[] Types, Unit Caster, List<int> Targets)? plan = staging switch
+        {
+            "melee" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsTowardsTarget, ActionVisualType.BumpUnits], caster, Enemies(Position.Fourth)),
+            "melee-all" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsTowardsTarget, ActionVisualType.BumpUnits], At(Side.Right, Position.First), [.. units.Where(u => u.Side == Side.Left).Select(u => u.Id)]),
+            "ranged" => ([ActionVisualType.Focus, ActionVisualType.PanCameraTowardsTarget], caster, Enemies(Position.Second)),
+            "centre" => ([ActionVisualType.Focus, ActionVisualType.CenterUnits], caster, Enemies(Position.First, Position.Third)),
+            "away" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsFromTarget], caster, Enemies(Position.Second)),
+            "side" => ([ActionVisualType.Focus, ActionVisualType.BringCasterToSide], caster, Enemies(Position.First)),
+            "cast" => ([ActionVisualType.Focus, ActionVisualType.Cast], caster, []),
+            _ => null,
+        };
+
+        if (staging == "select")
+        {
+            foreach (var unit in units)
+            {
+                visuals.FollowWithCamera(unit);
+                Frames(show, 40, $"following {unit.Position} {unit.Side}", check);
+            }
+
+            return;
+        }
+
+        if (plan is not { } p)
+        {
+            Frames(show, 5, "resting", check);
+            return;
+        }
+
+        visuals.FollowWithCamera(p.Caster);
+        Frames(show, 30, "selected", check);
+        var first = visuals.ActionVisualAsync(p.Types, p.Caster.Id, p.Targets);
+        Until(show, () => first.IsCompleted, "coming in", check);
+        Frames(show, 90, "on stage", check);
+        var second = visuals.AfterActionVisualAsync();
+        Until(show, () => second.IsCompleted, "going back", check);
+        Frames(show, 30, "back", check);
+    }
+
+    private static void Frames(BattleShow show, int count, string moment, Action<string> check)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            show.Runner.RunFrames(1);
+            check(moment);
+        }
+    }
+
+    private static void Until(BattleShow show, Func<bool> done, string moment, Action<string> check)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            show.Runner.RunFrames(1);
+            check(moment);
+        }
+
+        Assert.True(done(), moment + " never ended");
+    }
+
+    // Screen y grows downwards: feet above a waist have the smaller y.
+    private static IEnumerable<string> Overlaps(BattleShow show)
+    {
+        var figures = show.Stage.Visuals.UnitVisuals.Values.Where(v => v.SceneObject.ActiveInHierarchy).Select(v => Figure.Of(show, v)).ToList();
+        foreach (var a in figures)
+        {
+            foreach (var b in figures.Where(b => b != a && b.Left < a.Right && a.Left < b.Right))
+            {
+                if (a.Feet < b.Waist - 1)
+                {
+                    yield return string.Create(CultureInfo.InvariantCulture, $"{a.Name} has its feet at {a.Feet:F0}, above the waist of {b.Name} at {b.Waist:F0}");
+                }
+            }
+        }
+    }
+
+    private sealed record Figure(string Name, float Left, float Right, float Feet, float Waist)
+    {
+        public static Figure Of(BattleShow show, UnitVisual visual)
+        {
+            var feet = visual.Transform.Position;
+            var across = Camera.Main!.Transform.Right * HalfBodyWidth;
+            var left = show.ScreenPointOf(feet - across).X;
+            var right = show.ScreenPointOf(feet + across).X;
+            return new Figure(
+                $"{visual.Unit!.Side} {visual.Unit.Position}",
+                Math.Min(left, right),
+                Math.Max(left, right),
+                show.ScreenPointOf(feet).Y,
+                show.ScreenPointOf(visual.WaistPoint.Position).Y);
+        }
+    }
+}
