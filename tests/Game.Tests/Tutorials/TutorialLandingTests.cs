@@ -1,4 +1,6 @@
+using PortKelm.Engine.Widgets;
 using PortKelm.Game.Tests.Map;
+using PortKelm.Game.Ui.Tutorial;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
@@ -22,10 +24,16 @@ public sealed class TutorialLandingTests
         var back = game.Restart();
         back.Play("Open", "12-hire-open");
         back.Play("Contract", "13-contract");
-        // The one tap asked for signs, even while the mentor is still speaking.
+        // A tap while the mentor still speaks brings on her words, and her bubble says so before and after.
         var hired = User.Units.Count;
-        back.TapWhileTyping("Summon");
-        back.RunUntil(() => User.Units.Count > hired, 10);
+        var summon = back.WaitForStep("Summon");
+        back.RunUntil(() => summon.IsTyping);
+        Assert.Equal("Tap to read on", FootLine(summon));
+        back.TapWherePointed(summon);
+        back.Runner.RunFor(0.1);
+        Assert.Equal(hired, User.Units.Count);
+        Assert.Equal("Tap where the arrow points to go on", FootLine(summon));
+        back.Play("Summon", "14-summon");
         Assert.True(User.Progress.IsFinished("Hire"));
         Assert.Equal(hired + 1, User.Units.Count);
         back.Play("Done", "14-hired");
@@ -72,6 +80,9 @@ public sealed class TutorialLandingTests
         Assert.False(TutorialPlayer.Tutorials.TutorialRunning);
         Assert.Null(game.ShownStep());
     }
+
+    private static string FootLine(BaseTutorialController step) =>
+        step.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.SceneObject.Name == "Hint").Text;
 
     /// <summary>The tutorial and the first four jobs of the Docks won, level 4, no gear worn, and the tutorials of those fights done.</summary>
     private static TestGame Veteran(int contracts = 3, params string[] finished) => MapGame.Start((user, world) =>

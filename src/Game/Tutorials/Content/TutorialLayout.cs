@@ -68,9 +68,10 @@ internal static class TutorialLayout
         HoldBackKey(content);
         var area = ClickThrough(content, fullScreen: false, arrow: true);
         Layout.Rect(area.SceneObject).SizeDelta = size;
-        Finish(step, content, textKey, speechAt, buttonPath, tapFinishes: true);
+        var hint = Finish(step, content, textKey, speechAt, buttonPath, hint: TapHint.ReadOnKey);
         var controller = step.GetComponent<BaseTutorialController>()!;
         controller.OnReady += DismissStrayMessage;
+        hint!.SceneObject.Attach(new TapHint { Step = controller, Label = hint });
         var arrow = area.SceneObject.FindChild("Arrow")!.Attach(new ArrowBeside { Step = controller, Bubble = controller.Speech! });
         blocker.Attach(new Spotlight { Hole = () => arrow.Target, RaycastTarget = false });
         return step;
@@ -132,9 +133,10 @@ internal static class TutorialLayout
         return (step, content);
     }
 
-    private static void Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath, bool tapFinishes = false, string? hint = null)
+    // Answers the bubble's foot line, when it has one.
+    private static Label? Finish(SceneObject step, SceneObject content, string textKey, Vector2 speechAt, string buttonPath, string? hint = null)
     {
-        var (speech, label) = Speech(speechAt, hint);
+        var (speech, label, footLine) = Speech(speechAt, hint);
         content.Add(speech);
         content.Attach(new Animator { Controller = PopIn() });
         step.Attach(new BaseTutorialController
@@ -145,15 +147,15 @@ internal static class TutorialLayout
             Content = content,
             TextString = textKey,
             ButtonPath = buttonPath,
-            TapFinishes = tapFinishes,
         });
         step.Attach(new FrontLayer());
         step.Attach(new MentorVoice());
+        return footLine;
     }
 
-    // The mentor's portrait beside her words in a bubble; long words page rather than shrink. A step that a
-    // tap anywhere reads on says so at the bubble's foot, since her words alone do not ask for that tap.
-    private static (SceneObject Speech, Label Label) Speech(Vector2 at, string? hint)
+    // The mentor's portrait beside her words in a bubble; long words page rather than shrink. A line at the
+    // bubble's foot says what a tap does, since her words alone do not ask for the tap that reads them on.
+    private static (SceneObject Speech, Label Label, Label? Hint) Speech(Vector2 at, string? hint)
     {
         var label = Labels.Body(name: "Words");
         label.Settings = Typography.Body with { Overflow = TextOverflow.Page, ShrinkToFit = false, Horizontal = HorizontalAlignment.Left };
@@ -161,9 +163,10 @@ internal static class TutorialLayout
         Layout.Flexible(label);
         var name = Labels.Heading("STR_TUTORIAL_MENTOR_NAME", "MentorName");
         name.Color = Palette.Gold;
-        var words = hint is null
+        var footLine = hint is null ? null : Hint(hint);
+        var words = footLine is null
             ? Layout.Column("Said", Gap.Small, name, label)
-            : Layout.Column("Said", Gap.Small, name, label, Hint(hint));
+            : Layout.Column("Said", Gap.Small, name, label, footLine);
         Layout.Flexible(words);
         var portrait = Layout.Picture(MentorPortrait, 190, "Portrait");
         var bubble = Layout.Row("Speech", Gap.Large, portrait, words);
@@ -171,7 +174,7 @@ internal static class TutorialLayout
         bubble.GetComponent<LayoutGroup>()!.Padding = new Padding(28, 24, 36, 24);
         bubble.Attach(new CanvasGroup { BlocksPointer = false });
         Layout.Rect(bubble).Place(at, (new Vector2(0.5f, 0.5f) - at) * 2 * Measure.ScreenMargin, hint is null ? SpeechSize : SpeechWithHintSize);
-        return (bubble, label);
+        return (bubble, label, footLine);
     }
 
     private static Label Hint(string key)

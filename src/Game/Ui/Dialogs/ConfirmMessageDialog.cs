@@ -15,7 +15,7 @@ public sealed class ConfirmMessageDialog : MessageBoxController<ConfirmMessageDi
 
     public required KelmButton CancelButton { get; init; }
 
-    /// <summary>Says what is asked: the message's lead when it has one, else a plain "are you sure".</summary>
+    /// <summary>Says what is asked about: the message's lead when it has one, else a plain "are you sure".</summary>
     public required Label TitleLabel { get; init; }
 
     protected override void Init()
@@ -27,9 +27,7 @@ public sealed class ConfirmMessageDialog : MessageBoxController<ConfirmMessageDi
 
     protected override void ShowAnswers(Properties properties)
     {
-        var (title, body) = QuestionTitle.Split(properties.Message);
-        TitleLabel.Text = title ?? ServiceLocator.GetService<IText>().GetText("STR_UI_CONFIRM_TITLE");
-        MessageLabel.Text = body;
+        TitleLabel.Text = QuestionTitle.Lead(properties.Message) ?? ServiceLocator.GetService<IText>().GetText("STR_UI_CONFIRM_TITLE");
 
         var priced = properties.ConfirmPrice > 0;
         if (priced)

@@ -45,12 +45,6 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
 
     public bool AutoContinue { get; init; }
 
-    /// <summary>
-    /// A tap on the click-through area ends the step at once, however far its words have come, and presses the
-    /// button: the tap the step asks for is never spent on the words alone.
-    /// </summary>
-    public bool TapFinishes { get; init; }
-
     public bool IsTyping => typing;
 
     /// <summary>A direct button reference whose object no longer exists.</summary>
@@ -134,20 +128,9 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
             InteractiveArea.LinkTo(UIManager.ObjectName + "/" + ButtonPath);
         }
 
-        InteractiveArea.OnClickBeforeRedirect = TapFinishes ? FinishOnTap : OnClick;
+        InteractiveArea.OnClickBeforeRedirect = OnClick;
         AdjustActiveArea();
         InteractiveArea.Interactable = true;
-    }
-
-    private bool FinishOnTap()
-    {
-        if (done)
-        {
-            return false;
-        }
-
-        Finish();
-        return true;
     }
 
     /// <summary>Lays the click-through area over its button, keeping the area's own size.</summary>

@@ -96,13 +96,13 @@ public sealed class TeamSetupTests
     }
 
     [Fact]
-    public void A_jobs_title_names_its_district_and_numbers_only_the_job()
+    public void A_jobs_title_leads_with_its_district_in_gold_then_the_jobs_number_and_name()
     {
         using var game = MissionGame.Start();
         game.Open(PreBattleDialogController.AreaId, Job(1, 2));
 
         var title = ((Engine.Scenes.Component)game.Area<PreBattleDialogController>(PreBattleDialogController.AreaId)).GetComponent<PreBattleDialogView>()!.CurrencyBar.Title!.Text;
 
-        Assert.Equal("<color=#F1AA4E>The Docks:</color> 2. Night Shift", title);
+        Assert.Equal("<color=#F1AA4E>District 1:</color> 2. Night Shift", title);
     }
 }

@@ -36,12 +36,12 @@ public sealed class CommonDialogTests
     }
 
     [Theory]
-    [InlineData("Not enough gold. Get some more?", "Not enough gold", "Get some more?")]
-    [InlineData("This is a fine piece. Sell it all the same?", "This is a fine piece", "Sell it all the same?")]
-    [InlineData("Refresh the market?", null, "Refresh the market?")]
-    [InlineData("The crew and items you chose are used up for good. Go on?", null, "The crew and items you chose are used up for good. Go on?")]
-    [InlineData("Take off Mk. II and put on Mk. III?", null, "Take off Mk. II and put on Mk. III?")]
-    public void A_question_is_titled_by_what_it_asks_about_when_its_message_opens_with_it(string message, string? title, string body)
+    [InlineData("Not enough gold. Get some more?", "Not enough gold")]
+    [InlineData("This is a fine piece. Sell it all the same?", "This is a fine piece")]
+    [InlineData("Refresh the market?", null)]
+    [InlineData("The crew and items you chose are used up for good. Go on?", null)]
+    [InlineData("Take off Mk. II and put on Mk. III?", null)]
+    public void A_question_is_titled_by_what_it_asks_about_and_still_says_its_whole_message(string message, string? title)
     {
         using var ui = new TestUi(CommonDialogs.AddTo);
         ui.Ui.Show("ConfirmMessageDialog", new ConfirmMessageDialog.Properties { Message = message });
@@ -50,7 +50,7 @@ public sealed class CommonDialogTests
         var dialog = (ConfirmMessageDialog)ui.Ui.GetController("ConfirmMessageDialog")!;
         var plainTitle = PortKelm.Core.Services.ServiceLocator.GetService<PortKelm.Core.Localization.IText>().GetText("STR_UI_CONFIRM_TITLE");
         Assert.Equal(title ?? plainTitle, dialog.TitleLabel.Text);
-        Assert.Equal(body, dialog.MessageLabel.Text);
+        Assert.Equal(message, dialog.MessageLabel.Text);
     }
 
     [Fact]

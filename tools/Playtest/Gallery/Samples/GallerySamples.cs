@@ -1,5 +1,6 @@
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Dialogs;
+using PortKelm.Game.Ui.Dialogs.Legal;
 using PortKelm.Rules.Data.Items;
 
 namespace PortKelm.Tools.Playtest.Gallery.Samples;
@@ -33,6 +34,7 @@ internal static class GallerySamples
             ("price", new ConfirmMessageDialog.Properties { Message = "Refresh the black market now?", ConfirmPrice = 40, Currency = CurrencyType.HC }),
             ("short", new ConfirmMessageDialog.Properties { Message = "Not enough gold. Get some more?" }),
         ],
+        LegalTextDialog.AreaId => [("", new LegalTextDialog.Properties { Document = LegalDocument.Terms }), ("privacy", new LegalTextDialog.Properties { Document = LegalDocument.Privacy })],
         "NetworkNotificationDialog" => [("", new NetworkNotificationDialog.Properties { Message = "The street is busy. Trying again..." })],
         _ => [("", null)],
     };

@@ -144,8 +144,7 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
         var world = Context!.World!;
         if (Mission.BattleType.IsMainStory())
         {
-            // The district by its name, so that the only number in the title is the job's own.
-            var chapter = Text("STR_MAP_DISTRICT_" + world.storyMissions[Mission.MissionId].Chapter);
+            var chapter = Text("STR_UI_CHAPTER", "X", world.storyMissions[Mission.MissionId].Chapter);
             View.MultiplayButton.SceneObject.SetActive(true);
             View.MultiplayButton.Interactable = Context.User!.Progress.IsMissionCompleted(Mission, world);
             return $"<color=#F1AA4E>{chapter}:</color> {Mission.Mission}. {Text(Mission.Name)}";
