@@ -5,9 +5,11 @@ using PortKelm.Desktop.Boot;
 using PortKelm.Desktop.Hosting;
 using PortKelm.Desktop.Launch;
 using PortKelm.Desktop.Window;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Audio;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Game.App.Scenes;
 using PortKelm.MapOld;
@@ -97,6 +99,8 @@ public static class Program
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
+            BackgroundRasters.Enable();
+            CodeWarmUp.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);

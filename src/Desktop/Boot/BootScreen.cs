@@ -46,6 +46,8 @@ internal sealed class BootScreen : ScreenPainter
 
     protected override void Update()
     {
+        // The harbour's water and lights move all the time.
+        Repaint();
         now = Clock.UnscaledTime - shownAt;
         rings.RemoveAll(r => now - r.Born > RingSeconds);
         if (PointerInput.Current.Touch is { Pressed: true } touch)

@@ -14,8 +14,11 @@ using static SDL.SDL3;
 namespace PortKelm.Desktop.Hosting;
 
 /// <summary>
-/// The window's main loop: events, one engine frame, drawing, presenting and pacing. A quit, from the window or
-/// from a signal, is handed to the engine, which serves it at the end of the frame with the quit callbacks
+/// The window's main loop: events, one engine frame, drawing, presenting and pacing. A frame is drawn and
+/// presented only when the engine reports that its picture can differ from the last one, or the window asks
+/// for it (a resize, an expose, a restore); between frames the loop sleeps on the window's events, so input,
+/// sound and the clock keep their full rate while a still screen costs next to nothing. A quit, from the window
+/// or from a signal, is handed to the engine, which serves it at the end of the frame with the quit callbacks
 /// before anything is destroyed; the loop ends once the engine has quit.
 /// </summary>
 internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine, DesktopPlatform platform, QuitSignal quit, AudioDevice audio)
@@ -42,13 +45,12 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
             var now = Stopwatch.GetTimestamp();
             var elapsed = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
             last = now;
-            if (!minimised || quitPassedOn)
-            {
-                RunFrame(elapsed);
-            }
-
+            var presented = (!minimised || quitPassedOn) && RunFrame(elapsed);
             audio.Feed();
-            pacer.Wait(displayRate);
+            if (pacer.SlotEnd(displayRate, presented) is { } slotEnd)
+            {
+                WaitForEvents(slotEnd);
+            }
         }
     }
 
@@ -61,7 +63,8 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         }
     }
 
-    private void RunFrame(double elapsed)
+    // Returns whether a picture was presented.
+    private bool RunFrame(double elapsed)
     {
         var (width, height) = window.PixelSize;
         var view = window.View;
@@ -71,9 +74,9 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         RenderWorld.Current.View = viewport;
         PointerInput.Current.Submit(input.TakeFrame());
         engine.Host.RunFrame(elapsed);
-        if (engine.Host.HasQuit || minimised || view.Width == 0)
+        if (engine.Host.HasQuit || minimised || view.Width == 0 || !engine.Picture.HasChanged)
         {
-            return;
+            return false;
         }
 
         var canvas = window.Surface.BeginFrame(width, height);
@@ -83,7 +86,9 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         renderer.Render(canvas, viewport);
         canvas.Restore();
         window.Surface.Present();
+        engine.Picture.Drawn();
         startupTimes?.Presented();
+        return true;
     }
 
     private void PumpEvents()
@@ -92,6 +97,25 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         while (SDL_PollEvent(&e))
         {
             Handle(ref e);
+        }
+    }
+
+    // Sleeps until the end of the frame's slot, taking in the events that arrive meanwhile.
+    private void WaitForEvents(long slotEnd)
+    {
+        SDL.SDL_Event e;
+        while (Stopwatch.GetTimestamp() is var now && now < slotEnd)
+        {
+            var milliseconds = (int)((slotEnd - now) * 1000 / Stopwatch.Frequency);
+            if (milliseconds < 1)
+            {
+                return;
+            }
+
+            if (SDL_WaitEventTimeout(&e, milliseconds))
+            {
+                Handle(ref e);
+            }
         }
     }
 
@@ -107,6 +131,14 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
                 break;
             case SDL.SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL.SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
+                engine.Picture.Mark();
+                break;
+            case SDL.SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL.SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL.SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL.SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL.SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL.SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN
+                or SDL.SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                // The window's content is gone or the wrong size: the next frame draws whatever moved or not.
+                engine.Picture.Mark();
                 break;
             case SDL.SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.Leave();

@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using static SDL.SDL3;
 
 namespace PortKelm.Desktop.Window;
 
 /// <summary>
 /// Keeps frames to the display whatever rate the game asks for. With working vertical sync the swap already
 /// waits and the pacer stays out of the way; without it, or when a driver claims sync but does not wait (as
-/// virtual displays do), frames are held to 60 a second.
+/// virtual displays do), frames are held to 60 a second. A frame that presented nothing waited for no display,
+/// so it is always held.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -32,26 +32,34 @@ internal sealed class FramePacer
     /// <summary>True while the pacer itself holds frames back.</summary>
     public bool IsPacing => pacing;
 
-    /// <summary>Waits for the end of the current frame's time slot.</summary>
-    public void Wait(double displayRate)
+    /// <summary>
+    /// The end of the current frame's time slot, as a <see cref="Stopwatch"/> timestamp to wait for; none when
+    /// the swap already waited for the display.
+    /// </summary>
+    public long? SlotEnd(double displayRate, bool presented)
     {
         var now = Stopwatch.GetTimestamp();
-        if (!pacing)
+        if (!pacing && presented)
         {
+            // The swap returned at a refresh: a resting frame after it waits a whole slot from here.
+            nextDeadline = now;
             JudgeSync(now, displayRate);
-            return;
+            return null;
         }
 
         nextDeadline += ticksPerFrame;
-        if (nextDeadline > now)
-        {
-            SDL_DelayPrecise((ulong)((nextDeadline - now) * 1_000_000_000.0 / Stopwatch.Frequency));
-        }
-        else if (now - nextDeadline > ticksPerFrame)
+        if (now - nextDeadline > ticksPerFrame)
         {
             // A slow frame (or a pause) must not be made up for by a burst of fast ones.
             nextDeadline = now;
         }
+
+        if (!pacing)
+        {
+            JudgeSync(now, displayRate);
+        }
+
+        return nextDeadline > now ? nextDeadline : null;
     }
 
     // Judged over every stretch of frames, not the first alone: the first holds the slow frames of loading, and

@@ -6,7 +6,9 @@ namespace PortKelm.Engine.Assets;
 
 /// <summary>
 /// A sprite from a vector drawing. The drawing is parsed once; it is rasterised once for each pixel size it is
-/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget.
+/// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget. Where the context
+/// rasterises in the background (a window), a new size of a sprite already rasterised is made off the main thread
+/// while the nearest size at hand stands in for it, so that a zoom never stalls a frame.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -16,8 +18,12 @@ public sealed class VectorSprite : Sprite
     private const long KeptPixels = 8L << 20;
     private const int SmallestStep = 4;
 
+    // How much larger than drawn a kept size may be and still serve, where sizes are made in the background.
+    private const float LargestShrink = 1.35f;
+
     private readonly LinkedList<(int Key, SKImage Image)> rasters = new();
     private long keptPixels;
+    private (int Key, Task<SKImage> Raster)? making;
 
     public VectorSprite(string name, SKPicture picture)
         : base(name, picture.CullRect.Size)
@@ -88,6 +94,7 @@ public sealed class VectorSprite : Sprite
     {
         var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
+        AdoptMade();
         for (var node = rasters.First; node is not null; node = node.Next)
         {
             if (node.Value.Key == width)
@@ -98,7 +105,70 @@ public sealed class VectorSprite : Sprite
             }
         }
 
-        var image = Rasterise(width, scale);
+        if (step is null && rasters.Count > 0 && BackgroundRasters.Of() is { } background)
+        {
+            // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new
+            // raster, and the window uploads no new texture, on every step of the way.
+            var larger = Nearest(width);
+            if (larger.Key >= width && larger.Key <= width * LargestShrink)
+            {
+                scale = larger.Key / Size.Width;
+                return larger.Image;
+            }
+
+            if (making is null)
+            {
+                var height = RasterHeight(scale);
+                var exactScale = scale;
+                making = (width, background.Run(() => Rasterise(width, height, exactScale)));
+            }
+
+            var stand = Nearest(width);
+            scale = stand.Key / Size.Width;
+            return stand.Image;
+        }
+
+        RasterCount++;
+        var image = Rasterise(width, RasterHeight(scale), scale);
+        Keep(width, image);
+        return image;
+    }
+
+    // A size made in the background joins the others once it is done.
+    private void AdoptMade()
+    {
+        if (making is not { Raster.IsCompleted: true } made)
+        {
+            return;
+        }
+
+        making = null;
+        RasterCount++;
+        if (made.Raster.IsCompletedSuccessfully)
+        {
+            Keep(made.Key, made.Raster.Result);
+        }
+    }
+
+    // The kept size closest to the one wanted, preferring a larger one, which only sharpens less.
+    private (int Key, SKImage Image) Nearest(int width)
+    {
+        var best = rasters.First!.Value;
+        foreach (var raster in rasters)
+        {
+            var (bestLarger, larger) = (best.Key >= width, raster.Key >= width);
+            var closer = Math.Abs(raster.Key - width) < Math.Abs(best.Key - width);
+            if (larger && !bestLarger || larger == bestLarger && closer)
+            {
+                best = raster;
+            }
+        }
+
+        return best;
+    }
+
+    private void Keep(int width, SKImage image)
+    {
         rasters.AddFirst((width, image));
         keptPixels += Pixels(image);
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
@@ -108,16 +178,15 @@ public sealed class VectorSprite : Sprite
             oldest.Dispose();
             rasters.RemoveLast();
         }
-
-        return image;
     }
 
     private static long Pixels(SKImage image) => (long)image.Width * image.Height;
 
-    private SKImage Rasterise(int width, float scale)
+    private int RasterHeight(float scale) => Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
+
+    // Safe on any thread: a recorded picture is only read.
+    private SKImage Rasterise(int width, int height, float scale)
     {
-        RasterCount++;
-        var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);

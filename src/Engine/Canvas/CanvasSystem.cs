@@ -16,6 +16,7 @@ public sealed class CanvasSystem
 
     private readonly EngineContext context;
     private long laidOutForDrawing = -1;
+    private long laidOutPicture;
 
     private CanvasSystem(EngineContext context)
     {
@@ -37,7 +38,15 @@ public sealed class CanvasSystem
     public IList<string> Layers => layers;
 
     /// <summary>The window size in pixels, as the host reports it every frame.</summary>
-    public void SetWindowSize(Vector2 pixels) => Screen = ScreenFit.For(pixels);
+    public void SetWindowSize(Vector2 pixels)
+    {
+        var fit = ScreenFit.For(pixels);
+        if (fit != Screen)
+        {
+            Screen = fit;
+            context.Picture.Mark();
+        }
+    }
 
     /// <summary>The rank of a sorting layer, back to front.</summary>
     public int LayerRank(string layer)
@@ -57,9 +66,18 @@ public sealed class CanvasSystem
     public List<UiCanvas> ShownInDrawOrder() =>
         [.. canvases.Where(c => c.IsShown).Select((c, i) => (c, i)).OrderBy(x => LayerRank(x.c.SortingLayer)).ThenBy(x => x.c.SortingOrder).ThenBy(x => x.i).Select(x => x.c)];
 
-    /// <summary>Rebuilds the layout of every shown root canvas; the frame calls it before drawing and hit testing.</summary>
+    /// <summary>
+    /// Rebuilds the layout of every shown root canvas; the frame calls it before drawing and hit testing. Every
+    /// input of a layout reports to the picture's changes, so while nothing has changed since the last layout,
+    /// the rectangles are still as it left them.
+    /// </summary>
     public void LayOut()
     {
+        if (laidOutPicture == context.Picture.Version)
+        {
+            return;
+        }
+
         foreach (var canvas in canvases)
         {
             if (canvas.ParentCanvas is null && canvas.SceneObject.ActiveInHierarchy)
@@ -67,6 +85,8 @@ public sealed class CanvasSystem
                 CanvasLayout.Rebuild(canvas.Rect);
             }
         }
+
+        laidOutPicture = context.Picture.Version;
     }
 
     /// <summary>Lays out once after the frame's game code, whichever of the drawing hooks asks first.</summary>

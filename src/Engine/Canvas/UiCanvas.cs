@@ -23,18 +23,18 @@ public sealed class UiCanvas : Component
     /// <summary>The size of the window's canvas in reference units.</summary>
     public static readonly System.Numerics.Vector2 ReferenceSize = new(1920, 1080);
 
-    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+    public CanvasMode Mode { get; set => Repaint(ref field, value); } = CanvasMode.Screen;
 
     /// <summary>Canvases and world sprites are sorted by layer (see <see cref="CanvasSystem.LayerRank"/>), then by order.</summary>
     /// <summary>The sorting layer of the screens' dialogs and panels, drawn over every scene's own layers.</summary>
     public const string ScreensLayer = "Ui";
 
-    public string SortingLayer { get; set; } = "Default";
+    public string SortingLayer { get; set => Repaint(ref field, value); } = "Default";
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => Repaint(ref field, value); }
 
     /// <summary>The camera a world canvas is seen through; screen canvases ignore it.</summary>
-    public IWorldCamera? Camera { get; set; }
+    public IWorldCamera? Camera { get; set => Repaint(ref field, value); }
 
     public RectTransform Rect => Transform as RectTransform
         ?? throw new InvalidOperationException($"UiCanvas on \"{SceneObject.Name}\" needs a RectTransform.");

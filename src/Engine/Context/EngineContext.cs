@@ -1,4 +1,5 @@
 using PortKelm.Engine.Hosting;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Scenes.Templates;
 using PortKelm.Engine.Time;
@@ -61,6 +62,9 @@ public sealed class EngineContext : IDisposable
 
     /// <summary>The frame loop.</summary>
     public EngineHost Host { get; }
+
+    /// <summary>Whether the picture can differ from the last one drawn.</summary>
+    public PictureChanges Picture { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
 

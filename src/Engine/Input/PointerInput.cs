@@ -16,10 +16,12 @@ public sealed class PointerInput
     private readonly List<SceneObject> hovered = [];
     private PointerEvent? press;
     private SceneObject? focus;
+    private readonly EngineContext context;
     private FrameInput? submitted;
 
     private PointerInput(EngineContext context)
     {
+        this.context = context;
         context.Host.ReadInput += () =>
         {
             Process(submitted ?? FrameInput.None, CanvasSystem.Current);
@@ -42,6 +44,9 @@ public sealed class PointerInput
     public Touch? Touch => Frame.Touch;
 
     public bool BackPressed => Frame.Back;
+
+    /// <summary>The unscaled time of the last frame in which the player touched, moved the mouse, scrolled or typed.</summary>
+    public double LastActivityTime { get; private set; }
 
     /// <summary>Whether the pointer is over a canvas graphic that takes it.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -69,9 +74,19 @@ public sealed class PointerInput
     /// <summary>Hands over what the devices reported for the next frame; the frame reads it before any game code runs.</summary>
     public void Submit(FrameInput frame) => submitted = frame;
 
+    // Whatever the player did can show; a mouse that rests where it was shows nothing new.
+    private bool Moves(FrameInput frame) =>
+        frame.Touch is not null || frame.Wheel != 0 || frame.Back || frame.Text.Length > 0 || frame.Keys.Count > 0 || frame.Hover != Frame.Hover;
+
     /// <summary>Handles one frame of input now: hover, press, drag, release, wheel.</summary>
     public void Process(FrameInput frame, CanvasSystem canvases)
     {
+        if (Moves(frame))
+        {
+            LastActivityTime = context.Clock.UnscaledTime;
+            context.Picture.Mark();
+        }
+
         Frame = frame;
         canvases.LayOut();
         var position = frame.Touch?.Position ?? frame.Hover;

@@ -16,9 +16,9 @@ public sealed class CanvasParticles : Graphic
 
     public CanvasParticles() => RaycastTarget = false;
 
-    public ParticleSettings Settings { get; set; } = new();
+    public ParticleSettings Settings { get; set => Repaint(ref field, value); } = new();
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Repaint(ref field, value); }
 
     public bool PlayOnStart { get; set; } = true;
 
@@ -58,7 +58,16 @@ public sealed class CanvasParticles : Graphic
         }
     }
 
-    protected override void Update() => Simulation.Step(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+    protected override void Update()
+    {
+        // A frame that leaves no particle still clears the last ones drawn.
+        var before = Simulation.Count;
+        Simulation.Step(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
+        if (before > 0 || Simulation.Count > 0)
+        {
+            Repaint();
+        }
+    }
 
     protected override void OnDestroy() => paint.Dispose();
 }

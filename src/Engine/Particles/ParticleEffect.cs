@@ -15,9 +15,9 @@ public sealed class ParticleEffect : Renderer
     private readonly SKPaint paint = new() { IsAntialias = true };
     private ParticleSimulation? simulation;
 
-    public ParticleSettings Settings { get; set; } = new();
+    public ParticleSettings Settings { get; set => Repaint(ref field, value); } = new();
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Repaint(ref field, value); }
 
     public bool PlayOnStart { get; set; } = true;
 
@@ -65,7 +65,7 @@ public sealed class ParticleEffect : Renderer
 
     protected override void Update()
     {
-        Simulation.Step(Clock.DeltaTime);
+        StepAndRepaint(Clock.DeltaTime);
         if (DestroyWhenFinished && Simulation.IsFinished)
         {
             SceneObject.Destroy();
@@ -73,6 +73,17 @@ public sealed class ParticleEffect : Renderer
     }
 
     protected override void OnDestroy() => paint.Dispose();
+
+    // A frame that leaves no particle still clears the last ones drawn.
+    private void StepAndRepaint(float seconds)
+    {
+        var before = Simulation.Count;
+        Simulation.Step(seconds);
+        if (before > 0 || Simulation.Count > 0)
+        {
+            Repaint();
+        }
+    }
 
     public override float DistanceFrom(Camera camera) => Vector3.Transform(Transform.Position, camera.WorldToCamera).Z;
 }

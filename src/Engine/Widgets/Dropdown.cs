@@ -25,15 +25,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public List<string> Options { get; } = [];
 
     /// <summary>The height of one option in the open list.</summary>
-    public float ItemHeight { get; set; } = 64;
+    public float ItemHeight { get; set => Repaint(ref field, value); } = 64;
 
-    public SKColor ListColor { get; set; } = new(0x2b, 0x25, 0x48);
+    public SKColor ListColor { get; set => Repaint(ref field, value); } = new(0x2b, 0x25, 0x48);
 
-    public SKColor SelectedItemColor { get; set; } = new(0x4a, 0x41, 0x73);
+    public SKColor SelectedItemColor { get; set => Repaint(ref field, value); } = new(0x4a, 0x41, 0x73);
 
-    public SKColor ItemTextColor { get; set; } = new(0xf4, 0xef, 0xe2);
+    public SKColor ItemTextColor { get; set => Repaint(ref field, value); } = new(0xf4, 0xef, 0xe2);
 
-    public TextSettings ItemText { get; set; } = new() { Size = 28, Vertical = VerticalAlignment.Middle, Wrap = false, ShrinkToFit = true };
+    public TextSettings ItemText { get; set => Repaint(ref field, value); } = new() { Size = 28, Vertical = VerticalAlignment.Middle, Wrap = false, ShrinkToFit = true };
 
     public int Value
     {

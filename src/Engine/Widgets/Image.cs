@@ -11,26 +11,26 @@ namespace PortKelm.Engine.Widgets;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Repaint(ref field, value); }
 
-    public ImageMode Mode { get; set; }
+    public ImageMode Mode { get; set => Repaint(ref field, value); }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillMethod FillMethod { get; set => Repaint(ref field, value); } = FillMethod.Horizontal;
 
     /// <summary>The share shown of a filled image, from 0 to 1.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount { get; set => Repaint(ref field, value); } = 1;
 
     /// <summary>Fills from the right (horizontal), from the top (vertical) or anticlockwise (radial).</summary>
-    public bool FillFromEnd { get; set; }
+    public bool FillFromEnd { get; set => Repaint(ref field, value); }
 
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => Repaint(ref field, value); }
 
-    public bool MirrorX { get; set; }
+    public bool MirrorX { get; set => Repaint(ref field, value); }
 
-    public bool MirrorY { get; set; }
+    public bool MirrorY { get; set => Repaint(ref field, value); }
 
     /// <summary>Whether a sliced image draws its middle.</summary>
-    public bool FillCenter { get; set; } = true;
+    public bool FillCenter { get; set => Repaint(ref field, value); } = true;
 
     /// <summary>Its natural size, for layouts: the sprite's, when there is one.</summary>
     public override (AxisSize Width, AxisSize Height)? LayoutSize =>

@@ -28,6 +28,7 @@ public sealed class Label : Graphic
             {
                 text = value ?? "";
                 layout = null;
+                Repaint();
             }
         }
     }
@@ -39,24 +40,25 @@ public sealed class Label : Graphic
         {
             settings = value;
             layout = null;
+            Repaint();
         }
     }
 
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Repaint(ref field, value); }
 
-    public SKColor OutlineColor { get; set; } = new(0x0d, 0x0b, 0x16);
+    public SKColor OutlineColor { get; set => Repaint(ref field, value); } = new(0x0d, 0x0b, 0x16);
 
     /// <summary>The page shown of a paged text, from 0.</summary>
-    public int Page { get; set; }
+    public int Page { get; set => Repaint(ref field, value); }
 
     /// <summary>Characters shown from the start; the rest is hidden.</summary>
-    public int MaxVisibleCharacters { get; set; } = int.MaxValue;
+    public int MaxVisibleCharacters { get; set => Repaint(ref field, value); } = int.MaxValue;
 
     /// <summary>Whether a squeezed row must leave the text its whole one-line width, and squeeze its neighbours instead.</summary>
     public bool KeepsWidth { get; set; }
 
     /// <summary>Inline sprites by the name in their tag; without a resolver, from the "Sprites/" assets.</summary>
-    public Func<string, Sprite?>? SpriteResolver { get; set; }
+    public Func<string, Sprite?>? SpriteResolver { get; set => Repaint(ref field, value); }
 
     /// <summary>The text as laid out in the rectangle at its present size.</summary>
     public TextLayout Layout

@@ -24,12 +24,12 @@ public sealed class RecyclingList : Component
     public required Action<SceneObject, int> BindCell { get; init; }
 
     /// <summary>The cells' height in a vertical list, their width in a horizontal one.</summary>
-    public float ItemExtent { get; set; } = 100;
+    public float ItemExtent { get; set => Repaint(ref field, value); } = 100;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Repaint(ref field, value); }
 
     /// <summary>Room before the first item and after the last.</summary>
-    public float Padding { get; set; }
+    public float Padding { get; set => Repaint(ref field, value); }
 
     public int ItemCount
     {

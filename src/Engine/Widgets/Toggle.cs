@@ -12,7 +12,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool isOn;
 
     /// <summary>Shown while on.</summary>
-    public Graphic? Checkmark { get; set; }
+    public Graphic? Checkmark { get; set => Repaint(ref field, value); }
 
     public bool IsOn
     {
@@ -34,7 +34,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Changes the value and its look without telling the listeners.</summary>
     public void SetIsOnWithoutNotify(bool value)
     {
-        isOn = value;
+        Repaint(ref isOn, value);
         if (Checkmark is { } mark)
         {
             mark.Enabled = value;

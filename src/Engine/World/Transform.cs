@@ -30,6 +30,11 @@ public class Transform
         get => localPosition;
         set
         {
+            if (localPosition == value)
+            {
+                return;
+            }
+
             localPosition = value;
             Invalidate();
         }
@@ -40,7 +45,13 @@ public class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (localRotation == normalized)
+            {
+                return;
+            }
+
+            localRotation = normalized;
             Invalidate();
         }
     }
@@ -50,6 +61,11 @@ public class Transform
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
+
             localScale = value;
             Invalidate();
         }
@@ -158,9 +174,11 @@ public class Transform
     {
     }
 
-    /// <summary>Marks the cached world values of this transform and its descendants stale.</summary>
+    /// <summary>Marks the cached world values of this transform and its descendants stale, and the picture changed.</summary>
     protected internal void Invalidate()
     {
+        owner?.Context.Picture.Mark();
+
         // A stale transform always has stale descendants, so the walk stops at the first stale one.
         if (dirty)
         {

@@ -53,4 +53,35 @@ public sealed class VectorSpriteTests
             Assert.InRange(raster, width - 0.001f, Math.Max(width * 17 / 16, width + 4));
         }
     }
+
+    [Fact]
+    public void With_background_rasters_a_new_size_is_made_off_the_frame_while_the_nearest_stands_in()
+    {
+        using var engine = new TestEngine();
+        BackgroundRasters.Enable();
+        var sprite = VectorSprite.Parse("zoomed", Square);
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        void Draw(float width) => sprite.Draw(canvas, new SKRect(0, 0, width, width / 2), paint);
+
+        Draw(40);
+        engine.Context.Picture.Drawn();
+        Draw(200);
+        var standIn = sprite.RasterCount;
+        var made = SpinWait.SpinUntil(
+            () =>
+            {
+                engine.Runner.RunFrames(1);
+                Draw(200);
+                return sprite.RasterCount == 2;
+            },
+            TimeSpan.FromSeconds(20));
+        engine.Runner.RunFrames(1);
+
+        Assert.Equal(1, standIn);
+        Assert.True(made);
+        Assert.True(engine.Context.Picture.HasChanged);
+        Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(190, 90));
+    }
 }

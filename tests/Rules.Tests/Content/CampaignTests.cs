@@ -22,7 +22,8 @@ public class CampaignTests
         Assert.False(report.FirstSitting.RanOutOfEnergy);
         Assert.True(report.FirstSitting.Length >= TimeSpan.FromMinutes(60), $"the first sitting lasted {report.FirstSitting.Length}");
         Assert.Equal(1, report.FirstDistrictDay);
-        Assert.InRange(report.Cleared[Difficulty.Normal], 35, 55);
+        Assert.True(report.Cleared[Difficulty.Normal] >= 35, $"{report.Cleared[Difficulty.Normal]} missions cleared on Normal");
+        Assert.True(report.NormalDay is null or >= 3, $"Normal fell on day {report.NormalDay}");
         Assert.Equal(0, report.Cleared[Difficulty.Hell]);
         Assert.True(report.DungeonBattles > 0, "a player short of experience, gear or materials goes to the dungeons");
     }

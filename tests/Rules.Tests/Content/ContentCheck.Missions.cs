@@ -79,9 +79,9 @@ public sealed partial class ContentCheck
             CheckSpawns($"{where}.Units", units);
             var roles = units.Select(u => Text(u, "enemyType") is { Length: > 0 } r ? r : "Normal").ToList();
             var normals = units.Where((_, i) => roles[i] == "Normal").Select(u => Text(u, "unit")).ToList();
-            if (normals.Count == 0)
+            if (normals.Count == 0 && !(boss && waves == 1))
             {
-                Fault($"{where}.Units", "needs a Normal spawn");
+                Fault($"{where}.Units", "needs a Normal spawn, unless it is a boss mission of the boss's wave alone");
             }
             else if (normals.Count > 1 && normals.Distinct().Count() < 2)
             {
@@ -98,6 +98,43 @@ public sealed partial class ContentCheck
             {
                 Fault($"{where}.Units", "a boss mission lists its Boss first and at most two Supports");
             }
+
+            CheckWaveVariety($"{where}.Units", units, roles, (int)waves, boss);
+        }
+    }
+
+    /// <summary>
+    /// A wave reads as different people: its regulars are drawn from the Normal spawns one by one, and only a wave
+    /// that draws two of two kinds is sure to hold two people (the draw rerolls a wave of one kind). A miniboss with
+    /// a single kind of regulars leads a pack, which may repeat it; so may nothing else.
+    /// </summary>
+    private void CheckWaveVariety(string where, List<JObject> units, List<string> roles, int waves, bool boss)
+    {
+        var kinds = units.Where((_, i) => roles[i] == "Normal").Select(u => Text(u, "unit")).Distinct().Count();
+        var miniboss = roles.Contains("Miniboss");
+        var width = Math.Min(units.Count, 4);
+        var draws = new List<int>();
+        for (var w = 0; w < waves; w++)
+        {
+            var last = w == waves - 1;
+            if (boss && last)
+            {
+                var wave = units.Where((_, i) => roles[i] is "Support" or "Boss").Select(u => Text(u, "unit")).ToList();
+                if (wave.Distinct().Count() < wave.Count)
+                {
+                    Fault(where, "the boss's wave holds one kind twice");
+                }
+            }
+            else
+            {
+                draws.Add(last && miniboss ? Math.Min(units.Count + 1, 4) - 1 : width);
+            }
+        }
+
+        var pack = miniboss && kinds == 1;
+        if (!pack && draws.Any(n => n > 2 || (n == 2 && kinds < 2)))
+        {
+            Fault(where, $"a wave draws {draws.Max()} regulars from {kinds} kinds and can hold one kind twice");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Rendering;
 using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Flow;
@@ -31,6 +32,10 @@ internal static class BattleBench
     {
         var renderer = new FrameRenderer();
         using var show = BattleShow.Open(Width, Height);
+        // As in the window, new sizes of a vector picture are made off the main thread, and the battle's code is
+        // compiled ahead of its first call.
+        BackgroundRasters.Enable();
+        CodeWarmUp.Enable();
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;
@@ -38,6 +43,8 @@ internal static class BattleBench
         show.Start();
         var update = new List<double>(frames);
         var whole = new List<double>(frames);
+        var floorFrames = new List<double>(frames);
+        BattleFloor? floor = null;
         for (var i = 0; i < frames + WarmUpFrames && !battle.Manager.IsBattleOver; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -52,6 +59,9 @@ internal static class BattleBench
             {
                 update.Add(Stopwatch.GetElapsedTime(start, afterUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                // The floor's frames take turns with ours, so that both meet the same load of a shared machine.
+                floor ??= BattleFloor.Capture(renderer, show.Viewport);
+                floorFrames.Add(floor.Frame(surface));
             }
         }
 
@@ -61,6 +71,22 @@ internal static class BattleBench
         BenchLines.Print("battle_frame_ms", Stats.Median(whole));
         BenchLines.Print("battle_frame_ms_p95", Stats.Percentile(whole, 0.95));
         BenchLines.Print("battle_worst_frame_ms", whole.Max());
+        PrintFloor(floor, floorFrames, Stats.Median(whole));
+        floor?.Dispose();
+    }
+
+    // The same battle's pictures drawn by bare Skia on the same surface, in the same run, and ours against it.
+    private static void PrintFloor(BattleFloor? floor, List<double> frames, double ours)
+    {
+        if (floor is null)
+        {
+            return;
+        }
+
+        var median = Stats.Median(frames);
+        BenchLines.Print("floor_pictures", floor.PictureCount);
+        BenchLines.Print("floor_frame_ms", median);
+        BenchLines.Print("battle_frame_ratio", ours / median);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
     private const int TeamSize = 4;
     private const int FarmAfterDefeat = 3;
     private const int MaxEnhancements = 60;
+    private const double TableSeconds = 15;
 
     /// <summary>How long a sitting lasts at most, when the energy holds out.</summary>
     public static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(75);
@@ -41,11 +42,14 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
 
     public int Wins { get; private set; }
 
+    /// <summary>Raised as each battle starts, with its set-up and the team's unit ids.</summary>
+    public event Action<BattleSetup, IReadOnlyList<int>>? BattleStarting;
+
     /// <summary>
-    /// A battle's length at the table: picking the team and reading the results, and a second and a half for each
-    /// ability that auto-play shows at the faster speed.
+    /// A battle's length at the table: picking the team and reading the results, and the fight itself on auto at
+    /// the fastest speed, as <see cref="BattlePace"/> holds it.
     /// </summary>
-    public static TimeSpan BattleLength(int abilities) => TimeSpan.FromSeconds(15 + (1.5 * abilities));
+    public static TimeSpan BattleLength(int abilities) => TimeSpan.FromSeconds(TableSeconds + BattlePace.FastSeconds(abilities));
 
     /// <summary>One sitting: management, then battles while the energy and the time last.</summary>
     public SittingReport Sit()
@@ -264,6 +268,7 @@ internal sealed class CampaignPlayer(CampaignGame game, bool hires = true)
             return;
         }
 
+        BattleStarting?.Invoke(start.BattleSetup, team);
         BattleManager.AutoPlay = true;
         var flow = new ScriptedBattleFlow(start.BattleSetup, team, game.User, game.World);
         using var battle = new HeadlessBattle(flow);

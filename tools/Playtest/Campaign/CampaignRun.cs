@@ -7,23 +7,27 @@ namespace PortKelm.Tools.Playtest.Campaign;
 /// <summary>
 /// Plays a new profile day by day, three sittings a day, and reports when each difficulty of the story was
 /// cleared, how the first sitting went and when the first district fell. The seed moves the start of the game and
-/// the hour of the sittings, and with them every draw the game makes.
+/// the hour of the sittings, and with them every draw the game makes. A watcher may follow the player's battles.
 /// </summary>
-internal sealed class CampaignRun(WorldData world, int seed, bool hires = true)
+internal sealed class CampaignRun(WorldData world, int seed, bool hires = true, Action<CampaignPlayer, CampaignGame>? watch = null)
 {
     private static readonly int[] SittingHours = [8, 13, 20];
 
-    /// <summary>Plays up to <paramref name="days"/> days, or until Hell is cleared; each day's line goes to <paramref name="daily"/>.</summary>
-    public CampaignReport Play(int days, Action<string>? daily = null)
+    /// <summary>
+    /// Plays up to <paramref name="days"/> days, or until Hell is cleared or <paramref name="enough"/> holds at the
+    /// end of a day; each day's line goes to <paramref name="daily"/>.
+    /// </summary>
+    public CampaignReport Play(int days, Action<string>? daily = null, Func<bool>? enough = null)
     {
         var start = new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).AddDays(seed * 3);
         using var game = new CampaignGame(world, start, seed);
         var player = new CampaignPlayer(game, hires);
+        watch?.Invoke(player, game);
         var cleared = new Dictionary<Difficulty, int>();
         SittingReport? first = null;
         int? firstDistrictDay = null;
         var day = 0;
-        while (day < days && cleared.Count < 3)
+        while (day < days && cleared.Count < 3 && enough?.Invoke() != true)
         {
             day++;
             foreach (var hour in SittingHours)

@@ -15,11 +15,11 @@ internal sealed class BenchCommand : ICommand
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private static readonly string[] Parts = ["startup", "battle", "roster", "growth", "stage"];
+    private static readonly string[] Parts = ["startup", "battle", "roster", "growth", "stage", "idle"];
 
     public string Name => "bench";
 
-    public string Summary => "time start-up, battle frames, the army screen, a user action and memory [--only startup|battle|roster|growth|stage] [--frames N] [--battles N] [--runs N] [--game PATH] [--raster]";
+    public string Summary => "time start-up, battle frames, the army screen, a user action and memory [--only startup|battle|roster|growth|stage|idle] [--frames N] [--battles N] [--runs N] [--game PATH] [--raster]";
 
     public int Run(IReadOnlyList<string> args)
     {
@@ -78,6 +78,11 @@ internal sealed class BenchCommand : ICommand
         if (Wanted("growth"))
         {
             BattleBench.MeasureGrowth(battles);
+        }
+
+        if (Wanted("idle"))
+        {
+            IdleBench.Run(game);
         }
 
         if (Wanted("stage"))

@@ -18,9 +18,9 @@ public enum FitMode
 /// <summary>Sizes its element to its content: a list's content to its rows, a label's box to its text.</summary>
 public sealed class ContentFitter : Component
 {
-    public FitMode Horizontal { get; set; }
+    public FitMode Horizontal { get; set => Repaint(ref field, value); }
 
-    public FitMode Vertical { get; set; }
+    public FitMode Vertical { get; set => Repaint(ref field, value); }
 
     internal FitMode Along(int axis) => axis == 0 ? Horizontal : Vertical;
 }

@@ -8,19 +8,19 @@ namespace PortKelm.Engine.Canvas.Layout;
 /// </summary>
 public sealed class LayoutElement : Component
 {
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => Repaint(ref field, value); }
 
-    public float MinWidth { get; set; } = -1;
+    public float MinWidth { get; set => Repaint(ref field, value); } = -1;
 
-    public float MinHeight { get; set; } = -1;
+    public float MinHeight { get; set => Repaint(ref field, value); } = -1;
 
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get; set => Repaint(ref field, value); } = -1;
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get; set => Repaint(ref field, value); } = -1;
 
-    public float FlexibleWidth { get; set; } = -1;
+    public float FlexibleWidth { get; set => Repaint(ref field, value); } = -1;
 
-    public float FlexibleHeight { get; set; } = -1;
+    public float FlexibleHeight { get; set => Repaint(ref field, value); } = -1;
 
     internal AxisSize Apply(AxisSize size, int axis)
     {

@@ -8,9 +8,9 @@ namespace PortKelm.Engine.Canvas.Layout;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set => Repaint(ref field, value); }
 
-    public ChildAlignment ChildAlignment { get; set; } = ChildAlignment.TopLeft;
+    public ChildAlignment ChildAlignment { get; set => Repaint(ref field, value); } = ChildAlignment.TopLeft;
 
     /// <summary>What the group asks for along an axis (0 across, 1 down), given what its children ask for.</summary>
     public abstract AxisSize Measure(int axis, IReadOnlyList<AxisSize> children, RectTransform self);

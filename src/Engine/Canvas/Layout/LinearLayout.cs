@@ -7,17 +7,17 @@ public abstract class LinearLayout : LayoutGroup
 
     private protected LinearLayout(int axis) => this.axis = axis;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Repaint(ref field, value); }
 
     /// <summary>Whether children's widths are set by the group (else they keep their own).</summary>
-    public bool ControlChildWidth { get; set; } = true;
+    public bool ControlChildWidth { get; set => Repaint(ref field, value); } = true;
 
-    public bool ControlChildHeight { get; set; } = true;
+    public bool ControlChildHeight { get; set => Repaint(ref field, value); } = true;
 
     /// <summary>Whether spare width is shared by every child, not only the flexible ones.</summary>
-    public bool ExpandChildWidth { get; set; }
+    public bool ExpandChildWidth { get; set => Repaint(ref field, value); }
 
-    public bool ExpandChildHeight { get; set; }
+    public bool ExpandChildHeight { get; set => Repaint(ref field, value); }
 
     public override bool Controls(int a) => a == 0 ? ControlChildWidth : ControlChildHeight;
 

@@ -14,27 +14,27 @@ public sealed class Camera : Component, IWorldCamera
 {
     public const string MainCameraTag = "MainCamera";
 
-    public Projection Projection { get; set; } = Projection.Orthographic;
+    public Projection Projection { get; set => Repaint(ref field, value); } = Projection.Orthographic;
 
     /// <summary>Half the height of the view in world units, for an orthographic camera.</summary>
-    public float OrthographicSize { get; set; } = 5;
+    public float OrthographicSize { get; set => Repaint(ref field, value); } = 5;
 
     /// <summary>The vertical field of view in degrees, for a perspective camera.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView { get; set => Repaint(ref field, value); } = 60;
 
     /// <summary>Nothing nearer than this is drawn by a perspective camera.</summary>
-    public float NearClip { get; set; } = 0.1f;
+    public float NearClip { get; set => Repaint(ref field, value); } = 0.1f;
 
-    public float FarClip { get; set; } = 1000;
+    public float FarClip { get; set => Repaint(ref field, value); } = 1000;
 
     /// <summary>
     /// A turn of the camera about its viewing axis, in degrees, on top of its object's rotation; a positive roll
     /// turns the camera anticlockwise, so the world turns clockwise on screen.
     /// </summary>
-    public float Roll { get; set; }
+    public float Roll { get; set => Repaint(ref field, value); }
 
     /// <summary>With several cameras and none tagged "MainCamera", the deepest one draws the world.</summary>
-    public float Depth { get; set; }
+    public float Depth { get; set => Repaint(ref field, value); }
 
     /// <summary>The shake in progress, if any.</summary>
     public CameraShake? CurrentShake { get; private set; }

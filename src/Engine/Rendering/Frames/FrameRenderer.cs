@@ -55,6 +55,9 @@ public sealed class FrameRenderer
         entries.Sort(BackToFront);
     }
 
+    /// <summary>What <see cref="Sort"/> gathered, back to front.</summary>
+    public int Count => entries.Count;
+
     /// <summary>Draws what <see cref="Sort"/> gathered.</summary>
     public void Draw(SKCanvas canvas, Viewport view)
     {
@@ -63,21 +66,33 @@ public sealed class FrameRenderer
         var canvases = CanvasSystem.Current;
         foreach (var entry in entries)
         {
-            if (entry.Renderer is { } renderer && camera is not null)
-            {
-                renderer.Draw(canvas, camera, view);
-            }
-            else if (entry.Canvas is { } uiCanvas)
-            {
-                CanvasRenderer.Draw(canvas, canvases, uiCanvas);
-            }
-            else if (entry.Layer is { } layer)
-            {
-                canvas.Save();
-                canvas.Translate(view.X, view.Y);
-                layer.Draw(canvas, view);
-                canvas.Restore();
-            }
+            Draw(canvas, view, entry, camera, canvases);
+        }
+    }
+
+    /// <summary>The canvas drawn at a place of the sorted order, or none where a renderer or screen layer is.</summary>
+    public UiCanvas? CanvasAt(int index) => entries[index].Canvas;
+
+    /// <summary>Draws one item of the sorted order alone, over whatever the canvas holds.</summary>
+    public void DrawEntry(SKCanvas canvas, Viewport view, int index) =>
+        Draw(canvas, view, entries[index], RenderWorld.Current.MainCamera, CanvasSystem.Current);
+
+    private static void Draw(SKCanvas canvas, Viewport view, Entry entry, Camera? camera, CanvasSystem canvases)
+    {
+        if (entry.Renderer is { } renderer && camera is not null)
+        {
+            renderer.Draw(canvas, camera, view);
+        }
+        else if (entry.Canvas is { } uiCanvas)
+        {
+            CanvasRenderer.Draw(canvas, canvases, uiCanvas);
+        }
+        else if (entry.Layer is { } layer)
+        {
+            canvas.Save();
+            canvas.Translate(view.X, view.Y);
+            layer.Draw(canvas, view);
+            canvas.Restore();
         }
     }
 

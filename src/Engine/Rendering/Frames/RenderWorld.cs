@@ -24,7 +24,18 @@ public sealed class RenderWorld
     public IReadOnlyList<IScreenLayer> ScreenLayers => screenLayers;
 
     /// <summary>The size of the view the last frame was drawn at (1280 x 720 before the first frame).</summary>
-    public Viewport View { get; set; } = new(1280, 720);
+    public Viewport View
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                PictureChanges.MarkCurrent();
+            }
+        }
+    } = new(1280, 720);
 
     /// <summary>
     /// The camera that draws the world: the enabled camera tagged "MainCamera", else the enabled camera of
@@ -57,10 +68,17 @@ public sealed class RenderWorld
         if (!screenLayers.Contains(layer))
         {
             screenLayers.Add(layer);
+            PictureChanges.MarkCurrent();
         }
     }
 
-    public void Remove(IScreenLayer layer) => screenLayers.Remove(layer);
+    public void Remove(IScreenLayer layer)
+    {
+        if (screenLayers.Remove(layer))
+        {
+            PictureChanges.MarkCurrent();
+        }
+    }
 
     internal void Add(Camera camera) => cameras.Add(camera);
 

@@ -6,9 +6,9 @@ namespace PortKelm.Engine.Rendering;
 /// <summary>A component that draws straight onto the screen, sorted among canvases and world renderers.</summary>
 public abstract class ScreenPainter : Component, IScreenLayer
 {
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
+    public string SortingLayerName { get; set => Repaint(ref field, value); } = SortingLayers.Default;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => Repaint(ref field, value); }
 
     public bool IsDrawn => IsActiveAndEnabled;
 

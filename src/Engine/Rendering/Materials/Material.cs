@@ -45,7 +45,18 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public MaterialShader Shader { get; set; }
+    public MaterialShader Shader
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                PictureChanges.MarkCurrent();
+            }
+        }
+    }
 
     /// <summary>Multiplies every pixel; white leaves the picture as it is.</summary>
     public SKColor Color
@@ -53,8 +64,11 @@ public sealed class Material
         get;
         set
         {
-            field = value;
-            Version++;
+            if (field != value)
+            {
+                field = value;
+                Changed();
+            }
         }
     } = SKColors.White;
 
@@ -65,8 +79,11 @@ public sealed class Material
 
     public void SetFloat(string name, float value)
     {
-        floats[name] = value;
-        Version++;
+        if (!floats.TryGetValue(name, out var old) || !old.Equals(value))
+        {
+            floats[name] = value;
+            Changed();
+        }
     }
 
     public float GetFloat(string name, float fallback = 0) => floats.TryGetValue(name, out var value) ? value : fallback;
@@ -75,11 +92,20 @@ public sealed class Material
 
     public void SetColor(string name, SKColor value)
     {
-        colors[name] = value;
-        Version++;
+        if (!colors.TryGetValue(name, out var old) || old != value)
+        {
+            colors[name] = value;
+            Changed();
+        }
     }
 
     public SKColor GetColor(string name, SKColor fallback) => colors.TryGetValue(name, out var value) ? value : fallback;
 
     public override string ToString() => $"{Name} ({Shader})";
+
+    private void Changed()
+    {
+        Version++;
+        PictureChanges.MarkCurrent();
+    }
 }

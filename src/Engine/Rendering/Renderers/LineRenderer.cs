@@ -8,16 +8,18 @@ public sealed class LineRenderer : Renderer
 {
     private readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
+    private int drawnPoints;
+
     /// <summary>The points, in world space or in the object's local space (<see cref="UseWorldSpace"/>).</summary>
     public List<Vector3> Positions { get; } = [];
 
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace { get; set => Repaint(ref field, value); } = true;
 
-    public float Width { get; set; } = 0.1f;
+    public float Width { get; set => Repaint(ref field, value); } = 0.1f;
 
-    public SKColor StartColor { get; set; } = SKColors.White;
+    public SKColor StartColor { get; set => Repaint(ref field, value); } = SKColors.White;
 
-    public SKColor EndColor { get; set; } = SKColors.White;
+    public SKColor EndColor { get; set => Repaint(ref field, value); } = SKColors.White;
 
     public override float DistanceFrom(Camera camera) =>
         Positions.Count == 0 ? base.DistanceFrom(camera) : Vector3.Transform(ToWorld(Positions[0]), camera.WorldToCamera).Z;
@@ -65,6 +67,18 @@ public sealed class LineRenderer : Renderer
     }
 
     protected override void OnDestroy() => paint.Dispose();
+
+    // The points are a list that callers change in place, so the line looks for a change of them itself.
+    protected override void LateUpdate()
+    {
+        var fingerprint = new HashCode();
+        foreach (var point in Positions)
+        {
+            fingerprint.Add(point);
+        }
+
+        Repaint(ref drawnPoints, fingerprint.ToHashCode());
+    }
 
     private Vector3 ToWorld(Vector3 point) => UseWorldSpace ? point : Transform.TransformPoint(point);
 

@@ -13,10 +13,10 @@ public sealed class MeshRenderer : Renderer
     private ushort[] indices = [];
     private Mesh? projected;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => Repaint(ref field, value); }
 
     /// <summary>The colour of vertices that have none of their own.</summary>
-    public SKColor Color { get; set; } = SKColors.White;
+    public SKColor Color { get; set => Repaint(ref field, value); } = SKColors.White;
 
     public override void Draw(SKCanvas canvas, Camera camera, Viewport view)
     {

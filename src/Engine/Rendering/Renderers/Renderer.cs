@@ -13,9 +13,9 @@ public abstract class Renderer : Component
     private Material? material;
     private bool ownsMaterial;
 
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
+    public string SortingLayerName { get; set => Repaint(ref field, value); } = SortingLayers.Default;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => Repaint(ref field, value); }
 
     /// <summary>The material as set, shared with whatever else uses it; null draws plainly.</summary>
     public Material? SharedMaterial
@@ -25,6 +25,7 @@ public abstract class Renderer : Component
         {
             material = value;
             ownsMaterial = false;
+            Repaint();
         }
     }
 
@@ -45,6 +46,7 @@ public abstract class Renderer : Component
         {
             material = value;
             ownsMaterial = true;
+            Repaint();
         }
     }
 

@@ -12,23 +12,23 @@ public sealed class SpriteRenderer : Renderer
 {
     private readonly SKPaint paint = new() { IsAntialias = true };
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Repaint(ref field, value); }
 
     /// <summary>Multiplies the picture; with the material's colour on top.</summary>
-    public SKColor Color { get; set; } = SKColors.White;
+    public SKColor Color { get; set => Repaint(ref field, value); } = SKColors.White;
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => Repaint(ref field, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get; set => Repaint(ref field, value); }
 
     /// <summary>The point of the picture at the object's origin, from its bottom left (0, 0) to top right (1, 1).</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set => Repaint(ref field, value); } = new(0.5f, 0.5f);
 
     /// <summary>Sprite units per world unit.</summary>
-    public float PixelsPerUnit { get; set; } = 100;
+    public float PixelsPerUnit { get; set => Repaint(ref field, value); } = 100;
 
     /// <summary>The size in world units, instead of the one the sprite's natural size gives.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size { get; set => Repaint(ref field, value); }
 
     /// <summary>The picture's rectangle in the object's local plane, y up.</summary>
     public SKRect LocalBounds

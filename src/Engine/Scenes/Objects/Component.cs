@@ -107,6 +107,21 @@ public abstract class Component
         routines.Clear();
     }
 
+    /// <summary>Notes that the picture can differ from the last one drawn; a component not yet attached changes nothing shown.</summary>
+    protected void Repaint() => owner?.Context.Picture.Mark();
+
+    /// <summary>Sets a field that the drawing reads, noting a change of the picture when the value differs.</summary>
+    protected void Repaint<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        Repaint();
+    }
+
     /// <summary>Destroys this component (not its object) at the end of the frame; it stops existing at once.</summary>
     public void Remove() => owner?.RemoveComponent(this);
 

@@ -74,6 +74,7 @@ internal sealed class Lifecycle
         var enable = owner.IsLive && component.Enabled && component.IsAwake && !component.IsDestroyed;
         if (enable && !component.IsEnabledLive)
         {
+            owner.Context.Picture.Mark();
             component.IsEnabledLive = true;
             Run(component.RunOnEnable);
             if (component.IsEnabledLive)
@@ -199,6 +200,7 @@ internal sealed class Lifecycle
 
     private void Deactivate(Component component)
     {
+        component.Owner?.Context.Picture.Mark();
         component.IsEnabledLive = false;
         updates.Remove(component);
         lateUpdates.Remove(component);

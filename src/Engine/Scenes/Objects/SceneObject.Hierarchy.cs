@@ -41,6 +41,7 @@ public sealed partial class SceneObject
             var siblings = Siblings() ?? throw new InvalidOperationException($"\"{Name}\" has no siblings to order.");
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Context.Picture.Mark();
         }
     }
 
@@ -133,6 +134,7 @@ public sealed partial class SceneObject
 
     internal void DetachFromContainer()
     {
+        Context.Picture.Mark();
         if (parent is not null)
         {
             parent.children.Remove(this);

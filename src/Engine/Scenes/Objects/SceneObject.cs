@@ -102,6 +102,7 @@ public sealed partial class SceneObject
         }
 
         activeSelf = active;
+        Context.Picture.Mark();
         Lifecycle.Refresh(this);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.BattleView.Camera;
@@ -31,9 +32,14 @@ public sealed class BattleStage
 
     public BattleUI Screen { get; }
 
-    /// <summary>Registers the unit, backdrop and effect templates from the pictures beside the executable.</summary>
+    /// <summary>
+    /// Registers the unit, backdrop and effect templates from the pictures beside the executable, and starts
+    /// compiling the battle's code, so that its first moves do not wait for it.
+    /// </summary>
     public static void RegisterTemplates(EngineContext context)
     {
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))

@@ -29,11 +29,8 @@ public static class StageSprites
         canvas.DrawOval(new SKRect(8, 8, 232, 64), paint);
     });
 
-    public static VectorSprite Sheet { get; } = Draw("Sheet", 16, 16, (canvas, paint) =>
-    {
-        paint.Color = BattlePalette.Ink;
-        canvas.DrawRect(0, 0, 16, 16, paint);
-    });
+    // One colour over the whole screen: a rectangle, never a raster the size of the screen.
+    public static Sprite Sheet { get; } = new FlatSprite("Sheet", BattlePalette.Ink, new SKSize(16, 16));
 
     private static VectorSprite Draw(string name, float width, float height, Action<SKCanvas, SKPaint> draw)
     {

@@ -53,12 +53,14 @@ public sealed partial class UnitVisual
 
     public void PlayEffect(string effectId, bool unparent)
     {
-        if (effects.ContainsKey(effectId) || !EngineContext.Current.Templates.TryGet(EffectFolder + effectId, out var template))
+        // The texts of a hit run on after it; the figure may be gone by the time they ask for an effect.
+        if (StatusEffectPoint is not { Owner.Exists: true } point || effects.ContainsKey(effectId)
+            || !EngineContext.Current.Templates.TryGet(EffectFolder + effectId, out var template))
         {
             return;
         }
 
-        var effect = template.Instantiate(StatusEffectPoint!.Owner);
+        var effect = template.Instantiate(point.Owner);
         if (unparent)
         {
             effect.SetParent(null);

@@ -14,12 +14,12 @@ public sealed class ValueBar : Graphic
     private float trail = 1;
     private float target = 1;
 
-    public float Slant { get; set; } = 6;
+    public float Slant { get; set => Repaint(ref field, value); } = 6;
 
-    public SKColor TrailColor { get; set; } = BattlePalette.Text;
+    public SKColor TrailColor { get; set => Repaint(ref field, value); } = BattlePalette.Text;
 
     /// <summary>Units of value the bar eases through per second, as shares of the bar.</summary>
-    public float Speed { get; set; } = 2.5f;
+    public float Speed { get; set => Repaint(ref field, value); } = 2.5f;
 
     public float Value => target;
 
@@ -30,12 +30,12 @@ public sealed class ValueBar : Graphic
         target = full <= 0 ? 0 : Math.Clamp(current / full, 0, 1);
         if (instant)
         {
-            shown = target;
-            trail = target;
+            Repaint(ref shown, target);
+            Repaint(ref trail, target);
         }
         else if (target > shown)
         {
-            trail = target;
+            Repaint(ref trail, target);
         }
     }
 
@@ -57,8 +57,8 @@ public sealed class ValueBar : Graphic
     protected override void Update()
     {
         var step = Clock.DeltaTime * Speed;
-        shown = Approach(shown, target, step * 1.6f);
-        trail = trail > shown ? Approach(trail, shown, step * 0.45f) : shown;
+        Repaint(ref shown, Approach(shown, target, step * 1.6f));
+        Repaint(ref trail, trail > shown ? Approach(trail, shown, step * 0.45f) : shown);
     }
 
     private static void Fill(SKCanvas canvas, SKPaint paint, SKRect area, float share, SKColor colour)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
@@ -10,7 +11,7 @@ namespace PortKelm.Game.Map.Landing;
 
 /// <summary>
 /// The scene behind the landing page: the harbour at night in three layers, the far one barely moving and the
-/// near one swaying most, so the page breathes while the player decides.
+/// near one swaying most, so the page breathes while the player decides. A page left alone comes to rest.
 /// </summary>
 public static class LandingScene
 {
@@ -36,16 +37,37 @@ public static class LandingScene
         return layer;
     }
 
-    /// <summary>Moves a layer slowly from side to side.</summary>
+    /// <summary>
+    /// Moves a layer slowly from side to side. Some seconds after the player last did anything the sway eases to
+    /// a halt where it is, so that a page nobody looks at costs no drawing; the next touch or move of the mouse
+    /// eases it back into motion.
+    /// </summary>
     private sealed class Sway : Component
     {
+        private const double RestAfter = 6;
+        private const float EaseSeconds = 1.5f;
+
+        private double phase;
+        private float pace = 1;
+
         public float Distance { get; init; }
 
         public float Period { get; init; }
 
+        protected override void Start() => phase = Clock.UnscaledTime;
+
         protected override void Update()
         {
-            var x = Distance * MathF.Sin((float)(Clock.UnscaledTime * 2 * Math.PI / Period));
+            var idle = Clock.UnscaledTime - PointerInput.Current.LastActivityTime;
+            var step = Clock.UnscaledDeltaTime / EaseSeconds;
+            pace = idle < RestAfter ? Math.Min(1, pace + step) : Math.Max(0, pace - step);
+            if (pace == 0)
+            {
+                return;
+            }
+
+            phase += Clock.UnscaledDeltaTime * pace;
+            var x = Distance * MathF.Sin((float)(phase * 2 * Math.PI / Period));
             ((RectTransform)Transform).AnchoredPosition = new Vector2(x, 0);
         }
     }

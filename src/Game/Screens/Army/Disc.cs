@@ -8,9 +8,9 @@ namespace PortKelm.Game.Screens.Army;
 /// <summary>An ellipse filling its rectangle: the stage a figure stands in, or the shadow at its feet.</summary>
 public sealed class Disc : Graphic
 {
-    public SKColor Fill { get; set; } = Palette.Raised;
+    public SKColor Fill { get; set => Repaint(ref field, value); } = Palette.Raised;
 
-    public SKColor Edge { get; set; } = Palette.Edge;
+    public SKColor Edge { get; set => Repaint(ref field, value); } = Palette.Edge;
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -79,8 +79,9 @@ public sealed class IapPurchaserService(IStore store) : IAPService, IStoreListen
     {
         if (controller is null)
         {
+            // Nothing to show the player: the buy action tries again like any generic error.
             Log.LogError("IAP FAIL. Not initialized.");
-            return Unavailable(productId);
+            return new RewardResult { ErrorCode = ErrorCodeResult.GENERIC_ERROR };
         }
 
         var product = controller.Products.FirstOrDefault(p => p.Id == productId);

@@ -77,7 +77,7 @@ public sealed class MissionEndTests
         while (!game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId).BottomShown)
         {
             game.Runner.RunFrames(1);
-            if (thirdLoot is null && view.LootArea.ContentArea.Children.Count(frame => frame.Children[^1].ActiveSelf) == 3)
+            if (thirdLoot is null && view.LootArea.ContentArea.Children.Count(frame => frame.Children.Count > 0 && frame.Children[^1].ActiveSelf) == 3)
             {
                 thirdLoot = Clock.UnscaledTime - start;
             }

@@ -158,8 +158,8 @@ public sealed class PurchaseFlowTests
         Assert.Empty(game.TakeErrors());
         var gold = game.User.HC;
 
-        Assert.Equal(ErrorCodeResult.ITEM_NOT_AVAILABLE, game.Finish(service.BuyProductID("hc_small")).ErrorCode);
-        Assert.Equal(["unavailable:hc_small"], handler.Calls);
+        Assert.Equal(ErrorCodeResult.GENERIC_ERROR, game.Finish(service.BuyProductID("hc_small")).ErrorCode);
+        Assert.Empty(handler.Calls);
         Assert.Equal(gold, game.User.HC);
         Assert.Equal(["IAP FAIL. Not initialized."], game.TakeErrors());
     }
@@ -208,17 +208,17 @@ public sealed class PurchaseFlowTests
     }
 
     [Theory]
-    [InlineData("fails to start", "hc_small")]
-    [InlineData("delivered", "sc_small")]
-    public void A_store_not_ready_or_an_unknown_pack_answers_not_available(string outcome, string productId)
+    [InlineData("fails to start", "hc_small", ErrorCodeResult.GENERIC_ERROR, "")]
+    [InlineData("delivered", "sc_small", ErrorCodeResult.ITEM_NOT_AVAILABLE, "unavailable:sc_small")]
+    public void A_store_not_ready_fails_quietly_and_an_unknown_pack_answers_not_available(string outcome, string productId, ErrorCodeResult expected, string call)
     {
         using var game = ActionTest.WithProfile();
         var (service, store, handler) = Started(game, outcome);
 
         var result = game.Finish(service.BuyProductID(productId));
 
-        Assert.Equal(ErrorCodeResult.ITEM_NOT_AVAILABLE, result.ErrorCode);
-        Assert.Equal(["unavailable:" + productId], handler.Calls);
+        Assert.Equal(expected, result.ErrorCode);
+        Assert.Equal(call.Length == 0 ? [] : [call], handler.Calls);
         Assert.Empty(store.Payloads);
         Assert.NotEmpty(game.TakeErrors());
     }

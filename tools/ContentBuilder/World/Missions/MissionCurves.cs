@@ -17,7 +17,7 @@ public static class MissionCurves
     /// at their own star (see <see cref="Fit"/>).
     /// </summary>
     public static int StoryStars(int district, int difficulty) =>
-        Math.Min(difficulty == 0 ? 3 : 6, (difficulty switch { 0 => 1, 1 => 2, _ => 4 }) + ((district - 1) / 2));
+        Math.Min(difficulty == 0 ? 4 : 6, (difficulty switch { 0 => 1, 1 => 2, _ => 4 }) + ((district - 1) / 2));
 
     /// <summary>
     /// Each district is three and a half levels above the last on Normal, five on Hard and seven on Hell, each
@@ -27,8 +27,8 @@ public static class MissionCurves
     public static int StoryLevel(int district, int mission, int difficulty) => difficulty switch
     {
         0 when district == 1 => 1 + (mission / 3),
-        0 => 1 + (7 * (district - 1) / 2) + (mission / 2),
-        1 => 6 + (5 * (district - 1)) + (mission / 2),
+        0 => 1 + (6 * (district - 1)) + (mission / 2),
+        1 => 8 + (6 * (district - 1)) + (mission / 2),
         _ => 20 + (7 * (district - 1)) + (mission / 2),
     };
 
@@ -46,20 +46,27 @@ public static class MissionCurves
     /// <summary>A boss is a star above its district; only Hell's bosses reach six stars.</summary>
     public static int BossStars(int stars, int difficulty) => Math.Min(difficulty == 2 ? 6 : 5, stars + 1);
 
-    /// <summary>Two waves in the first district, where the starting crew learns the trade, and early in each other.</summary>
-    public static int StoryWaves(int district, int mission) => district == 1 || mission <= 3 ? 2 : 3;
+    /// <summary>
+    /// A mission's waves: two of two enemies each. A miniboss's mission is one wave, the miniboss with his pack, and
+    /// so is the boss's: the boss and his two supports.
+    /// </summary>
+    public static int StoryWaves(int mission) => mission is 3 or 6 or StoryMissionsPerDistrict ? 1 : 2;
 
     /// <summary>
-    /// Enemy kinds drawn in a mission's waves, which are as wide as the pool: two enemies at first, then three,
-    /// and four where a miniboss joins the last wave.
+    /// Regular enemy kinds a mission's waves are drawn from. A wave is as wide as the mission's spawns, and two kinds
+    /// drawn into a wave of two always make two different people; a miniboss brings a pack of one kind.
     /// </summary>
-    public static int StoryPoolSize(int mission) => mission <= 3 ? 2 : 3;
+    public static int StoryPoolSize(int mission) => mission is 3 or 6 ? 1 : 2;
 
-    /// <summary>Three energy in the Docks, one more every second district, two more a difficulty, one more for a boss.</summary>
+    /// <summary>Four energy in the Docks, one more every second district, two more a difficulty, one more for a boss.</summary>
     public static int StoryEnergy(int district, int mission, int difficulty) =>
-        3 + (2 * difficulty) + (district / 2) + (mission == StoryMissionsPerDistrict ? 1 : 0);
+        4 + (2 * difficulty) + (district / 2) + (mission == StoryMissionsPerDistrict ? 1 : 0);
 
-    public static int XpReward(int energy) => 6 * energy;
+    /// <summary>
+    /// Experience a won mission shares among the crew: enough early on that a new gangster in a crew of four gains a
+    /// level in each of its first fights.
+    /// </summary>
+    public static int XpReward(int energy) => 60 * energy;
 
     public static int DungeonStars(int mission) => 1 + ((mission - 1) / 2);
 

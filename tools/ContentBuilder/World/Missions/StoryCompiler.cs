@@ -103,7 +103,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
             ["EnergyCost"] = energy,
             ["XpReward"] = MissionCurves.XpReward(energy),
             ["WeightTable"] = $"story_{Difficulties[k].ToLowerInvariant()}{(boss ? "_boss" : "")}",
-            ["Waves"] = MissionCurves.StoryWaves(district, mission),
+            ["Waves"] = MissionCurves.StoryWaves(mission),
             ["FirstTimeReward"] = reward[0]!.GetValue<string>(),
             ["FTReward_Amount"] = reward[1]!.GetValue<int>(),
             ["Units"] = Pool(district, mission, k, chapter),
@@ -112,7 +112,8 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
 
     /// <summary>
     /// The enemies a mission's waves are drawn from: a window of the district's roster that moves on with each
-    /// mission, a miniboss closing missions 3 and 6, and the boss with two supports in the last mission.
+    /// mission, a miniboss with a pack of one kind closing missions 3 and 6, and the boss with his two supports in
+    /// the last mission.
     /// </summary>
     private JsonArray Pool(int district, int mission, int k, Entry chapter)
     {
@@ -123,14 +124,16 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         var pool = new JsonArray();
         if (mission == MissionCurves.StoryMissionsPerDistrict)
         {
-            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 2, "Boss", chapter.Where, awakened));
+            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 8, "Boss", chapter.Where, awakened));
             foreach (var support in chapter.Texts("supports"))
             {
                 pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where, awakened));
             }
+
+            return pool;
         }
 
-        var size = mission == MissionCurves.StoryMissionsPerDistrict ? 2 : MissionCurves.StoryPoolSize(mission);
+        var size = MissionCurves.StoryPoolSize(mission);
         foreach (var unit in Enumerable.Range(mission - 1, size).Select(i => roster[i % roster.Count]).Distinct())
         {
             pool.Add(spawns.Make(unit, stars, level, "Normal", chapter.Where, awakened));

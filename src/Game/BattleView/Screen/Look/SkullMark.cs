@@ -11,13 +11,13 @@ public sealed class SkullMark : Graphic
 {
     public bool Boss { get; init; }
 
-    public bool Broken { get; set; }
+    public bool Broken { get; set => Repaint(ref field, value); }
 
     /// <summary>How far the stamp has come down, 0 (not shown) to 1 (pressed).</summary>
-    public float Stamp { get; set; }
+    public float Stamp { get; set => Repaint(ref field, value); }
 
     /// <summary>A shake of the skull as it breaks, in canvas units.</summary>
-    public float Shake { get; set; }
+    public float Shake { get; set => Repaint(ref field, value); }
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

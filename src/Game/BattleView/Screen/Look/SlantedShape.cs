@@ -7,11 +7,11 @@ namespace PortKelm.Game.BattleView.Screen.Look;
 public sealed class SlantedShape : Graphic
 {
     /// <summary>Horizontal lean of the top edge against the bottom, in canvas units.</summary>
-    public float Slant { get; set; } = 12;
+    public float Slant { get; set => Repaint(ref field, value); } = 12;
 
-    public SKColor Edge { get; set; } = BattlePalette.Edge;
+    public SKColor Edge { get; set => Repaint(ref field, value); } = BattlePalette.Edge;
 
-    public float EdgeWidth { get; set; } = 3;
+    public float EdgeWidth { get; set => Repaint(ref field, value); } = 3;
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -43,7 +43,8 @@ public sealed class LegalTextDialog : BaseModalDialogController<LegalTextDialog,
     protected override void OnShow()
     {
         base.OnShow();
-        var document = ShownProperties!.Document;
+        // Shown without a choice, the page opens on the terms: they are what a new player is asked to accept.
+        var document = ShownProperties?.Document ?? LegalDocument.Terms;
         Title.Text = Context?.Text?.GetText(document.TitleKey) ?? document.TitleKey;
         Text.Text = Context?.Text?.GetText(document.TextKey) ?? document.TextKey;
         LayoutRefresh.Refresh(Document);

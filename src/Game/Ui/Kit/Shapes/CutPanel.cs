@@ -7,13 +7,13 @@ namespace PortKelm.Game.Ui.Kit.Shapes;
 /// <summary>A panel with its top-left and bottom-right corners cut, an edge line and a drop shadow.</summary>
 public sealed class CutPanel : Graphic
 {
-    public SKColor Fill { get; set; } = Palette.Panel;
+    public SKColor Fill { get; set => Repaint(ref field, value); } = Palette.Panel;
 
-    public SKColor Edge { get; set; } = Palette.Edge;
+    public SKColor Edge { get; set => Repaint(ref field, value); } = Palette.Edge;
 
-    public float Cut { get; set; } = Measure.Cut;
+    public float Cut { get; set => Repaint(ref field, value); } = Measure.Cut;
 
-    public bool Shadow { get; set; } = true;
+    public bool Shadow { get; set => Repaint(ref field, value); } = true;
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -10,18 +10,18 @@ namespace PortKelm.Game.Ui.Kit.Shapes;
 /// </summary>
 public sealed class Slant : Graphic
 {
-    public SKColor Fill { get; set; } = Palette.Raised;
+    public SKColor Fill { get; set => Repaint(ref field, value); } = Palette.Raised;
 
-    public SKColor Edge { get; set; } = Palette.Edge;
+    public SKColor Edge { get; set => Repaint(ref field, value); } = Palette.Edge;
 
     /// <summary>The colour under an unfilled part; none draws only the filled part.</summary>
-    public SKColor? Track { get; set; }
+    public SKColor? Track { get; set => Repaint(ref field, value); }
 
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount { get; set => Repaint(ref field, value); } = 1;
 
-    public float Lean { get; set; } = Measure.Slant;
+    public float Lean { get; set => Repaint(ref field, value); } = Measure.Slant;
 
-    public bool Shadow { get; set; } = true;
+    public bool Shadow { get; set => Repaint(ref field, value); } = true;
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -14,7 +14,7 @@ public sealed class SwitchFace : Graphic
     private const float Inset = 6;
     private const float KnobShare = 0.46f;
 
-    public Toggle? Toggle { get; set; }
+    public Toggle? Toggle { get; set => Repaint(ref field, value); }
 
     public override void Draw(SKCanvas canvas, float alpha)
     {

@@ -1,0 +1,35 @@
+using PortKelm.Engine.Context;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>
+/// Whether the picture can differ from the last one drawn. Everything a frame's drawing reads reports its changes
+/// here: transforms, renderers, graphics, groups, canvases and layouts, the hierarchy, scene loads and the frame's
+/// input; whatever animates by itself reports every frame it moves. A window draws and presents only a frame
+/// whose picture has changed, so a still screen costs next to nothing.
+/// </summary>
+public sealed class PictureChanges
+{
+    private long drawn;
+
+    /// <summary>Rises with every change; equal readings mean nothing changed in between.</summary>
+    public long Version { get; private set; } = 1;
+
+    /// <summary>True when something changed since the last picture was drawn.</summary>
+    public bool HasChanged => Version != drawn;
+
+    /// <summary>Notes that the picture can differ from the last one drawn.</summary>
+    public void Mark() => Version++;
+
+    /// <summary>The host drew the present state; what moved while it drew was drawn with it.</summary>
+    public void Drawn() => drawn = Version;
+
+    /// <summary>Marks the picture of the calling thread's context, for state that belongs to no scene object.</summary>
+    public static void MarkCurrent()
+    {
+        if (EngineContext.HasCurrent)
+        {
+            EngineContext.Current.Picture.Mark();
+        }
+    }
+}
