@@ -120,7 +120,13 @@ internal sealed class TestGame : IDisposable
     {
         var corners = ((RectTransform)element.Transform).WorldCorners();
         var centre = (corners[0] + corners[2]) / 2;
-        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(new Vector2(centre.X, centre.Y), Vector2.Zero, Pressed: true, Released: true) });
+        TapAt(new Vector2(centre.X, centre.Y));
+    }
+
+    /// <summary>Taps a point of the 1920 × 1080 screen, whatever lies there.</summary>
+    public void TapAt(Vector2 at)
+    {
+        PointerInput.Current.Submit(new FrameInput { Touch = new Touch(at, Vector2.Zero, Pressed: true, Released: true) });
         Runner.RunFrames(1);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PortKelm.Engine.Rendering;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Profile;
@@ -75,6 +76,29 @@ public sealed class TutorialPlaythroughTests
         game.WaitForStep("Pick");
 
         Assert.False(game.Ui.IsAreaVisible("MessageDialog"));
+    }
+
+    [Fact]
+    public void Taps_on_the_victory_screen_before_the_mentor_speaks_do_not_lead_past_the_way_on()
+    {
+        using var game = NewPlayer();
+        game.Play("Strike");
+        game.Play("Turns");
+        game.FightByTaps(() => game.Ui.IsAreaVisible("MissionEndDialog"));
+
+        // Where the thug stood, and the bare screen between the panels and the buttons.
+        Vector2[] spots = [new(1350, 675), new(960, 860)];
+        for (var wait = 0.0; game.ShownStep()?.SceneObject.Name != "Continue"; wait += 0.05)
+        {
+            Assert.True(wait < 10, "The mentor never pointed the way on.");
+            Assert.True(game.Ui.IsAreaVisible("MissionEndDialog"), $"A tap {wait:0.0} s in left the victory screen.");
+            game.TapAt(spots[(int)(wait * 20) % spots.Length]);
+            game.Runner.RunFor(0.05);
+        }
+
+        game.Play("Continue");
+        game.WaitForStep("Pick");
+        Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
     }
 
     // The back key neither ends a pointing step nor closes or opens what lies beneath it.

@@ -9,7 +9,7 @@ namespace PortKelm.Game.Ui.Kit;
 
 /// <summary>
 /// Shows a kit button's state on its shape and caption: lighter with a bright edge under the pointer, darker
-/// and pressed into its shadow while held, dulled when disabled or gray.
+/// and pressed into its shadow while held, dulled, edge and all, when disabled or gray.
 /// </summary>
 public sealed class ButtonLook : Component
 {
@@ -35,7 +35,13 @@ public sealed class ButtonLook : Component
             SelectionState.Disabled => Palette.Dulled(Fill),
             _ => Fill,
         };
-        Shape.Edge = state == SelectionState.Highlighted ? Palette.Text : Edge;
+        // A dulled button keeps no bright edge either: a gold rim would still call the eye to it.
+        Shape.Edge = state switch
+        {
+            SelectionState.Highlighted => Palette.Text,
+            SelectionState.Disabled => Palette.Dulled(Edge),
+            _ => Edge,
+        };
         Shape.Shadow = state != SelectionState.Pressed;
         if (Caption is not null)
         {

@@ -48,6 +48,20 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void A_lost_job_never_won_shows_its_way_on_dulled_to_the_rim()
+    {
+        using var game = MissionGame.Start();
+        game.Open(MissionEndDialogController.AreaId, Ended(1, 1, victory: false));
+        game.Runner.RunFor(RevealSeconds);
+
+        var next = Bottom(game).NextButton.Button;
+        var shape = next.GetComponent<Game.Ui.Kit.Shapes.Slant>()!;
+        Assert.False(next.Interactable);
+        Assert.NotEqual(Game.Ui.Theme.Palette.Gold, shape.Fill);
+        Assert.NotEqual(Game.Ui.Theme.Palette.Gold, shape.Edge);
+    }
+
+    [Fact]
     public void A_lost_first_mission_leaves_only_the_replay_and_no_tap_leads_on()
     {
         using var game = MissionGame.Start();

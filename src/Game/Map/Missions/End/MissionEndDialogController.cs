@@ -1,5 +1,7 @@
+using PortKelm.Core.Services;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.Tutorials.Manager;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Controls;
 
@@ -66,9 +68,13 @@ public sealed class MissionEndDialogController : BaseModalDialogController<Missi
         tapLive = ReferenceEquals(shown, flow) && !(View.BottomArea.FirstMission && !shown.BattleRecord.victory);
     }
 
+    // While a tutorial runs, its pointer shows the way on: a tap beside the buttons must not lead past it
+    // in the moments before the mentor speaks.
+    private static bool TutorialRunning => ServiceLocator.HasService<ITutorial>() && ServiceLocator.GetService<ITutorial>().TutorialRunning;
+
     private Task OnBackgroundTap()
     {
-        if (tapLive && IsVisible)
+        if (tapLive && IsVisible && !TutorialRunning)
         {
             tapLive = false;
             flow!.PostBattleTap();
