@@ -55,7 +55,7 @@ public sealed class Label : Graphic
     public int MaxVisibleCharacters { get; set => Repaint(ref field, value); } = int.MaxValue;
 
     /// <summary>Whether a squeezed row must leave the text its whole one-line width, and squeeze its neighbours instead.</summary>
-    public bool KeepsWidth { get; set; }
+    public bool KeepsWidth { get; set => Repaint(ref field, value); }
 
     /// <summary>Inline sprites by the name in their tag; without a resolver, from the "Sprites/" assets.</summary>
     public Func<string, Sprite?>? SpriteResolver { get; set => Repaint(ref field, value); }

@@ -77,6 +77,26 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void A_shake_reports_a_change_of_the_picture_every_frame_it_lasts_and_rests_after()
+    {
+        using var stage = new Stage(Projection.Perspective);
+        stage.Engine.Runner.RunFrames(2);
+        var picture = stage.Engine.Context.Picture;
+
+        stage.Camera.Shake(magnitude: 2, roughness: 10, fadeIn: 0.1f, fadeOut: 0.2f);
+        var changed = new List<bool>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            picture.Drawn();
+            stage.Engine.Runner.RunFrames(1);
+            changed.Add(picture.HasChanged);
+        }
+
+        Assert.True(changed.Take(15).All(c => c), string.Join(",", changed));
+        Assert.False(changed[^1]);
+    }
+
+    [Fact]
     public void A_shake_rises_over_its_fade_in_and_dies_over_its_fade_out()
     {
         var shake = new CameraShake(magnitude: 4, roughness: 5, fadeIn: 1, fadeOut: 2);

@@ -22,6 +22,7 @@ public sealed class PictureChangesTests
     private static readonly Dictionary<string, Action<Screen>> All = new()
     {
         ["a label's text"] = s => s.Label.Text = "Later",
+        ["a label that keeps its width"] = s => s.Label.KeepsWidth = true,
         ["an image's tint"] = s => s.Image.Color = SKColors.Red,
         ["a group's fade"] = s => s.Group.Alpha = 0.5f,
         ["a moved element"] = s => ((RectTransform)s.Panel.Transform).AnchoredPosition += new Vector2(4, 0),

@@ -146,6 +146,8 @@ public sealed class Camera : Component, IWorldCamera
             return;
         }
 
+        // The view moves every frame of a shake, and once more as it settles back.
+        Repaint();
         shake.Advance(Clock.DeltaTime);
         if (shake.IsFinished)
         {
