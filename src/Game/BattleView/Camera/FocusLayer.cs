@@ -28,9 +28,9 @@ public sealed class FocusLayer : Component
 
     public float UnitsUnFocusTime { get; init; } = 0.24f;
 
-    public float FocusDelay { get; init; } = 0.25f;
+    public float FocusDelay { get; init; } = 0.5f;
 
-    public float UnFocusDelay { get; init; } = 0.3f;
+    public float UnFocusDelay { get; init; } = 0.5f;
 
     /// <summary>Its depth is the distance of the stage centre beyond the three nearest units; its height drops the centre from the camera to the ground.</summary>
     public Vector3 Offset { get; init; }

@@ -100,7 +100,14 @@ public sealed class BattleStage
         var height = StageGeometry.VisibleHeightAt(Depth) * 1.6f;
         renderer.Size = new Vector2(height * 2.4f, height);
         renderer.SortingLayerName = SortingLayersOfBattle.FocusSheet;
-        var layer = sheet.Attach(new FocusLayer { SpriteRenderer = renderer, Offset = new Vector3(0, -StageGeometry.CameraRest.Y, (StageGeometry.CameraRest.Z * -1) - 3) });
+        // The stage holds a focus only briefly, so that a fight keeps moving.
+        var layer = sheet.Attach(new FocusLayer
+        {
+            SpriteRenderer = renderer,
+            Offset = new Vector3(0, -StageGeometry.CameraRest.Y, (StageGeometry.CameraRest.Z * -1) - 3),
+            FocusDelay = 0.25f,
+            UnFocusDelay = 0.3f,
+        });
         sheet.SetActive(false);
         return layer;
     }
