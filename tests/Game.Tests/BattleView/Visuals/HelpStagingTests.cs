@@ -8,7 +8,7 @@ namespace PortKelm.Game.Tests.BattleView.Visuals;
 public sealed class HelpStagingTests
 {
     [Fact]
-    public void A_heal_on_the_casters_own_side_is_played_without_a_strike_and_an_attack_still_strikes()
+    public void A_heal_on_the_casters_own_side_is_played_without_a_strike_while_one_at_an_enemy_or_at_nobody_strikes()
     {
         var show = Game.BattleView.Flow.BattleShow.Open(640, 360);
         BattleManager.AutoPlay = false;
@@ -21,30 +21,43 @@ public sealed class HelpStagingTests
             var visuals = show.Stage.Visuals;
             var priest = battle.Manager.TurnSystem.AliveUnits.First(u => u.Definition.id == "priest");
             var enemy = battle.Manager.TurnSystem.AliveUnits.First(u => u.Side == Side.Right);
+            var ally = battle.Manager.TurnSystem.AliveUnits.First(u => u.Side == Side.Left && u != priest);
             var heal = priest.AllAbilities.First(a => a.Definition.abilityId == "heal_all");
 
-            var healPoses = Poses(show, visuals.UnitVisuals[priest.Id], visuals.ActionVisualAsync(heal.GetAbilityVisuals(), priest.Id, []));
+            var allyPoses = new HashSet<UnitPose>();
+            var healPoses = Poses(show, visuals.UnitVisuals[priest.Id], visuals.ActionVisualAsync(heal.GetAbilityVisuals(), priest.Id, [priest.Id, ally.Id]), visuals.UnitVisuals[ally.Id], allyPoses);
             var strikePoses = Poses(show, visuals.UnitVisuals[priest.Id], visuals.ActionVisualAsync(heal.GetAbilityVisuals(), priest.Id, [enemy.Id]));
+            var castAtNobodyPoses = Poses(show, visuals.UnitVisuals[priest.Id], visuals.ActionVisualAsync(heal.GetAbilityVisuals(), priest.Id, []));
 
             Assert.DoesNotContain(UnitPose.Attack, healPoses);
+            Assert.DoesNotContain(UnitPose.Hit, allyPoses);
             Assert.Contains(UnitPose.Attack, strikePoses);
+            Assert.Contains(UnitPose.Attack, castAtNobodyPoses);
         }
     }
 
-    private static HashSet<UnitPose> Poses(Game.BattleView.Flow.BattleShow show, UnitVisual caster, Task firstHalf)
+    private static HashSet<UnitPose> Poses(Game.BattleView.Flow.BattleShow show, UnitVisual caster, Task firstHalf, UnitVisual? other = null, HashSet<UnitPose>? otherPoses = null)
     {
         var poses = new HashSet<UnitPose>();
-        for (var i = 0; i < 600 && !firstHalf.IsCompleted; i++)
+        void Frame()
         {
             show.Runner.RunFrames(1);
             poses.Add(caster.unitAnimationController.CurrentPose);
+            if (other is not null)
+            {
+                otherPoses?.Add(other.unitAnimationController.CurrentPose);
+            }
+        }
+
+        for (var i = 0; i < 600 && !firstHalf.IsCompleted; i++)
+        {
+            Frame();
         }
 
         var secondHalf = show.Stage.Visuals.AfterActionVisualAsync();
         for (var i = 0; i < 600 && !secondHalf.IsCompleted; i++)
         {
-            show.Runner.RunFrames(1);
-            poses.Add(caster.unitAnimationController.CurrentPose);
+            Frame();
         }
 
         Assert.True(secondHalf.IsCompleted);

@@ -25,7 +25,7 @@ public sealed class CastVisual : ActionVisual
 
         landed = false;
         manager.RegisterEventAction(unit, EventAction.AttackLanded, () => landed = true);
-        if (!targets.Any(t => t.Unit is { } other && other.Side != unit.Side))
+        if (IsHelp(unit, targets))
         {
             // Help for the caster's own side (a heal, a buff, a cleanse) is no blow: no strike, nobody hit.
             caster.unitAnimationController.Help(unit);
@@ -43,6 +43,10 @@ public sealed class CastVisual : ActionVisual
             waited += Clock.DeltaTime;
         }
     }
+
+    // Help goes only to the caster's own side; a cast at nobody is still a strike.
+    private static bool IsHelp(Rules.Battle.Units.Unit caster, List<UnitVisual> targets) =>
+        targets.Any(t => t.Unit is not null) && targets.All(t => t.Unit is not { } other || other.Side == caster.Side);
 
     private static void Strike(VisualManager manager, Rules.Battle.Units.Unit unit, List<UnitVisual> targets)
     {
