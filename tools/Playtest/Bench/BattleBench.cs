@@ -39,7 +39,7 @@ internal static class BattleBench
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;
-        var battle = show.Prepare(BattleGallery.CityFlow(world, environment, 0, FourEnemies(world)));
+        var battle = show.Prepare(BattleGallery.CityFlow(world, environment, 0, FullestOpening(world)));
         show.Start();
         var update = new List<double>(frames);
         var whole = new List<double>(frames);
@@ -111,10 +111,11 @@ internal static class BattleBench
         BenchLines.Print("battle_memory_growth_mb", (afterLast - afterFirst) / (double)MegaByte);
     }
 
-    // The first story mission that opens with a full side of four, so that eight units stand on the stage.
-    private static StoryMissionDefinition FourEnemies(WorldData world) =>
-        world.storyMissions.Values.OrderBy(m => m.Chapter).ThenBy(m => m.Mission).First(m =>
-            new BattleSetupFactory().CreateFromStoryMission(DateTimeOffset.UnixEpoch, m, Difficulty.Normal, false).Waves[0].Units.Count == 4);
+    // The first story mission whose opening wave is the fullest, so that as many units as the world puts on one
+    // stage stand there (eight where a wave holds four).
+    private static StoryMissionDefinition FullestOpening(WorldData world) =>
+        world.storyMissions.Values.OrderBy(m => m.Chapter).ThenBy(m => m.Mission)
+            .MaxBy(m => new BattleSetupFactory().CreateFromStoryMission(DateTimeOffset.UnixEpoch, m, Difficulty.Normal, false).Waves[0].Units.Count)!;
 
     private static void PlayOne(int index)
     {
