@@ -1,5 +1,8 @@
+using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Tests.Map;
+using PortKelm.Game.Tutorials.Content;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Tutorial;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Missions;
@@ -70,6 +73,34 @@ public sealed class TutorialLandingTests
     }
 
     [Fact]
+    public void The_map_step_keeps_to_the_map_when_the_player_goes_elsewhere_and_comes_back_with_it()
+    {
+        using var game = Veteran();
+        game.Play("Story");
+        game.WaitForStep("District");
+
+        game.Tap("MapContentPanel", "LandingButton");
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(2);
+        Assert.Null(game.ShownStep());
+        Assert.Empty(ShownArrows(game));
+
+        game.Tap("DialogLayer/NavPanel/NavButtons/Recruit");
+        game.Runner.RunFor(2);
+        Assert.True(game.Ui.IsAreaVisible("HireDialog"));
+        Assert.Null(game.ShownStep());
+        Assert.Empty(ShownArrows(game));
+        game.CloseTopDialog("HireDialog");
+
+        game.Tap(TutorialPaths.StoryPoster);
+        var district = game.WaitForStep("District");
+        Assert.Single(ShownArrows(game));
+        game.TapThrough(district);
+        game.RunUntil(() => game.Ui.IsAreaVisible("MissionSelectionDialog"));
+        Assert.True(User.Progress.IsFinished("CityMap"));
+    }
+
+    [Fact]
     public void A_player_without_a_street_contract_is_spared_the_hiring_tutorial()
     {
         using var game = Veteran(contracts: 0, finished: "CityMap");
@@ -80,6 +111,13 @@ public sealed class TutorialLandingTests
         Assert.False(TutorialPlayer.Tutorials.TutorialRunning);
         Assert.Null(game.ShownStep());
     }
+
+    private static List<SceneObject> ShownArrows(TestGame game) =>
+        game.Context.Scenes.Find(UIManager.ObjectName + "/TutorialLayer")!
+            .GetComponentsInChildren<Image>()
+            .Select(image => image.SceneObject)
+            .Where(picture => picture.Name == "Arrow")
+            .ToList();
 
     private static string FootLine(BaseTutorialController step) =>
         step.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.SceneObject.Name == "Hint").Text;

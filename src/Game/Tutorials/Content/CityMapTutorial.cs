@@ -23,5 +23,6 @@ internal static class CityMapTutorial
         var district = TutorialLayout.Focus(flow, "District", "STR_TUTORIAL_MAP_DISTRICT", SpeechPlaces.MiddleRight, blockScreen: false);
         district.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MapContentPanel, AdditionalDelay = 1 });
         district.Attach(new TutorialMapFocus { MapTileId = 1, MapMode = MapModes.Story });
+        district.Attach(new StepScreen { AreaId = TutorialPaths.MapContentPanel });
     }
 }

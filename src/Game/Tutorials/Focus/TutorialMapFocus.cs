@@ -99,6 +99,9 @@ public sealed class TutorialMapFocus : BaseTutorialMod
         }
 
         map.RestrictedTileId = MapTileId;
+
+        // Ready again once its map is back, the step listens once all the same.
+        Signals.Get<MapTileClickSignal>().RemoveListener(OnTileClick);
         Signals.Get<MapTileClickSignal>().AddListener(OnTileClick);
         if (arrow is not null && map.MapTiles.ElementAtOrDefault(MapTileId - 1) is { } tile)
         {

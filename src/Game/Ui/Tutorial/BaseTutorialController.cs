@@ -164,10 +164,30 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
         TextLabel.MaxVisibleCharacters = last + 1;
     }
 
+    /// <summary>
+    /// Puts away what the step shows and waits for its condition again, as when it was shown: for a step whose
+    /// screen went away before the player answered it.
+    /// </summary>
+    public void WaitAgain()
+    {
+        if (done)
+        {
+            return;
+        }
+
+        typing = false;
+        WaitForCondition();
+    }
+
     protected override void OnShow()
     {
-        ready = false;
         done = false;
+        WaitForCondition();
+    }
+
+    private void WaitForCondition()
+    {
+        ready = false;
         Content.SetActive(false);
         if (GetComponent<ITutorialWaitForCondition>() is { } condition)
         {
