@@ -10,7 +10,7 @@ internal sealed unsafe class GlSurface : IDrawSurface
 
     // Textures and layers no longer drawn are kept for reuse up to this much; the pictures of the screen shown
     // are held by the sprites themselves. Software GL keeps them in the process's own memory.
-    private const long UnusedResourceBytes = 64L << 20;
+    private const long UnusedResourceBytes = 48L << 20;
 
     private readonly SDL.SDL_Window* window;
     private readonly SDL.SDL_GLContextState* glContext;
