@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using PortKelm.Engine.Context;
-using PortKelm.Engine.Platform;
-using PortKelm.Game.App.Content;
 
 namespace PortKelm.Tools.Playtest.Bench;
 
@@ -25,10 +22,8 @@ internal static class IdleBench
     /// <summary>Prints <c>idle_cpu_percent</c> (of one core), or says why it could not take it.</summary>
     public static void Run(string? game)
     {
-        var executable = game ?? Path.Combine(AppContext.BaseDirectory, "PortKelm");
-        if (!File.Exists(executable))
+        if (BenchGame.Find(game, "idle") is not { } executable)
         {
-            Console.WriteLine($"idle=skipped: no game at '{executable}'");
             return;
         }
 
@@ -42,7 +37,7 @@ internal static class IdleBench
         var dataFolder = Directory.CreateTempSubdirectory("portkelm-idle-").FullName;
         try
         {
-            WriteProfile(dataFolder);
+            StartupBench.RichProfile.Write(dataFolder);
             BenchLines.Print("idle_cpu_percent", Measure(executable, display.Name, dataFolder));
         }
         finally
@@ -54,18 +49,10 @@ internal static class IdleBench
     private static double Measure(string executable, string display, string dataFolder)
     {
         var times = Path.Combine(dataFolder, "startup-times.txt");
-        var start = new ProcessStartInfo(executable) { ArgumentList = { "--data-dir", dataFolder }, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        start.Environment["PORTKELM_STARTUP_TIMES"] = times;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var process = BenchGame.Launch(executable, display, dataFolder, times);
         try
         {
-            WaitForLanding(times, process);
+            StartupBench.WaitFor(times, "landing_ms", process);
             Thread.Sleep(Settle);
             var before = ProcessorSeconds(process.Id);
             var watch = Stopwatch.StartNew();
@@ -80,27 +67,6 @@ internal static class IdleBench
         }
     }
 
-    private static void WaitForLanding(string times, Process process)
-    {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < Patience)
-        {
-            if (process.HasExited)
-            {
-                throw new InvalidOperationException($"The game ended with code {process.ExitCode} before it reached the landing page.");
-            }
-
-            if (File.Exists(times) && File.ReadAllLines(times).Any(l => l.StartsWith("landing_ms=", StringComparison.Ordinal)))
-            {
-                return;
-            }
-
-            Thread.Sleep(20);
-        }
-
-        throw new TimeoutException($"The game did not reach the landing page within {Patience.TotalSeconds} seconds.");
-    }
-
     // User and system time of the whole process, every thread included, as the kernel counts it.
     private static double ProcessorSeconds(int pid)
     {
@@ -109,13 +75,5 @@ internal static class IdleBench
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
         return ticks / (double)ClockTicksPerSecond;
-    }
-
-    private static void WriteProfile(string dataFolder)
-    {
-        using var context = EngineContext.Create();
-        EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
-        GameContent.Use();
-        RosterBench.WriteProfile();
     }
 }

@@ -25,10 +25,8 @@ internal static class MemoryWalkBench
     /// <summary>Prints the memory figures, or says why it could not take them.</summary>
     public static void Run(string? game)
     {
-        var executable = game ?? Path.Combine(AppContext.BaseDirectory, "PortKelm");
-        if (!File.Exists(executable))
+        if (BenchGame.Find(game, "memory_walk") is not { } executable)
         {
-            Console.WriteLine($"memory_walk=skipped: no game at '{executable}'");
             return;
         }
 
@@ -55,16 +53,7 @@ internal static class MemoryWalkBench
     private static void Walk(string executable, string display, string dataFolder, IReadOnlyList<(string Name, Vector2 At)> screens)
     {
         var times = Path.Combine(dataFolder, "startup-times.txt");
-        var start = new ProcessStartInfo(executable) { ArgumentList = { "--data-dir", dataFolder }, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        start.Environment["PORTKELM_STARTUP_TIMES"] = times;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var process = BenchGame.Launch(executable, display, dataFolder, times, silent: true);
         try
         {
             StartupBench.WaitFor(times, "landing_ms", process);

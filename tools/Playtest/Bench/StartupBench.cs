@@ -20,10 +20,8 @@ internal static class StartupBench
     /// <summary>Prints the start-up figures, or says why it could not take them.</summary>
     public static void Run(int runs, string? game)
     {
-        var executable = game ?? Path.Combine(AppContext.BaseDirectory, "PortKelm");
-        if (!File.Exists(executable))
+        if (BenchGame.Find(game, "startup") is not { } executable)
         {
-            Console.WriteLine($"startup=skipped: no game at '{executable}'");
             return;
         }
 
@@ -59,15 +57,7 @@ internal static class StartupBench
         try
         {
             prepare?.Invoke(dataFolder);
-            var start = new ProcessStartInfo(executable) { ArgumentList = { "--data-dir", dataFolder }, RedirectStandardOutput = true, RedirectStandardError = true };
-            start.Environment["DISPLAY"] = display;
-            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-            start.Environment["PORTKELM_STARTUP_TIMES"] = times;
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
+            using var process = BenchGame.Launch(executable, display, dataFolder, times);
             try
             {
                 var value = WaitFor(times, figure, process);
