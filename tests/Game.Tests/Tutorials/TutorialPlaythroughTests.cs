@@ -1,5 +1,7 @@
 using System.Numerics;
 using PortKelm.Engine.Rendering;
+using PortKelm.Game.Tutorials.Content;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Profile;
 
@@ -99,6 +101,31 @@ public sealed class TutorialPlaythroughTests
         game.Play("Continue");
         game.WaitForStep("Pick");
         Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
+    }
+
+    [Fact]
+    public void Presses_of_the_way_on_before_the_mentor_points_at_it_wait_for_her()
+    {
+        using var game = NewPlayer();
+        game.Play("Strike");
+        game.Play("Turns");
+        game.FightByTaps(() => game.Ui.IsAreaVisible("MissionEndDialog"));
+
+        for (var wait = 0.0; game.ShownStep()?.SceneObject.Name != "Continue"; wait += 0.05)
+        {
+            Assert.True(wait < 10, "The mentor never pointed the way on.");
+            Assert.True(game.Ui.IsAreaVisible("MissionEndDialog"), $"A press of the way on {wait:0.00} s in left the victory screen.");
+            if (game.Context.Scenes.Find(UIManager.ObjectName + "/" + TutorialPaths.MissionEndNext) is { ActiveInHierarchy: true } next)
+            {
+                game.TapOn(next);
+            }
+
+            game.Runner.RunFor(0.05);
+        }
+
+        game.Play("Continue");
+        game.Play("Pick");
+        game.WaitForStep("Leader");
     }
 
     // The back key neither ends a pointing step nor closes or opens what lies beneath it.
