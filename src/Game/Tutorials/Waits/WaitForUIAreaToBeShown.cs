@@ -23,8 +23,8 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
     public float AdditionalDelay { get; init; }
 
     /// <summary>
-    /// A sheet that takes the taps while the delay runs, for a step whose area cannot be opened again once a
-    /// button of it has led away: the step's own button then waits for the step that points at it.
+    /// A sheet that takes the taps while the delay runs, for a step that points into its area: a press there
+    /// before the step speaks would lead where the step cannot follow, so the area's buttons wait for it.
     /// </summary>
     public SceneObject? Hold { get; init; }
 
