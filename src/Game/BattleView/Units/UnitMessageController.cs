@@ -37,9 +37,9 @@ public sealed class UnitMessageController : Component
 
     public bool PlayingEffects => playingEffects;
 
-    public MessageSettings Settings { get; init; } = new();
+    public MessageSettings Settings { get; set; } = new();
 
-    public void Add(TriggerData data) => cumulativeActionData += data;
+    public void AddTriggerData(TriggerData data) => cumulativeActionData += data;
 
     public async Task HandleAbilityPlayed(IAbility? ability)
     {
@@ -71,11 +71,15 @@ public sealed class UnitMessageController : Component
         {
             ShowEffectTexts(true).Forget();
         }
-        else if (manager.PlayingVisuals && Visual.Displaced)
+        else if (manager.PlayingVisuals && Visual.Displaced && HasTextsForTheFocus)
         {
             ShowEffectTexts(false).Forget();
         }
     }
+
+    // A unit in focus shows only its numbers and messages: statuses and after-effects wait for its rest, and must
+    // not start a sequence of their own on every frame meanwhile.
+    private bool HasTextsForTheFocus => cumulativeActionData.Values.Count > 0 || cumulativeActionData.Messages.Count > 0;
 
     private async Task ShowEffectTexts(bool showStatuses)
     {
@@ -109,7 +113,12 @@ public sealed class UnitMessageController : Component
         foreach (var id in cumulativeActionData.PostVisualIDs.ToList())
         {
             Visual.PlayEffect(id.ToString(), false);
-            await Clock.Delay(Pause);
+            if (id == VisualEffectID.Healing)
+            {
+                Visual.OverUnit?.Heal();
+            }
+
+            await PauseAfter(Settings.MessagesSettings);
         }
 
         var definitions = cumulativeActionData.EffectDefinitions;
@@ -122,34 +131,37 @@ public sealed class UnitMessageController : Component
                 var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
                 var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
                 MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Settings.MessagesSettings);
-                await Clock.Delay(Pause);
+                await PauseAfter(Settings.MessagesSettings);
             }
         }
 
         cumulativeActionData.EffectDefinitions.Clear();
     }
 
+    // Every value read is taken out, those of nothing shown without a text, so that a hit for nothing or a
+    // critical mark does not keep the unit's texts pending for ever; the mark stays only with a critical still to come.
     private async Task ShowValues()
     {
-        var shown = new List<TriggerValue>();
-        foreach (var value in cumulativeActionData.Values.ToList().Where(v => v.intValue > 0))
+        var read = cumulativeActionData.Values.ToList();
+        foreach (var value in read.Where(v => v.intValue > 0))
         {
             var healing = value.source == TriggerValue.Source.Healing;
-            var text = (healing ? "+" : string.Empty) + value.intValue.ToString("N0", CultureInfo.InvariantCulture);
+            var text = (healing ? "+" : string.Empty) + value.intValue.ToString(CultureInfo.InvariantCulture);
             MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Settings.CriticalSettings : Settings.DamageNumbersSettings);
             if (value.isCritical)
             {
                 // The word stands over its own number, at the same anchor.
                 MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Settings.CriticalSettings, new Vector2(0, -96), advance: false);
             }
-            shown.Add(value);
-            await Clock.Delay(Pause);
+            await PauseAfter(Settings.DamageNumbersSettings);
         }
 
-        foreach (var value in shown)
+        foreach (var value in read)
         {
             cumulativeActionData.Values.Remove(value);
         }
+
+        cumulativeActionData.IsCritical = cumulativeActionData.Values.Any(value => value.isCritical);
     }
 
     private async Task ShowMessages(Unit? unit)
@@ -162,9 +174,13 @@ public sealed class UnitMessageController : Component
             }
 
             cumulativeActionData.Messages.Remove(message);
-            await Clock.Delay(Pause);
+            await PauseAfter(Settings.MessagesSettings);
         }
     }
+
+    // A burst of texts on one unit stays readable when paced; the pace follows the battle's speed only when the
+    // texts themselves do.
+    private static Task PauseAfter(FlyingTextStyle settings) => Clock.Delay(Pause, unscaledTime: !settings.ScaleWithTime);
 
     private async Task PlayAbility(IAbility ability)
     {
