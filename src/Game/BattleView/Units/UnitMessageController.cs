@@ -91,16 +91,12 @@ public sealed class UnitMessageController : Component
             Visual.OverUnit?.Heal();
         }
 
-        if (showStatuses)
-        {
-            await ShowStatuses(unit);
-        }
-
+        List<VisualEffectID> afterEffects = showStatuses ? await ShowStatuses(unit) : [];
         await ShowValues();
         await ShowMessages(unit);
         if (showStatuses)
         {
-            cumulativeActionData.PostVisualIDs.Clear();
+            TakeOut(cumulativeActionData.PostVisualIDs, afterEffects);
             Visual.UpdateStates();
             currentMessageParent = 0;
         }
@@ -108,9 +104,11 @@ public sealed class UnitMessageController : Component
         playingEffects = false;
     }
 
-    private async Task ShowStatuses(Unit? unit)
+    // Returns the after-effects it played; what arrives meanwhile waits for the next sequence.
+    private async Task<List<VisualEffectID>> ShowStatuses(Unit? unit)
     {
-        foreach (var id in cumulativeActionData.PostVisualIDs.ToList())
+        var afterEffects = cumulativeActionData.PostVisualIDs.ToList();
+        foreach (var id in afterEffects)
         {
             Visual.PlayEffect(id.ToString(), false);
             if (id == VisualEffectID.Healing)
@@ -121,12 +119,12 @@ public sealed class UnitMessageController : Component
             await PauseAfter(Settings.MessagesSettings);
         }
 
-        var definitions = cumulativeActionData.EffectDefinitions;
+        var definitions = cumulativeActionData.EffectDefinitions.ToList();
         if (unit is { IsDead: false } && definitions.Count > 0)
         {
             var last = definitions[^1];
             Visual.PlayEffect(last.visualEffectId is { Length: > 0 } id ? id : last.IsGoodEffect ? "Buff" : "Debuff", false);
-            foreach (var definition in definitions.ToList())
+            foreach (var definition in definitions)
             {
                 var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
                 var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
@@ -135,7 +133,8 @@ public sealed class UnitMessageController : Component
             }
         }
 
-        cumulativeActionData.EffectDefinitions.Clear();
+        TakeOut(cumulativeActionData.EffectDefinitions, definitions);
+        return afterEffects;
     }
 
     // Every value read is taken out, those of nothing shown without a text, so that a hit for nothing or a
@@ -156,11 +155,7 @@ public sealed class UnitMessageController : Component
             await PauseAfter(Settings.DamageNumbersSettings);
         }
 
-        foreach (var value in read)
-        {
-            cumulativeActionData.Values.Remove(value);
-        }
-
+        TakeOut(cumulativeActionData.Values, read);
         cumulativeActionData.IsCritical = cumulativeActionData.Values.Any(value => value.isCritical);
     }
 
@@ -175,6 +170,16 @@ public sealed class UnitMessageController : Component
 
             cumulativeActionData.Messages.Remove(message);
             await PauseAfter(Settings.MessagesSettings);
+        }
+    }
+
+    // What arrives while a sequence runs is added after what the sequence read, so taking out the first of each
+    // read item leaves exactly the newcomers for the next sequence.
+    private static void TakeOut<T>(List<T> pending, IEnumerable<T> read)
+    {
+        foreach (var item in read)
+        {
+            pending.Remove(item);
         }
     }
 

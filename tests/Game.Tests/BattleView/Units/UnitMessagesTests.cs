@@ -1,8 +1,10 @@
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Flow;
+using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Units;
 using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Rules.Battle.Visuals;
+using PortKelm.Rules.Data.Statuses;
 using PortKelm.Rules.Data.Units;
 using PortKelm.Rules.Data.Visuals;
 
@@ -52,6 +54,30 @@ public sealed class UnitMessagesTests
             show.Runner.RunUntil(() => after.IsCompleted && !visuals.PlayingVisuals && !visual.Displaced, 10);
             RunUntilShown(show, visual);
             Assert.Equal(3, visual.OverUnit.HealGlows - glows);
+        }
+    }
+
+    // A status or after-effect that comes while the unit's earlier statuses are still being shown is shown by the
+    // next sequence, not swept away with those.
+    [Fact]
+    public void Statuses_and_after_effects_that_arrive_during_a_sequence_are_shown_by_the_next()
+    {
+        var (show, _) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            var visual = AtRest(show);
+            var glows = visual.OverUnit!.HealGlows;
+            StatusEffectDefinition Status(StatusEffectType type) => new(type.ToString(), type);
+            string[] Named(params StatusEffectType[] types) => [.. types.Select(type => BattleTexts.StatusName(type.ToString()).ToUpperInvariant())];
+
+            visual.Messages.AddTriggerData(new TriggerData { EffectDefinitions = [Status(StatusEffectType.BuffDamage), Status(StatusEffectType.BuffDefence)] });
+            var seen = SeenFor(show, 0.15);
+            visual.Messages.AddTriggerData(new TriggerData { EffectDefinitions = [Status(StatusEffectType.BuffSpeed)], PostVisualIDs = [VisualEffectID.Healing] });
+            seen.AddRange(SeenFor(show, 3).Except(seen));
+
+            Assert.Equal(Named(StatusEffectType.BuffDamage, StatusEffectType.BuffDefence, StatusEffectType.BuffSpeed), seen.Select(text => text[(text.IndexOf('>') + 2)..]));
+            Assert.Equal(2, visual.OverUnit.HealGlows - glows);
+            Assert.True(Quiet(visual));
         }
     }
 
