@@ -43,6 +43,7 @@ public static class Program
     {
         HeapTuning.ReturnLargeBlocks();
         VectorWarmUp.Start();
+        GameWindow.PaintIcon();
         var dataFolder = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default(Environment.GetEnvironmentVariable));
         if (UserDataFolder.Prepare(dataFolder) is { } problem)
         {
@@ -60,6 +61,7 @@ public static class Program
         Dbg.Get().Sink = log;
         PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
         GameScenes.Register(engine.Scenes);
+        Assets.Store.ReadAhead<Sprite>(GameScenes.FirstPictures);
         OldMapScenes.Register(engine.Scenes);
         BootScene.RegisterIfMissing(engine.Scenes);
         if (!engine.Scenes.IsRegistered(options.Scene))

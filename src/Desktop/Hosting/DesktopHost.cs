@@ -42,6 +42,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         {
             PumpEvents();
             PassOnQuit();
+            window.ShowIconOnceDrawn();
             var now = Stopwatch.GetTimestamp();
             var elapsed = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
             last = now;
