@@ -99,7 +99,7 @@ public static class Program
 
         using (window)
         using (var quit = new QuitSignal())
-        using (var audio = AudioDevice.Open(AudioMixer.Current))
+        using (var audio = new AudioDevice(AudioMixer.Current))
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);

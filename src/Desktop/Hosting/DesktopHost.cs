@@ -89,6 +89,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         window.Surface.Present();
         engine.Picture.Drawn();
         startupTimes?.Presented();
+        audio.Open();
         return true;
     }
 
