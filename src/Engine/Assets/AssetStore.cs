@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
 namespace PortKelm.Engine.Assets;
@@ -15,7 +14,8 @@ public sealed class AssetStore
     private readonly List<string> roots;
     private readonly Dictionary<Type, Loader> loaders = [];
     private readonly Dictionary<(Type, string), object> loaded = [];
-    private readonly ConcurrentDictionary<(Type, string), Lazy<ReadAheadResult>> readingAhead = new();
+    // Only the main thread looks here; the reader thread only fills the entries' values.
+    private readonly Dictionary<(Type, string), Lazy<ReadAheadResult>> readingAhead = [];
 
     /// <summary>A store over content folders, searched in order.</summary>
     public AssetStore(params IEnumerable<string> roots)
@@ -62,7 +62,7 @@ public sealed class AssetStore
             return (T)asset;
         }
 
-        var found = readingAhead.TryRemove(key, out var reading) ? reading.Value.Take() : Find<T>(key.Item2);
+        var found = readingAhead.Remove(key, out var reading) ? reading.Value.Take() : Find<T>(key.Item2);
         if (found is not null)
         {
             loaded[key] = found;
