@@ -72,8 +72,11 @@ public sealed class VectorSprite : Sprite
         return (image, scale);
     }
 
-    /// <summary>Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it.</summary>
-    public void Prepare(float pixelsPerUnit) => RasterFor(null, pixelsPerUnit, out _);
+    /// <summary>
+    /// Makes the raster for a scale ahead of the first draw at it, and moves it onto the graphics card where the
+    /// context has one (<see cref="CardUploads"/>), so that the draw does not wait for it.
+    /// </summary>
+    public void Prepare(float pixelsPerUnit) => RasterFor(CardUploads.Canvas, pixelsPerUnit, out _);
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
 
