@@ -112,8 +112,8 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
 
     /// <summary>
     /// The enemies a mission's waves are drawn from: a window of the district's roster that moves on with each
-    /// mission, a miniboss with a pack of one kind closing missions 3 and 6, and the boss with his two supports in
-    /// the last mission.
+    /// mission, a miniboss with a pack of one kind closing missions 3 and 6, and the boss with his supports in the
+    /// last mission.
     /// </summary>
     private JsonArray Pool(int district, int mission, int k, Entry chapter)
     {
