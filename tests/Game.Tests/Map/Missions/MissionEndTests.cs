@@ -182,7 +182,7 @@ public sealed class MissionEndTests
     }
 
     [Fact]
-    public void Each_experience_bar_spans_its_own_card_and_no_wider()
+    public void Each_experience_bar_spans_its_own_card_and_no_wider_and_the_cards_line_up_with_or_without_a_gain()
     {
         using var game = MissionGame.Start();
         game.Open(MissionEndDialogController.AreaId, Ended(1, 3, victory: true, result: new FinishBattleResult { RealUnitXp = [120, 0, 300, 80] }));
@@ -192,6 +192,7 @@ public sealed class MissionEndTests
         var shown = cards.Where(c => c.SceneObject.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, c => Assert.Equal(((RectTransform)c.Unit.Transform).Width, ((RectTransform)c.XpBar.Transform).Width, 0.5f));
+        Assert.Single(shown.Select(c => ((RectTransform)c.Unit.Transform).WorldCorners()[0].Y).Distinct());
     }
 
     [Fact]

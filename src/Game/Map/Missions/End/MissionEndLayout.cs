@@ -169,6 +169,9 @@ internal static class MissionEndLayout
         var cards = Enumerable.Range(0, 4).Select(i => UnitXpCard("UnitReward" + i)).ToList();
         var row = Row("UnitCards", Gap.Large, [.. cards.Select(c => (Piece)c)]);
 
+        // A unit that took in nothing has no gain under its bar; its card still lines up with the others.
+        row.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
+
         // Room for a whole team, the cards there are centred in it, so the panel keeps its size for one unit or four.
         Sized(row, (cards.Count * CardLayouts.CardSize) + ((cards.Count - 1) * Measure.Of(Gap.Large)));
         var panel = Panels.Plain("UnitArea", Gap.Medium, Labels.Heading("STR_UI_MISSION_END_EXPERIENCE", "XpHeading"), row);
