@@ -12,6 +12,7 @@ using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Driver.Headless;
 using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
@@ -171,6 +172,30 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
         var setup = new BattleSetupFactory().CreateFromStoryMission(
             DateTimeOffset.FromUnixTimeMilliseconds(Start + index), world.storyMissions["bt_waves"], Difficulty.Normal, false);
         setup.EnvironmentId = environment;
+        OnePersonEach(setup, world, [.. user.Units.Values.Select(unit => unit.PrototypeId)]);
         return new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world);
+    }
+
+    // The fixture mission draws its regulars one by one from a few kinds, so its waves repeat people, which the
+    // world's own waves never do; each repeat, and each kind the crew already has, becomes another of the
+    // fixture's kinds, so that a strip shows a wave as the city's waves look.
+    private static void OnePersonEach(BattleSetup setup, WorldData world, IReadOnlyCollection<string> crew)
+    {
+        var spare = world.units.Values.Where(unit => unit.availableInGame).Select(unit => unit.id).Except(crew).ToList();
+        foreach (var wave in setup.Waves)
+        {
+            var seen = new HashSet<string>(crew);
+            for (var i = 0; i < wave.Units.Count; i++)
+            {
+                var spawn = wave.Units[i];
+                if (seen.Add(spawn.Unit))
+                {
+                    continue;
+                }
+
+                var kind = spare.First(seen.Add);
+                wave.Units[i] = new MissionSpawnDefinition(spawn.Stars, spawn.Level, kind, spawn.AwakeningState, spawn.EnemyType.ToString(), spawn.gearProfile);
+            }
+        }
     }
 }

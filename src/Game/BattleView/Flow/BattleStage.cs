@@ -64,6 +64,7 @@ public sealed class BattleStage
         var right = Team(world, "RightTeam", StageGeometry.TeamRootX);
         var overlay = Canvas(scene, "UnitsOverlay", SortingLayersOfBattle.UnitsUI);
         var texts = Canvas(scene, "TextsOverlay", SortingLayersOfBattle.FocusAboveUI);
+        texts.SceneObject.Attach(new FlyingTextStack());
         var screen = BattleScreenLayout.Build(scene);
         var visuals = world.Attach(new VisualManager
         {

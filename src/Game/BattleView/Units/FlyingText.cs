@@ -10,7 +10,10 @@ namespace PortKelm.Game.BattleView.Units;
 /// <summary>A number or text that pops up over a unit, rises and fades; it removes itself when done.</summary>
 public sealed class FlyingText : Component
 {
+    // The share of its life at which the pop is at its largest.
+    private const float PopPeak = 0.1f;
     private float age;
+    private float lift;
     private Vector2 start;
 
     public required Label Label { get; init; }
@@ -41,10 +44,21 @@ public sealed class FlyingText : Component
     /// <summary>The box as drawn now.</summary>
     public SKRect Box => BoxAt(Transform.LocalScale.X);
 
-    /// <summary>Moves a text that has not started yet up its canvas.</summary>
-    public void Lift(float by) => ((RectTransform)Transform).AnchoredPosition -= new Vector2(0, by);
+    /// <summary>The room the text takes now and while it still grows: the full pop until it has reached it.</summary>
+    public SKRect Reach => age < Style.Seconds * PopPeak ? FullBox : Box;
 
-    protected override void Start() => start = ((RectTransform)Transform).AnchoredPosition;
+    /// <summary>Moves the text up its canvas, for the rest of its flight.</summary>
+    public void Lift(float by)
+    {
+        lift += by;
+        ((RectTransform)Transform).AnchoredPosition -= new Vector2(0, by);
+    }
+
+    // Lifts made before the start are already in the position it starts from.
+    protected override void Start()
+    {
+        start = ((RectTransform)Transform).AnchoredPosition + new Vector2(0, lift);
+    }
 
     protected override void Update()
     {
@@ -52,9 +66,9 @@ public sealed class FlyingText : Component
         var t = Math.Clamp(age / Style.Seconds, 0, 1);
 
         // Overshoot at once, settle in a tenth of the life, then rise and fade in the last third.
-        var pop = t < 0.1f ? 1 + ((Style.Pop - 1) * MathF.Sin(t / 0.1f * MathF.PI / 2)) : 1 + ((Style.Pop - 1) * MathF.Max(0, 1 - ((t - 0.1f) * 6)));
+        var pop = t < PopPeak ? 1 + ((Style.Pop - 1) * MathF.Sin(t / PopPeak * MathF.PI / 2)) : 1 + ((Style.Pop - 1) * MathF.Max(0, 1 - ((t - PopPeak) * 6)));
         Transform.LocalScale = new Vector3(pop, pop, 1);
-        ((RectTransform)Transform).AnchoredPosition = start - new Vector2(0, Style.Rise * EaseOut(t));
+        ((RectTransform)Transform).AnchoredPosition = start - new Vector2(0, (Style.Rise * EaseOut(t)) + lift);
         Group.Alpha = t < 0.66f ? 1 : 1 - ((t - 0.66f) / 0.34f);
         if (Done)
         {
