@@ -181,7 +181,7 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
     // fixture's kinds, so that a strip shows a wave as the city's waves look.
     private static void OnePersonEach(BattleSetup setup, WorldData world, IReadOnlyCollection<string> crew)
     {
-        var spare = world.units.Values.Where(unit => unit.availableInGame).Select(unit => unit.id).Except(crew).ToList();
+        var spare = world.units.Values.Where(unit => unit.availableInGame && !crew.Contains(unit.id)).ToList();
         foreach (var wave in setup.Waves)
         {
             var seen = new HashSet<string>(crew);
@@ -193,7 +193,7 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
                     continue;
                 }
 
-                var kind = spare.First(seen.Add);
+                var kind = spare.First(unit => unit.baseStarGrade <= spawn.Stars && seen.Add(unit.id)).id;
                 wave.Units[i] = new MissionSpawnDefinition(spawn.Stars, spawn.Level, kind, spawn.AwakeningState, spawn.EnemyType.ToString(), spawn.gearProfile);
             }
         }

@@ -27,6 +27,11 @@ public sealed class StagingGeometryTests
             {
                 data.Add(width, staging);
             }
+
+            foreach (var staging in new[] { "boss-rest", "boss-all", "boss-centre", "at-boss", "boss-side", "all-at-boss" })
+            {
+                data.Add(width, staging);
+            }
         }
 
         return data;
@@ -40,7 +45,14 @@ public sealed class StagingGeometryTests
         BattleManager.AutoPlay = false;
         var world = StageFixture.World();
         var user = StageFixture.Owner("captain", "bruiser", "priest", "berserker");
-        var battle = show.Prepare(new ScriptedBattleFlow(StageFixture.Story(world, "bt_mix"), [.. user.Units.Keys], user, world));
+        var setup = StageFixture.Story(world, staging.Contains("boss") ? "bt_boss" : "bt_mix");
+        if (staging.Contains("boss"))
+        {
+            // The boss stands in the last wave, with his supports.
+            setup.Waves.RemoveRange(0, setup.Waves.Count - 1);
+        }
+
+        var battle = show.Prepare(new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world));
         using (show)
         {
             show.RunFor(0.5);
@@ -58,6 +70,8 @@ public sealed class StagingGeometryTests
         Unit At(Side side, Position slot) => units.First(u => u.Side == side && u.Position == slot);
         var caster = At(Side.Left, Position.Second);
         List<int> Enemies(params Position[] slots) => [.. slots.Select(s => At(Side.Right, s).Id)];
+        List<int> All(Side side) => [.. units.Where(u => u.Side == side).Select(u => u.Id)];
+        var boss = units.FirstOrDefault(u => u.EnemyType == EnemyType.Boss);
         (ActionVisualType[] Types, Unit Caster, List<int> Targets)? plan = staging switch
         {
             "melee" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsTowardsTarget, ActionVisualType.BumpUnits], caster, Enemies(Position.Fourth)),
@@ -67,6 +81,11 @@ public sealed class StagingGeometryTests
             "away" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsFromTarget], caster, Enemies(Position.Second)),
             "side" => ([ActionVisualType.Focus, ActionVisualType.BringCasterToSide], caster, Enemies(Position.First)),
             "cast" => ([ActionVisualType.Focus, ActionVisualType.Cast], caster, []),
+            "boss-all" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsTowardsTarget, ActionVisualType.BumpUnits], boss!, All(Side.Left)),
+            "boss-centre" => ([ActionVisualType.Focus, ActionVisualType.CenterUnits], boss!, All(Side.Left)),
+            "boss-side" => ([ActionVisualType.Focus, ActionVisualType.BringCasterToSide], boss!, All(Side.Left)),
+            "at-boss" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsTowardsTarget, ActionVisualType.BumpUnits], caster, [boss!.Id]),
+            "all-at-boss" => ([ActionVisualType.Focus, ActionVisualType.MoveUnitsFromTarget], caster, All(Side.Right)),
             _ => null,
         };
 
@@ -92,6 +111,11 @@ public sealed class StagingGeometryTests
         var first = visuals.ActionVisualAsync(p.Types, p.Caster.Id, p.Targets);
         Until(show, () => first.IsCompleted, "coming in", check);
         Frames(show, 90, "on stage", check);
+        if (Environment.GetEnvironmentVariable("STAGING_PNG") is { } dir)
+        {
+            show.SavePng(Path.Combine(dir, $"{staging}-{show.Viewport.Width}.png"));
+        }
+
         var second = visuals.AfterActionVisualAsync();
         Until(show, () => second.IsCompleted, "going back", check);
         Frames(show, 30, "back", check);
