@@ -14,6 +14,7 @@ public sealed class FlyingText : Component
     private const float PopPeak = 0.1f;
     private float age;
     private float lift;
+    private SKRect? ink;
     private Vector2 start;
 
     public required Label Label { get; init; }
@@ -25,17 +26,36 @@ public sealed class FlyingText : Component
     public bool Done => age >= Style.Seconds;
 
     /// <summary>
-    /// Where the text's letters are on its canvas, at a given size of its pop: the rectangle's full height, as
-    /// wide as the text runs, grown about the point it rises from.
+    /// Where the text's ink is on its canvas, at a given size of its pop: from the top of its capitals (or its
+    /// icons) to its baseline and as wide as it runs, with its outline, grown about the point it rises from.
     /// </summary>
     public SKRect BoxAt(float scale)
     {
         var rect = (RectTransform)Transform;
-        var local = rect.Rect;
-        var width = Math.Min(local.Width, Label.Layout.ContentSize.Width + (2 * Label.OutlineWidth));
-        var box = SKRect.Create(local.MidX - (width / 2), local.Top, width, local.Height);
+        var box = ink ??= InkBox(rect.Rect);
         var at = rect.AnchoredPosition;
         return new SKRect(at.X + (box.Left * scale), at.Y + (box.Top * scale), at.X + (box.Right * scale), at.Y + (box.Bottom * scale));
+    }
+
+    // The texts are capitals, figures and icons, so nothing of note hangs below the baseline.
+    private SKRect InkBox(SKRect local)
+    {
+        var pieces = Label.Layout.Lines.SelectMany(line => line.Pieces).ToList();
+        if (pieces.Count == 0)
+        {
+            return SKRect.Create(local.MidX, local.MidY, 0, 0);
+        }
+
+        using var font = new SKFont(Label.Layout.Typeface, 1);
+        var capitals = font.Metrics.CapHeight;
+        var box = new SKRect(
+            pieces.Min(p => p.X),
+            pieces.Min(p => p.Baseline - (p.Size * (p.Sprite is null ? capitals : 0.8f))),
+            pieces.Max(p => p.X + p.Width),
+            pieces.Max(p => p.Baseline + (p.Sprite is null ? 0 : p.Size * 0.2f)));
+        box.Offset(local.Left, local.Top);
+        box.Inflate(Label.OutlineWidth, Label.OutlineWidth);
+        return box;
     }
 
     /// <summary>The box at the largest size its pop reaches.</summary>
@@ -44,14 +64,21 @@ public sealed class FlyingText : Component
     /// <summary>The box as drawn now.</summary>
     public SKRect Box => BoxAt(Transform.LocalScale.X);
 
-    /// <summary>The room the text takes now and while it still grows: the full pop until it has reached it.</summary>
-    public SKRect Reach => age < Style.Seconds * PopPeak ? FullBox : Box;
-
     /// <summary>Moves the text up its canvas, for the rest of its flight.</summary>
     public void Lift(float by)
     {
         lift += by;
         ((RectTransform)Transform).AnchoredPosition -= new Vector2(0, by);
+    }
+
+    /// <summary>Moves a lifted text back down towards its own path, by at most the given distance.</summary>
+    public void Sink(float by)
+    {
+        var down = Math.Min(by, lift);
+        if (down > 0)
+        {
+            Lift(-down);
+        }
     }
 
     // Lifts made before the start are already in the position it starts from.
