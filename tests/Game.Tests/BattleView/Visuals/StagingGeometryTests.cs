@@ -57,7 +57,9 @@ public sealed class StagingGeometryTests
         {
             show.RunFor(0.5);
             var problems = new List<string>();
-            void Check(string moment) => problems.AddRange(Overlaps(show).Select(o => $"{moment}: {o}"));
+            // Bringing a caster to the side sets it a fixed way off the stage point, towards the edge.
+            var rowOnScreen = !staging.EndsWith("side", StringComparison.Ordinal);
+            void Check(string moment) => problems.AddRange(Overlaps(show, rowOnScreen).Select(o => $"{moment}: {o}"));
             Play(show, battle, staging, Check);
             Assert.True(problems.Count == 0, $"{staging} at {width}x1080: " + string.Join("\n", problems.Distinct().Take(12)));
         }
@@ -111,11 +113,6 @@ public sealed class StagingGeometryTests
         var first = visuals.ActionVisualAsync(p.Types, p.Caster.Id, p.Targets);
         Until(show, () => first.IsCompleted, "coming in", check);
         Frames(show, 90, "on stage", check);
-        if (Environment.GetEnvironmentVariable("STAGING_PNG") is { } dir)
-        {
-            show.SavePng(Path.Combine(dir, $"{staging}-{show.Viewport.Width}.png"));
-        }
-
         var second = visuals.AfterActionVisualAsync();
         Until(show, () => second.IsCompleted, "going back", check);
         Frames(show, 30, "back", check);
@@ -141,10 +138,17 @@ public sealed class StagingGeometryTests
         Assert.True(done(), moment + " never ended");
     }
 
-    // Screen y grows downwards: feet above a waist have the smaller y.
-    private static IEnumerable<string> Overlaps(BattleShow show)
+    // Screen y grows downwards: feet above a waist have the smaller y. In a close-up, a caster meets its target
+    // body to body, but the figures of one side stand in a row in which each shows at least half its body.
+    private static IEnumerable<string> Overlaps(BattleShow show, bool rowOnScreen)
     {
         var figures = show.Stage.Visuals.UnitVisuals.Values.Where(v => v.SceneObject.ActiveInHierarchy).Select(v => Figure.Of(show, v)).ToList();
+        var width = show.Viewport.Width;
+        foreach (var a in figures.Where(f => rowOnScreen && f.InFocus && (f.Centre < 0 || f.Centre > width)))
+        {
+            yield return string.Create(CultureInfo.InvariantCulture, $"{a.Name} stands in a close-up with more than half of it off the screen, from {a.Left:F0} to {a.Right:F0} of {width}");
+        }
+
         foreach (var a in figures)
         {
             foreach (var b in figures.Where(b => b != a && b.Left < a.Right && a.Left < b.Right))
@@ -153,12 +157,20 @@ public sealed class StagingGeometryTests
                 {
                     yield return string.Create(CultureInfo.InvariantCulture, $"{a.Name} has its feet at {a.Feet:F0}, above the waist of {b.Name} at {b.Waist:F0}");
                 }
+
+                var hidden = (Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left)) / (a.Right - a.Left);
+                if (a.InFocus && b.InFocus && a.Side == b.Side && a.Centre < b.Centre && hidden > 0.5f)
+                {
+                    yield return string.Create(CultureInfo.InvariantCulture, $"{a.Name} and {b.Name} stand in a close-up with {hidden:P0} of their bodies behind each other");
+                }
             }
         }
     }
 
-    private sealed record Figure(string Name, float Left, float Right, float Feet, float Waist)
+    private sealed record Figure(string Name, Side Side, bool InFocus, float Left, float Right, float Feet, float Waist)
     {
+        public float Centre => (Left + Right) / 2;
+
         public static Figure Of(BattleShow show, UnitVisual visual)
         {
             var feet = visual.Transform.Position;
@@ -167,6 +179,8 @@ public sealed class StagingGeometryTests
             var right = show.ScreenPointOf(feet + across).X;
             return new Figure(
                 $"{visual.Unit!.Side} {visual.Unit.Position}",
+                visual.Unit.Side,
+                visual.Displaced,
                 Math.Min(left, right),
                 Math.Max(left, right),
                 show.ScreenPointOf(feet).Y,
