@@ -175,7 +175,7 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
             show.Runner.RunFrames(1);
             foreach (var problem in StageCheck.Problems(show).Where(seen.Add))
             {
-                problems.Add($"{name}: {problem}");
+                problems.Add($"{name} at {show.Context.Clock.Time:F1} s: {problem}");
             }
         }
     }
