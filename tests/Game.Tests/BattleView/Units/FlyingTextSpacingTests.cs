@@ -84,14 +84,14 @@ public sealed class FlyingTextSpacingTests
         if (moment == "many-hits-on-one")
         {
             var data = new TriggerData { Values = [TriggerValue.Damage(274, true), TriggerValue.Damage(938, false), TriggerValue.Damage(412, true), TriggerValue.Damage(655, false), TriggerValue.Healing(120)] };
-            visuals.UnitVisuals[crew[1].Id].Messages.Add(data);
+            visuals.UnitVisuals[crew[1].Id].Messages.AddTriggerData(data);
             return;
         }
 
         for (var i = 0; i < crew.Count; i++)
         {
             var data = new TriggerData { Values = [TriggerValue.Damage(274 + (111 * i), i < 2)] };
-            visuals.UnitVisuals[crew[i].Id].Messages.Add(data);
+            visuals.UnitVisuals[crew[i].Id].Messages.AddTriggerData(data);
         }
     }
 
