@@ -39,6 +39,7 @@ public sealed class BattleStage
     public static void RegisterTemplates(EngineContext context)
     {
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
+        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
