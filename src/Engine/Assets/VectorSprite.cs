@@ -37,6 +37,9 @@ public sealed class VectorSprite : Sprite
     /// <summary>Rasterisations made so far (for checking the cache).</summary>
     internal int RasterCount { get; private set; }
 
+    /// <summary>Whether a size is being made in the background (for checking the cache).</summary>
+    internal bool IsMakingRaster => making is not null;
+
     /// <summary>Parses SVG text; fails clearly on a damaged file.</summary>
     public static VectorSprite Parse(string name, string svg)
     {

@@ -61,7 +61,7 @@ public sealed class CodeWarmUp
     private static void Background(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
 
-    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix)
+    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix)
     {
         var seen = new HashSet<Type>();
         var own = assembly.GetTypes()
@@ -97,7 +97,7 @@ public sealed class CodeWarmUp
         }
     }
 
-    private static void Compile(List<MethodBase> methods)
+    internal static void Compile(List<MethodBase> methods)
     {
         foreach (var method in methods)
         {
