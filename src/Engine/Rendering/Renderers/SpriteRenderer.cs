@@ -73,12 +73,12 @@ public sealed class SpriteRenderer : Renderer
     /// Starts making the raster of <paramref name="sprite"/> (this renderer's own, or one it will switch to) for
     /// where this renderer now stands on screen, times <paramref name="headroom"/>: a camera that then comes
     /// closer by up to that much draws it from the same raster, with no new one to make and upload mid-motion.
-    /// See <see cref="VectorSprite.PrepareAhead"/>.
+    /// Without background rasters (no window) every size is made when first drawn, and this does nothing.
     /// </summary>
     public void PrepareRaster(Sprite? sprite, Camera camera, Viewport view, float headroom = 1)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        if (sprite is VectorSprite vector && PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, LocalBounds) is { } matrix)
+        if (BackgroundRasters.Of() is not null && sprite is VectorSprite vector && PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, LocalBounds) is { } matrix)
         {
             vector.PrepareAhead(PixelsPerSpriteUnit(matrix, LocalBounds, vector) * headroom);
         }
