@@ -64,12 +64,24 @@ public sealed class CodeWarmUp
     internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix)
     {
         var seen = new HashSet<Type>();
-        var own = assembly.GetTypes()
+        var own = LoadableTypes(assembly)
             .Where(type => !type.ContainsGenericParameters && type.Namespace is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
             .SelectMany(type => Listed(type, seen))
             .ToList();
         var called = new HashSet<MethodBase>(own);
         return [.. own, .. own.SelectMany(method => Reached(method, called))];
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
     }
 
     private static List<MethodBase> Reached(MethodBase method, HashSet<MethodBase> seen)
@@ -108,7 +120,7 @@ public sealed class CodeWarmUp
                 _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
-            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidOperationException)
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidOperationException or NotSupportedException or InvalidProgramException)
             {
                 // A method the runtime cannot prepare ahead is compiled at its first call, as it would have been.
             }
