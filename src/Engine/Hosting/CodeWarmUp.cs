@@ -16,6 +16,8 @@ public sealed class CodeWarmUp
 {
     private const int Threads = 3;
     private static readonly HashSet<string> Warmed = [];
+    private static readonly HashSet<Type> ListedTypes = [];
+    private static readonly HashSet<MethodBase> Listed = [];
 
     private CodeWarmUp()
     {
@@ -47,7 +49,12 @@ public sealed class CodeWarmUp
         // Finding the methods is reflection work of its own, so it too is kept off the calling thread.
         Background(() =>
         {
-            var methods = MethodsOf(assembly, prefix);
+            List<MethodBase> methods;
+            lock (Listed)
+            {
+                methods = MethodsOf(assembly, prefix, ListedTypes, Listed);
+            }
+
             for (var part = 1; part < Threads; part++)
             {
                 var share = methods.Where((_, i) => i % Threads == part).ToList();
@@ -61,15 +68,17 @@ public sealed class CodeWarmUp
     private static void Background(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
 
-    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix)
+    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], []);
+
+    // What one namespace's walk has listed, another's leaves out: the parts of the game reach much of each other.
+    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix, HashSet<Type> seenTypes, HashSet<MethodBase> seen)
     {
-        var seen = new HashSet<Type>();
         var own = LoadableTypes(assembly)
             .Where(type => !type.ContainsGenericParameters && type.Namespace is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
-            .SelectMany(type => Listed(type, seen))
+            .SelectMany(type => MethodsOf(type, seenTypes))
+            .Where(seen.Add)
             .ToList();
-        var called = new HashSet<MethodBase>(own);
-        return [.. own, .. own.SelectMany(method => Reached(method, called))];
+        return [.. own, .. own.SelectMany(method => Reached(method, seen))];
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
@@ -97,7 +106,7 @@ public sealed class CodeWarmUp
     }
 
     // A type whose methods reflection cannot list is compiled at its first call, as it would have been.
-    private static List<MethodBase> Listed(Type type, HashSet<Type> seen)
+    private static List<MethodBase> MethodsOf(Type type, HashSet<Type> seen)
     {
         try
         {

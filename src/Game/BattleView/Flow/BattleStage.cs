@@ -39,8 +39,8 @@ public sealed class BattleStage
     public static void RegisterTemplates(EngineContext context)
     {
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
-        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
+        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
