@@ -75,8 +75,11 @@ public sealed class VectorSprite : Sprite
         return (image, scale);
     }
 
-    /// <summary>Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it.</summary>
-    public void Prepare(float pixelsPerUnit) => RasterFor(null, pixelsPerUnit, out _);
+    /// <summary>
+    /// Makes the raster for a scale ahead of the first draw at it, and moves it onto the graphics card where the
+    /// context has one (<see cref="CardUploads"/>), so that the draw does not wait for it.
+    /// </summary>
+    public void Prepare(float pixelsPerUnit) => RasterFor(CardUploads.Canvas, pixelsPerUnit, out _);
 
     /// <summary>
     /// Starts making, off the main thread, a raster for a scale that a coming draw will use, where the context

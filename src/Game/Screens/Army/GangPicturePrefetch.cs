@@ -7,8 +7,9 @@ using PortKelm.Rules.Data.GameRules;
 namespace PortKelm.Game.Screens.Army;
 
 /// <summary>
-/// Reads the portraits and idle figures of the player's gang, one a frame, while the player is still elsewhere, so that the army
-/// screen opens on a large roster without stopping to parse dozens of pictures.
+/// Reads the portraits and idle figures of the player's gang on a thread of their own while the player is still
+/// elsewhere, so that the army screen opens on a large roster without stopping to parse dozens of pictures, and
+/// no frame of the screens before it stops for one either.
 /// </summary>
 public static class GangPicturePrefetch
 {
@@ -21,12 +22,7 @@ public static class GangPicturePrefetch
         {
             if (Gather() is { } paths)
             {
-                foreach (var path in paths)
-                {
-                    Assets.TryLoad<Sprite>(path);
-                    await Clock.NextFrame();
-                }
-
+                Assets.Store.ReadAhead<Sprite>(paths);
                 return;
             }
 
