@@ -7,14 +7,17 @@ namespace PortKelm.Engine.Hosting;
 /// <summary>
 /// Compiles the code of a part of the game ahead of its first call, on background threads, so that the first
 /// walk down a path (the first attack of a battle, its first effects) does not stall a frame while the runtime
-/// compiles it; where the build compiled the code ahead of time it only binds what is there. A window turns it
-/// on; tests and tools without one compile as they go. Each namespace is warmed once a process: compiled code is
-/// the runtime's, shared by every context.
+/// compiles it. Beside the namespace's own methods that covers what their first run would compile besides: the
+/// runtime's async machinery made for each of their async methods, the generic code closed over their structs,
+/// and the game's code elsewhere that they call. A window turns it on; tests and tools without one compile as
+/// they go. Each namespace is warmed once a process: compiled code is the runtime's, shared by every context.
 /// </summary>
 public sealed class CodeWarmUp
 {
     private const int Threads = 3;
     private static readonly HashSet<string> Warmed = [];
+    private static readonly HashSet<Type> ListedTypes = [];
+    private static readonly HashSet<MethodBase> Listed = [];
 
     private CodeWarmUp()
     {
@@ -46,7 +49,11 @@ public sealed class CodeWarmUp
         // Finding the methods is reflection work of its own, so it too is kept off the calling thread.
         Background(() =>
         {
-            var methods = MethodsOf(assembly, prefix);
+            List<MethodBase> methods;
+            lock (Listed)
+            {
+                methods = MethodsOf(assembly, prefix, ListedTypes, Listed);
+            }
 
             for (var part = 1; part < Threads; part++)
             {
@@ -61,14 +68,17 @@ public sealed class CodeWarmUp
     private static void Background(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
 
-    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix)
+    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], []);
+
+    // What one namespace's walk has listed, another's leaves out: the parts of the game reach much of each other.
+    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix, HashSet<Type> seenTypes, HashSet<MethodBase> seen)
     {
-        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        return LoadableTypes(assembly)
+        var own = LoadableTypes(assembly)
             .Where(type => !type.ContainsGenericParameters && type.Namespace is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
-            .SelectMany(type => type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
-            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+            .SelectMany(type => MethodsOf(type, seenTypes))
+            .Where(seen.Add)
             .ToList();
+        return [.. own, .. own.SelectMany(method => Reached(method, seen))];
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
@@ -80,6 +90,31 @@ public sealed class CodeWarmUp
         catch (ReflectionTypeLoadException e)
         {
             return e.Types.OfType<Type>();
+        }
+    }
+
+    private static List<MethodBase> Reached(MethodBase method, HashSet<MethodBase> seen)
+    {
+        try
+        {
+            return [.. ReachedMethods.Of(method, seen)];
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidOperationException or BadImageFormatException)
+        {
+            return [];
+        }
+    }
+
+    // A type whose methods reflection cannot list is compiled at its first call, as it would have been.
+    private static List<MethodBase> MethodsOf(Type type, HashSet<Type> seen)
+    {
+        try
+        {
+            return WarmUpMethods.Of(type, seen).ToList();
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidOperationException)
+        {
+            return [];
         }
     }
 

@@ -6,18 +6,21 @@ namespace PortKelm.Engine.Tests.Hosting;
 
 public sealed class CodeWarmUpTests
 {
-    // Preparing an interface method compiles nothing unless its entry has been asked for first; its first call
-    // through the interface would then compile on the frame that makes it.
+    // Preparing an interface method or an async path compiles nothing unless the warm-up asks for it rightly; the
+    // first call would then compile on the frame that makes it.
     [Fact]
-    public void Warmed_code_is_called_through_an_interface_without_compiling()
+    public async Task Warmed_code_calls_through_an_interface_and_resumes_an_await_without_compiling()
     {
         CodeWarmUp.Compile(CodeWarmUp.MethodsOf(typeof(Counter).Assembly, typeof(Counter).Namespace!));
+        var gate = new TaskCompletionSource();
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
 
         ICounter counter = new Counter();
-        var result = counter.After(2);
+        var later = counter.AfterAsync(gate.Task, 2);
+        gate.SetResult();
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
-        Assert.Equal((3, 0L), (result, compiled));
+        Assert.True(later.IsCompletedSuccessfully);
+        Assert.Equal((3, 0L), (await later, compiled));
     }
 }
