@@ -40,6 +40,7 @@ public sealed class BattleStage
     {
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
+        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
