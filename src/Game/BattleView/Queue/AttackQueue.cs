@@ -23,24 +23,28 @@ public sealed class AttackQueue : Component
     /// <summary>Follows a new turn loop; the old one is let go.</summary>
     public void Init(ITurnSystem turns)
     {
-        if (turnSystem is not null)
-        {
-            turnSystem.AttackQueueUpdated -= AttackQueueUpdated;
-        }
-
+        Unfollow();
         turnSystem = turns;
         turns.AttackQueueUpdated += AttackQueueUpdated;
+        turns.UnitsDied += OnUnitsDied;
         SpawnUnits();
         AttackQueueUpdated(turns.AliveUnits.OrderByDescending(unit => unit.TurnPosition));
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Unfollow();
+
+    private void Unfollow()
     {
         if (turnSystem is not null)
         {
             turnSystem.AttackQueueUpdated -= AttackQueueUpdated;
+            turnSystem.UnitsDied -= OnUnitsDied;
         }
     }
+
+    // The fallen leave the strip at once, not only when the next unit is chosen: a revive offer or the end of the
+    // battle may come first.
+    private void OnUnitsDied(IEnumerable<Unit> units) => AttackQueueUpdated(Shown);
 
     private void SpawnUnits()
     {

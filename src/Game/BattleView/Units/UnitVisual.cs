@@ -305,14 +305,26 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
     public void SetToDeadState()
     {
         inRevive = false;
-        SceneObject.SetActive(false);
+        Vanish();
     }
 
     public void DieEventHandler()
     {
         if (Exists)
         {
-            SceneObject.SetActive(false);
+            Vanish();
+        }
+    }
+
+    /// <summary>Takes the figure off the stage, and its bars and marks with it at once, whatever state the figure was in.</summary>
+    public void Vanish()
+    {
+        SceneObject.SetActive(false);
+        if (OverUnit is { } over && over.Exists && ShowsOwnUnit(over))
+        {
+            over.UnitGone = Unit is { IsDead: true } && !inRevive;
+            over.Group.Alpha = 0;
+            over.SceneObject.SetActive(false);
         }
     }
 

@@ -112,7 +112,7 @@ public sealed partial class VisualManager
             }
             else if (visual.unitAnimationController.Died)
             {
-                visual.SceneObject.SetActive(false);
+                visual.Vanish();
             }
         }
     }

@@ -215,6 +215,12 @@ public sealed partial class VisualManager : Component, IVisualManager
         }
 
         visual.OnDataChanged(unit);
+        if (unit.IsDead)
+        {
+            // The display is made while binding, after the figure was put away: it must not show for a body that is not there.
+            visual.Vanish();
+        }
+
         SetDefaultUnitTapHandlers(visual);
         return visual;
     }

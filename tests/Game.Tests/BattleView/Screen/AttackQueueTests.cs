@@ -7,8 +7,8 @@ namespace PortKelm.Game.Tests.BattleView.Screen;
 public sealed class AttackQueueTests
 {
     // Through every turn of a three-wave battle: the acting unit first, the player's portraits as drawn and the
-    // enemies' mirrored, and from the second wave on only units of the wave being fought (one that falls during a
-    // turn leaves the strip when the next unit is chosen; one that falls in its own turn is no longer first).
+    // enemies' mirrored, from the second wave on only units of the wave being fought, and never a fallen unit (one
+    // that falls leaves the strip at once; one that falls in its own turn is no longer first).
     [Fact]
     public void The_queue_shows_who_acts_next_with_enemies_mirrored_and_follows_each_new_wave()
     {
@@ -22,6 +22,7 @@ public sealed class AttackQueueTests
             battle.RunUntil(() =>
             {
                 var turns = battle.Manager.TurnSystem;
+                wrong.AddRange(queue.Shown.Where(u => u.IsDead).Select(u => $"wave {battle.Manager.WaveNumber}: fallen {u.Definition.id} still in the strip"));
                 if (turns.CurrentUnit is { } acting && queue.Shown.Count > 0)
                 {
                     waves.Add(battle.Manager.WaveNumber);

@@ -40,6 +40,28 @@ public sealed class FallenUnitMarksTests
         }
     }
 
+    [Fact]
+    public void A_unit_fallen_in_an_earlier_wave_shows_no_bars_when_the_next_wave_is_set_up()
+    {
+        var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain", "bruiser"), "bt_mix");
+        using (show)
+        {
+            show.Start();
+            var fallen = battle.Manager.TurnSystem.AliveUnits.First(u => u.Side == Side.Left);
+            fallen.Health = 0;
+
+            show.Stage.Visuals.SpawnUnits(battle.Manager.TurnSystem.AliveUnits.Concat(battle.Manager.TurnSystem.DeadUnits).Distinct());
+
+            var figure = show.Stage.Visuals.UnitVisuals[fallen.Id];
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Assert.False(figure.SceneObject.ActiveInHierarchy);
+                Assert.True(MarksGone(figure), $"the bars of {fallen} show on frame {frame} with no body under them");
+                show.Runner.RunFrames(1);
+            }
+        }
+    }
+
     private static bool MarksGone(UnitVisual figure) =>
         figure.OverUnit is { } over && (!over.SceneObject.ActiveInHierarchy || over.Group.Alpha == 0) && !figure.targetArrow.SceneObject.ActiveInHierarchy;
 
