@@ -73,53 +73,7 @@ public static class CanvasLayout
             spare = this;
         }
 
-        public void Arrange(SceneObject element, int axis)
-        {
-            if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
-            {
-                return;
-            }
-
-            if (masks.TryPeek(out var mask) && IsOutside(rect, mask))
-            {
-                if (axis == 0)
-                {
-                    widthsLeft.Add(element);
-                }
-
-                return;
-            }
-
-            if (axis == 1 && widthsLeft.Remove(element))
-            {
-                // Out of view when the widths were laid out, and in view now that the heights have moved it.
-                ArrangeWidths(element);
-            }
-
-            Fit(element, rect, axis);
-            if (element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
-            {
-                Place(group, rect, axis);
-            }
-
-            var masked = false;
-            if (element.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && Matrix4x4.Invert(rect.LocalToWorld, out var worldToMask))
-            {
-                masks.Push((worldToMask, rect.Rect));
-                masked = true;
-            }
-
-            var children = element.Children;
-            for (var i = 0; i < children.Count; i++)
-            {
-                Arrange(children[i], axis);
-            }
-
-            if (masked)
-            {
-                masks.Pop();
-            }
-        }
+        public void Arrange(SceneObject element, int axis) => Arrange(element, axis, inGrid: false);
 
         public AxisSize Measure(SceneObject element, int axis)
         {
@@ -250,6 +204,58 @@ public static class CanvasLayout
                 child.AnchorMax = new Vector2(anchorMax.X, 0);
                 child.SizeDelta = new Vector2(delta.X, length);
                 child.AnchoredPosition = new Vector2(position.X, start + (length * child.Pivot.Y));
+            }
+        }
+
+        // A grid cell's place does not hang on what it holds, so under a mask its insides wait for its height to
+        // place it before they are laid out, or left alone when that puts it out of view.
+        private void Arrange(SceneObject element, int axis, bool inGrid)
+        {
+            if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (masks.TryPeek(out var mask) && (axis == 0 && inGrid || IsOutside(rect, mask)))
+            {
+                if (axis == 0)
+                {
+                    widthsLeft.Add(element);
+                }
+
+                return;
+            }
+
+            if (axis == 1 && widthsLeft.Remove(element))
+            {
+                // Out of view when the widths were laid out, and in view now that the heights have moved it.
+                ArrangeWidths(element);
+                Measured.Clear();
+            }
+
+            Fit(element, rect, axis);
+            var group = element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } active ? active : null;
+            if (group is not null)
+            {
+                Place(group, rect, axis);
+            }
+
+            var masked = false;
+            if (element.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && Matrix4x4.Invert(rect.LocalToWorld, out var worldToMask))
+            {
+                masks.Push((worldToMask, rect.Rect));
+                masked = true;
+            }
+
+            var children = element.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                Arrange(children[i], axis, group is GridLayout);
+            }
+
+            if (masked)
+            {
+                masks.Pop();
             }
         }
 
