@@ -207,8 +207,8 @@ public static class CanvasLayout
             }
         }
 
-        // A grid cell's place does not hang on what it holds, so under a mask its insides wait for its height to
-        // place it before they are laid out, or left alone when that puts it out of view.
+        // A grid cell's place does not hang on what it holds, so under a mask a new cell's insides wait for its
+        // height to place it before they are laid out, or are left alone when that puts it out of view.
         private void Arrange(SceneObject element, int axis, bool inGrid)
         {
             if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
@@ -216,7 +216,7 @@ public static class CanvasLayout
                 return;
             }
 
-            if (masks.TryPeek(out var mask) && (axis == 0 && inGrid || IsOutside(rect, mask)))
+            if (masks.TryPeek(out var mask) && (axis == 0 && inGrid && !rect.IsLaidOut || IsOutside(rect, mask)))
             {
                 if (axis == 0)
                 {
@@ -252,6 +252,8 @@ public static class CanvasLayout
             {
                 Arrange(children[i], axis, group is GridLayout);
             }
+
+            rect.IsLaidOut |= axis == 1;
 
             if (masked)
             {
