@@ -72,8 +72,23 @@ public sealed class VectorSprite : Sprite
         return (image, scale);
     }
 
-    /// <summary>Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it.</summary>
-    public void Prepare(float pixelsPerUnit) => RasterFor(null, pixelsPerUnit, out _);
+    /// <summary>
+    /// Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it. It is
+    /// kept for that draw within the budget's allowance for prepared pictures, however much is drawn meanwhile.
+    /// </summary>
+    public void Prepare(float pixelsPerUnit)
+    {
+        var width = RasterWidth(Size.Width * pixelsPerUnit);
+        AdoptMade();
+        if (rasters.Any(r => r.Key == width))
+        {
+            return;
+        }
+
+        var scale = width / Size.Width;
+        RasterCount++;
+        Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true);
+    }
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
 
@@ -172,7 +187,7 @@ public sealed class VectorSprite : Sprite
         return best;
     }
 
-    private Raster Keep(int width, SKImage image)
+    private Raster Keep(int width, SKImage image, bool prepared = false)
     {
         var raster = new Raster(this, width, image);
         raster.OwnNode = rasters.AddFirst(raster);
@@ -182,7 +197,15 @@ public sealed class VectorSprite : Sprite
             Drop(rasters.Last!.Value);
         }
 
-        RasterBudget.Current.Add(raster);
+        if (prepared)
+        {
+            RasterBudget.Current.AddPrepared(raster);
+        }
+        else
+        {
+            RasterBudget.Current.Add(raster);
+        }
+
         return raster;
     }
 
@@ -234,6 +257,9 @@ public sealed class VectorSprite : Sprite
         public LinkedListNode<Raster>? BudgetNode { get; set; }
 
         public long? DrawnInFrame { get; set; }
+
+        /// <summary>Made ahead and not drawn yet: the budget keeps it for its first draw.</summary>
+        public LinkedListNode<Raster>? HeldNode { get; set; }
 
         public SKImage ImageFor(SKCanvas? canvas)
         {

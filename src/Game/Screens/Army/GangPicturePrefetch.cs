@@ -1,6 +1,9 @@
+using System.Numerics;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Time;
+using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Data.GameRules;
@@ -10,23 +13,28 @@ using PortKelm.Rules.Data.World;
 namespace PortKelm.Game.Screens.Army;
 
 /// <summary>
-/// Reads the portraits, idle figures and skill icons of the player's gang, one a frame, while the player is still
-/// elsewhere, so that the army screen opens on a large roster without stopping to parse dozens of pictures.
+/// Reads the portraits and idle figures of the player's gang, one a frame, while the player is still elsewhere, so
+/// that the army screen opens on a large roster without stopping to parse dozens of pictures. What the screen
+/// shows first (its backdrop, the figure and skill icons of the unit it opens on and the first rows of portraits)
+/// comes first, and its pictures are also rasterised for the window and kept until the screen draws them.
 /// </summary>
 public static class GangPicturePrefetch
 {
     /// <summary>Starts once the profile is loaded; a session that never loads one ends the wait after this many frames.</summary>
     public const int PatienceFrames = 60 * 120;
 
+    // The rows of portraits the screen shows before it is scrolled.
+    private const int FirstPortraits = 18;
+
     public static async Task RunAsync()
     {
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
-            if (Gather() is { } paths)
+            if (Gather() is { } pictures)
             {
-                foreach (var path in paths)
+                foreach (var picture in pictures)
                 {
-                    Assets.TryLoad<Sprite>(path);
+                    Read(picture);
                     await Clock.NextFrame();
                 }
 
@@ -37,7 +45,16 @@ public static class GangPicturePrefetch
         }
     }
 
-    private static List<string>? Gather()
+    private static void Read(Picture picture)
+    {
+        if (Assets.TryLoad<Sprite>(picture.Path) is VectorSprite vector && picture.Box is { } box)
+        {
+            var (across, down) = (box.X / vector.Size.Width, box.Y / vector.Size.Height);
+            vector.Prepare(CanvasSystem.Current.Screen.Scale * (picture.Cover ? Math.Max(across, down) : Math.Min(across, down)));
+        }
+    }
+
+    private static List<Picture>? Gather()
     {
         if (!ServiceLocator.HasService<IUi>() || ServiceLocator.GetService<IUi>().GetContext() is not { User: not null, World: { } world } context)
         {
@@ -48,19 +65,24 @@ public static class GangPicturePrefetch
         var roster = UnitInventoryWidget.Sorted(context, null, null, UnitInventoryWidget.SortingMode.ByRank)
             .Where(u => world.units.ContainsKey(u.PrototypeId))
             .ToList();
-        var opening = roster.Take(1).SelectMany(u => Skills(u, world).Prepend(Figure(u, world)));
-        var portraits = roster.Select(u => "Sprites/Units/" + world.units[u.PrototypeId].visualId);
-        var leaders = roster.Select(u => world.GetLeaderAbility(u) is { } leader ? "Sprites/LeaderSkills/" + leader.visualId : null).OfType<string>();
-        var figures = roster.Select(u => Figure(u, world));
-        var skills = roster.SelectMany(u => Skills(u, world));
-        return [.. opening.Concat(portraits).Concat(leaders).Concat(figures).Concat(skills).Distinct()];
+        var portrait = new Vector2(CardLayouts.PictureSize);
+        var opening = roster.Take(1)
+            .SelectMany(u => Skills(u, world).Prepend(new Picture(Figure(u, world), ArmyScreenLayout.FigureBox)))
+            .Prepend(new Picture(ArmyScreenLayout.BackdropPath, UiCanvas.ReferenceSize, Cover: true));
+        var portraits = roster.Select((u, i) => new Picture("Sprites/Units/" + world.units[u.PrototypeId].visualId, i < FirstPortraits ? portrait : null));
+        var leaders = roster.Select(u => world.GetLeaderAbility(u) is { } leader ? new Picture("Sprites/LeaderSkills/" + leader.visualId) : null).OfType<Picture>();
+        var figures = roster.Select(u => new Picture(Figure(u, world)));
+        return [.. opening.Concat(portraits).Concat(leaders).Concat(figures).DistinctBy(p => p.Path)];
     }
 
     private static string Figure(UnitInfo unit, WorldData world) => UnitFigure.IdlePath(world.units[unit.PrototypeId].visualId);
 
     // The icons of the skill page, picked as its ability cards pick them.
-    private static IEnumerable<string> Skills(UnitInfo unit, WorldData world) =>
+    private static IEnumerable<Picture> Skills(UnitInfo unit, WorldData world) =>
         ServiceLocator.GetService<IUnitCalculator>().CurrentAbilityIDs(unit, false)
             .Where(world.abilities.ContainsKey)
-            .Select(id => (world.IsLeaderSkill(id) ? "Sprites/LeaderSkills/" : "Sprites/Abilities/") + world.abilities[id].visualId);
+            .Select(id => new Picture((world.IsLeaderSkill(id) ? "Sprites/LeaderSkills/" : "Sprites/Abilities/") + world.abilities[id].visualId));
+
+    /// <summary>A picture to read; one with a box is also rasterised to fit it, or to cover it.</summary>
+    private sealed record Picture(string Path, Vector2? Box = null, bool Cover = false);
 }
