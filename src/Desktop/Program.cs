@@ -43,6 +43,7 @@ public static class Program
     {
         HeapTuning.ReturnLargeBlocks();
         VectorWarmUp.Start();
+        GameWindow.PaintIcon();
         var dataFolder = Path.GetFullPath(options.DataDir ?? UserDataFolder.Default(Environment.GetEnvironmentVariable));
         if (UserDataFolder.Prepare(dataFolder) is { } problem)
         {
@@ -60,6 +61,7 @@ public static class Program
         Dbg.Get().Sink = log;
         PlatformPrefs.Use(new PreferenceStore(Path.Combine(dataFolder, PreferencesFileName)));
         GameScenes.Register(engine.Scenes);
+        Assets.Store.ReadAhead<Sprite>(GameScenes.FirstPictures);
         OldMapScenes.Register(engine.Scenes);
         BootScene.RegisterIfMissing(engine.Scenes);
         if (!engine.Scenes.IsRegistered(options.Scene))
@@ -97,11 +99,12 @@ public static class Program
 
         using (window)
         using (var quit = new QuitSignal())
-        using (var audio = AudioDevice.Open(AudioMixer.Current))
+        using (var audio = new AudioDevice(AudioMixer.Current))
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
             BackgroundRasters.Enable();
+            CardUploads.Use(window.Surface.UploadCanvas);
             CodeWarmUp.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");

@@ -6,7 +6,7 @@ namespace PortKelm.Tools.Playtest;
 public static class Program
 {
     private static readonly ICommand[] Commands =
-        [new BenchCommand(), new BattlesCommand(), new GalleryCommand(), new BattleStripCommand(), new CampaignCommand(), new BalanceCommand(), new ProbeCommand(), new MonkeyCommand(), new KillTestCommand(), new PaceCommand()];
+        [new BenchCommand(), new BattlesCommand(), new GalleryCommand(), new BattleStripCommand(), new CampaignCommand(), new BalanceCommand(), new ProbeCommand(), new MonkeyCommand(), new KillTestCommand(), new PaceCommand(), new CasualCommand()];
 
     public static int Main(string[] args)
     {

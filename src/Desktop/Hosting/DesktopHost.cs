@@ -42,6 +42,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         {
             PumpEvents();
             PassOnQuit();
+            window.ShowIconOnceDrawn();
             var now = Stopwatch.GetTimestamp();
             var elapsed = Math.Min(LongestFrame, (now - last) / (double)Stopwatch.Frequency);
             last = now;
@@ -88,6 +89,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         window.Surface.Present();
         engine.Picture.Drawn();
         startupTimes?.Presented();
+        audio.Open();
         return true;
     }
 

@@ -16,8 +16,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int MinimumWidth = 640;
     private const int MinimumHeight = 360;
 
+    // The icon is painted on a thread of its own: the first drawing loads the drawing library and a typeface,
+    // which would otherwise hold up the window's first picture.
+    private static Task<SKBitmap>? icon;
+
     private readonly SDL.SDL_Window* window;
     private bool fullScreen;
+    private bool iconShown;
 
     private GameWindow(SDL.SDL_Window* window, IDrawSurface surface)
     {
@@ -29,9 +34,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL.SDL_WindowID Id => SDL_GetWindowID(window);
 
+    /// <summary>Starts painting the window's icon in the background, ahead of <see cref="Open"/>.</summary>
+    public static void PaintIcon() => icon ??= Task.Run(DrawIcon);
+
     /// <summary>Opens the window, on GL when the machine has it; throws with SDL's reason when there is no display.</summary>
     public static GameWindow Open()
     {
+        PaintIcon();
         GlSurface.PrepareAttributes();
         var flags = SDL.SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL.SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var (width, height) = StartSize();
@@ -54,10 +63,11 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
-        SetIcon(window);
         // Typed text reaches the game only while text input is on; the game decides which field takes it.
         SDL_StartTextInput(window);
-        return new GameWindow(window, surface);
+        var opened = new GameWindow(window, surface);
+        opened.ShowIconOnceDrawn();
+        return opened;
     }
 
     // 1280 x 720, or on a smaller screen the largest 16:9 size that fits it, so that nothing starts off screen.
@@ -118,21 +128,36 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(window);
     }
 
-    private static void SetIcon(SDL.SDL_Window* window)
+    /// <summary>Gives the window its icon once it is painted; until then, and after, this does nothing.</summary>
+    public void ShowIconOnceDrawn()
     {
-        const int size = 64;
-        var info = new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        if (iconShown || icon is not { IsCompleted: true } painted)
         {
-            Boot.GameIcon.Draw(canvas, size);
+            return;
         }
 
-        var icon = SDL_CreateSurfaceFrom(size, size, SDL.SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-        if (icon is not null)
+        iconShown = true;
+        if (!painted.IsCompletedSuccessfully)
         {
-            SDL_SetWindowIcon(window, icon);
-            SDL_DestroySurface(icon);
+            // A window without its icon is still the game.
+            return;
         }
+
+        var bitmap = painted.Result;
+        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL.SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (surface is not null)
+        {
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    private static SKBitmap DrawIcon()
+    {
+        const int size = 64;
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        Boot.GameIcon.Draw(canvas, size);
+        return bitmap;
     }
 }

@@ -15,6 +15,7 @@ internal sealed unsafe class GlSurface : IDrawSurface
     private readonly SDL.SDL_Window* window;
     private readonly SDL.SDL_GLContextState* glContext;
     private readonly GRContext context;
+    private readonly SKSurface? upload;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private (int Width, int Height) size;
@@ -25,9 +26,12 @@ internal sealed unsafe class GlSurface : IDrawSurface
         this.glContext = glContext;
         this.context = context;
         HasVerticalSync = vsync;
+        upload = SKSurface.Create(context, budgeted: true, new SKImageInfo(1, 1));
     }
 
     public bool HasVerticalSync { get; }
+
+    public SKCanvas? UploadCanvas => upload?.Canvas;
 
     /// <summary>Asks for what the GL context needs before the window is made.</summary>
     public static void PrepareAttributes()
@@ -78,6 +82,7 @@ internal sealed unsafe class GlSurface : IDrawSurface
     public void Dispose()
     {
         ReleaseTarget();
+        upload?.Dispose();
         context.Dispose();
         SDL_GL_DestroyContext(glContext);
     }

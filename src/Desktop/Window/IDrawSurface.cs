@@ -11,5 +11,8 @@ internal interface IDrawSurface : IDisposable
     /// <summary>A canvas covering the whole window at <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     SKCanvas BeginFrame(int width, int height);
 
+    /// <summary>A canvas of the graphics card's context that is never shown, through which pictures move onto the card ahead of a frame; none without a card.</summary>
+    SKCanvas? UploadCanvas { get; }
+
     void Present();
 }

@@ -11,6 +11,8 @@ internal sealed unsafe class PixelSurface(SDL.SDL_Window* window) : IDrawSurface
 
     public bool HasVerticalSync => false;
 
+    public SKCanvas? UploadCanvas => null;
+
     public SKCanvas BeginFrame(int width, int height)
     {
         // The window surface is replaced whenever the window changes size, so ask for it every frame.

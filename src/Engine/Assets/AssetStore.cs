@@ -1,15 +1,21 @@
+using System.Runtime.ExceptionServices;
+
 namespace PortKelm.Engine.Assets;
 
 /// <summary>
 /// Assets by path and type. A path has no extension ("Sprites/Items/xp_small"); each type has a loader that
 /// knows which file extensions it reads, so the game cannot tell a generated SVG from a drawn PNG. Every asset
-/// is loaded once and kept. Assets made in code can be registered under a path and then shadow files.
+/// is loaded once and kept. Assets made in code can be registered under a path and then shadow files. Files
+/// can be read ahead on a thread of their own, so that a picture that will be wanted soon costs the frame that
+/// wants it nothing.
 /// </summary>
 public sealed class AssetStore
 {
     private readonly List<string> roots;
     private readonly Dictionary<Type, Loader> loaders = [];
     private readonly Dictionary<(Type, string), object> loaded = [];
+    // Only the main thread looks here; the reader thread only fills the entries' values.
+    private readonly Dictionary<(Type, string), Lazy<ReadAheadResult>> readingAhead = [];
 
     /// <summary>A store over content folders, searched in order.</summary>
     public AssetStore(params IEnumerable<string> roots)
@@ -56,13 +62,52 @@ public sealed class AssetStore
             return (T)asset;
         }
 
-        var found = Find<T>(key.Item2);
+        var found = readingAhead.Remove(key, out var reading) ? reading.Value.Take() : Find<T>(key.Item2);
         if (found is not null)
         {
             loaded[key] = found;
         }
 
         return (T?)found;
+    }
+
+    /// <summary>
+    /// Starts reading the files of the assets at <paramref name="paths"/> one after another on a thread of their
+    /// own. A later load of one of them takes what was read, waiting for it if it is not done yet, and fails as
+    /// the load would have failed; paths already loaded or being read are skipped.
+    /// </summary>
+    public void ReadAhead<T>(IEnumerable<string> paths)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        if (!loaders.TryGetValue(typeof(T), out var loader) || loader.Load is not { } load)
+        {
+            return;
+        }
+
+        // Whichever thread comes to a file first reads it: the loader, or the main thread when it wants it sooner.
+        var files = new List<Lazy<ReadAheadResult>>();
+        foreach (var path in paths.Select(Normalise).Distinct())
+        {
+            var key = (typeof(T), path);
+            if (loaded.ContainsKey(key) || readingAhead.ContainsKey(key))
+            {
+                continue;
+            }
+
+            var candidates = Candidates<T>(path).ToList();
+            var file = new Lazy<ReadAheadResult>(
+                () => ReadAheadResult.Of(() => candidates.FirstOrDefault(File.Exists) is { } found ? load(new AssetFile(path, found)) : null),
+                LazyThreadSafetyMode.ExecutionAndPublication);
+            readingAhead[key] = file;
+            files.Add(file);
+        }
+
+        if (files.Count > 0)
+        {
+            var reader = new Thread(() => files.ForEach(file => _ = file.Value)) { IsBackground = true, Name = "Read-ahead" };
+            reader.Start();
+        }
     }
 
     /// <summary>Whether an asset of the type exists at the path.</summary>
@@ -101,6 +146,28 @@ public sealed class AssetStore
             : BitmapSprite.Decode(file.Path, File.ReadAllBytes(file.FullPath));
 
     private sealed record Loader(string[] Extensions, Func<AssetFile, object>? Load, Func<string, object?>? Resolve = null);
+
+    // What reading a file ahead gave: the asset, or the failure to raise where it is loaded.
+    private sealed record ReadAheadResult(object? Asset, ExceptionDispatchInfo? Failure)
+    {
+        public static ReadAheadResult Of(Func<object?> read)
+        {
+            try
+            {
+                return new ReadAheadResult(read(), null);
+            }
+            catch (Exception e)
+            {
+                return new ReadAheadResult(null, ExceptionDispatchInfo.Capture(e));
+            }
+        }
+
+        public object? Take()
+        {
+            Failure?.Throw();
+            return Asset;
+        }
+    }
 }
 
 /// <summary>A file found for an asset path.</summary>

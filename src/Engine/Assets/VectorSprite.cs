@@ -73,8 +73,9 @@ public sealed class VectorSprite : Sprite
     }
 
     /// <summary>
-    /// Makes the raster for a scale ahead of the first draw at it, so that the draw does not wait for it. It is
-    /// kept for that draw within the budget's allowance for prepared pictures, however much is drawn meanwhile.
+    /// Makes the raster for a scale ahead of the first draw at it, and moves it onto the graphics card where the
+    /// context has one (<see cref="CardUploads"/>), so that the draw does not wait for it. It is kept for that
+    /// draw within the budget's allowance for prepared pictures, however much is drawn meanwhile.
     /// </summary>
     public void Prepare(float pixelsPerUnit)
     {
@@ -87,7 +88,7 @@ public sealed class VectorSprite : Sprite
 
         var scale = width / Size.Width;
         RasterCount++;
-        Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true);
+        Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true).ImageFor(CardUploads.Canvas);
     }
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };

@@ -101,5 +101,24 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(100, 50));
     }
 
+    [Fact]
+    public void Assets_read_ahead_load_as_they_would_have_loaded_and_fail_where_they_are_loaded()
+    {
+        Write("Sprites/Items/gold.svg", System.Text.Encoding.UTF8.GetBytes(Square));
+        Write("Sprites/Items/cash.png", Png());
+        Write("Sprites/broken.svg", System.Text.Encoding.UTF8.GetBytes("<svg"));
+        var store = new AssetStore(root);
+
+        store.ReadAhead<Sprite>(["Sprites/Items/gold", "/Sprites/Items/cash", "Sprites/broken", "Sprites/none", "Sprites/Items/gold"]);
+
+        var gold = store.Load<Sprite>("Sprites/Items/gold");
+        Assert.IsType<VectorSprite>(gold);
+        Assert.Equal(new SKSize(40, 20), gold.Size);
+        Assert.Same(gold, store.Load<Sprite>("Sprites/Items/gold"));
+        Assert.IsType<BitmapSprite>(store.Load<Sprite>("Sprites/Items/cash"));
+        Assert.Throws<InvalidDataException>(() => store.Load<Sprite>("Sprites/broken"));
+        Assert.Null(store.TryLoad<Sprite>("Sprites/none"));
+    }
+
     private sealed record Clip(int Length);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PortKelm.Engine.Rendering;
+using PortKelm.Game.Tutorials.Content;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Data.Profile;
 
@@ -72,7 +74,6 @@ public sealed class TutorialPlaythroughTests
         game.Tap("DialogLayer/MissionSelectionDialog/Body/MissionsPanel/MissionList/MissionListContent/Mission3/PlayButton");
         game.Runner.RunFor(0.1);
         Assert.Null(game.ShownStep());
-        Assert.True(game.Ui.IsAreaVisible("MessageDialog"));
         game.WaitForStep("Pick");
 
         Assert.False(game.Ui.IsAreaVisible("MessageDialog"));
@@ -99,6 +100,39 @@ public sealed class TutorialPlaythroughTests
         game.Play("Continue");
         game.WaitForStep("Pick");
         Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
+    }
+
+    [Fact]
+    public void Presses_of_the_button_the_mentor_is_about_to_point_at_wait_for_her()
+    {
+        using var game = NewPlayer();
+        game.Play("Strike");
+        game.Play("Turns");
+        game.FightByTaps(() => game.Ui.IsAreaVisible("MissionEndDialog"));
+        PressUntilSpoken(game, "Continue", "MissionEndDialog", TutorialPaths.MissionEndNext);
+        game.Play("Continue");
+        game.RunUntil(() => game.Ui.IsAreaVisible("MissionSelectionDialog"));
+        PressUntilSpoken(game, "Pick", "MissionSelectionDialog", TutorialPaths.FirstMissionPlay);
+        game.Play("Pick");
+        game.Play("Leader");
+        Assert.True(User.Progress.IsFinished("FirstBattleEnd"));
+    }
+
+    // Presses the button as fast as a player could from the moment it is on screen until the step speaks:
+    // the screen must stay the one the step points into.
+    private static void PressUntilSpoken(TestGame game, string step, string screen, string button)
+    {
+        for (var wait = 0.0; game.ShownStep()?.SceneObject.Name != step; wait += 0.05)
+        {
+            Assert.True(wait < 10, $"{step} never spoke.");
+            Assert.True(game.Ui.IsAreaVisible(screen) && !game.Ui.IsAreaVisible("PrebattleScreen"), $"A press {wait:0.00} s in left {screen} before {step} spoke.");
+            if (game.Context.Scenes.Find(UIManager.ObjectName + "/" + button) is { ActiveInHierarchy: true } pressed)
+            {
+                game.TapOn(pressed);
+            }
+
+            game.Runner.RunFor(0.05);
+        }
     }
 
     // The back key neither ends a pointing step nor closes or opens what lies beneath it.

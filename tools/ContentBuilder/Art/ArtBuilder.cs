@@ -31,6 +31,7 @@ public static class ArtBuilder
         ButtonSounds.Write(sink);
         MentorVoice.Write(sink);
         CopyHandDrawn(System.IO.Path.Combine(art, "svg"), sink);
+        BootPictures.Rasterise(sink);
         return sink;
     }
 

@@ -26,6 +26,14 @@ public sealed class AssetSink
 
     public string ReadText(string path) => Encoding.UTF8.GetString(files[path]);
 
+    /// <summary>Takes a text asset out again, to go out in another form.</summary>
+    public string TakeText(string path)
+    {
+        var text = ReadText(path);
+        files.Remove(path);
+        return text;
+    }
+
     /// <summary>Writes every asset under <paramref name="root"/> and removes stale files there; returns the number written.</summary>
     public int WriteTo(string root)
     {

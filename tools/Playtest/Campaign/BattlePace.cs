@@ -9,9 +9,9 @@ namespace PortKelm.Tools.Playtest.Campaign;
 /// </summary>
 internal static class BattlePace
 {
-    public const double FastOpeningSeconds = 1.0;
+    public const double FastOpeningSeconds = 0.7;
 
-    public const double FastSecondsPerAbility = 0.92;
+    public const double FastSecondsPerAbility = 0.93;
 
     public static double FastSeconds(int abilities) => FastOpeningSeconds + (FastSecondsPerAbility * abilities);
 }

@@ -28,6 +28,12 @@ internal static class BootScene
     /// <summary>Every button click is heard through this sound, unless a button names its own.</summary>
     public const string ClickSound = "ButtonClicked";
 
+    private const string Backdrop = "Sprites/Boot/Backdrop";
+    private const string Logo = "Sprites/Boot/Logo";
+
+    /// <summary>The pictures of the boot screen.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = [Backdrop, Logo];
+
     public static void Build(Scene scene)
     {
         scene.Add(BootScreen());
@@ -100,8 +106,8 @@ internal static class BootScene
     private static SceneObject BootScreen()
     {
         var canvas = UiCanvas.CreateScreen("BootScreen", sortingOrder: -100);
-        canvas.SceneObject.Add(Frames.Backdrop("Sprites/Boot/Backdrop").SceneObject);
-        var logo = Layout.Picture("Sprites/Boot/Logo", 600, "Logo");
+        canvas.SceneObject.Add(Frames.Backdrop(Backdrop).SceneObject);
+        var logo = Layout.Picture(Logo, 600, "Logo");
         canvas.SceneObject.Add(Layout.Anchored(logo, new Vector2(0.5f, 0.45f), 0));
         return canvas.SceneObject;
     }

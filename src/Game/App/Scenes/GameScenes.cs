@@ -14,6 +14,9 @@ namespace PortKelm.Game.App.Scenes;
 /// <summary>Registers every scene of the game by name.</summary>
 public static class GameScenes
 {
+    /// <summary>The pictures the first scene shows, which a window can read while it opens.</summary>
+    public static IReadOnlyList<string> FirstPictures => BootScene.Pictures;
+
     public static void Register(SceneManager scenes)
     {
         GameContent.Use();

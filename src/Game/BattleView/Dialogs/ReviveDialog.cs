@@ -40,7 +40,6 @@ public sealed class ReviveDialog : BaseModalDialogController<ReviveDialog, Battl
     {
         answered = false;
         paying = false;
-        ShownProperties?.OfferDecision();
         Label.Text = Context?.Text?.GetText("STR_UI_REVIVE_PROMPT") ?? "STR_UI_REVIVE_PROMPT";
         ReviveButton.RefreshPrices();
     }

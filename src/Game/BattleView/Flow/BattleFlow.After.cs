@@ -15,17 +15,16 @@ public sealed partial class BattleFlow
     /// <summary>Shows the revive offer and completes with the answer, true to revive.</summary>
     public async Task<bool> AskReviveAsync()
     {
-        OfferDecision();
         await Ui.ShowAsync(ReviveDialog.AreaId, this);
         return await AwaitDecision();
     }
 
-    /// <summary>Opens a new revive offer: an answer given to an earlier one does not carry over.</summary>
-    public void OfferDecision() => decisionMade = false;
-
     public void HideRevive() => Ui.Hide(ReviveDialog.AreaId);
 
-    /// <summary>Waits for the revive dialog's answer, checked once a frame; the answer is used up when read.</summary>
+    /// <summary>
+    /// Waits for the revive dialog's answer, checked once a frame. The answer is used up when read, so one given
+    /// before the wait began is the one this wait returns.
+    /// </summary>
     public async Task<bool> AwaitDecision()
     {
         while (!decisionMade)

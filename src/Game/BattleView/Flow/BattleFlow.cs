@@ -205,19 +205,23 @@ public sealed partial class BattleFlow : IUIFlowControl, IBattleFlow, IUIAreaPro
             ServerResult = null;
             cancelledMultiPlay = false;
             BattleSetup = setup;
+            Tutorials?.CheckBattle(setup.MissionId);
             if (FlowState == BattleFlowStates.PostBattle)
             {
                 Ui.Hide(MissionEndDialogId);
             }
 
             FlowState = BattleFlowStates.InBattle;
-            Tutorials?.CheckBattle(setup.MissionId);
             ServiceLocator.GetService<IAppStateManager>().Trigger(StateConst.Battle);
             BestTime = StoredResult(setup)?.Time ?? 0;
             return;
         }
 
-        Dbg.Get().LogWarning("For some reason battle couldn't start");
+        if (result.ErrorCode != ErrorCodeResult.BATTLE_IS_EXPIRED)
+        {
+            Dbg.Get().LogWarning("For some reason battle couldn't start");
+        }
+
         await LeaveRefusedStart(result);
     }
 

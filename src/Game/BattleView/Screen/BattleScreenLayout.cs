@@ -146,6 +146,7 @@ public static class BattleScreenLayout
         var panel = Area(parent, "BossUnitUi", TopCentre, new Vector2(0, 140), new Vector2(Width, 96));
         var group = panel.Attach(new CanvasGroup { BlocksPointer = false });
         panel.Attach(new SlantedShape { Color = BattlePalette.Panel.WithAlpha(225), Slant = 14 });
+        var portraitBg = Area(panel, "PortraitBg", TopLeft, new Vector2(14, 6), new Vector2(84, 84)).Attach(new SlantedShape { Color = BattlePalette.PanelRaised, Slant = 10, RaycastTarget = false });
         var portrait = Area(panel, "Portrait", TopLeft, new Vector2(14, 6), new Vector2(84, 84)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var trait = Area(panel, "Trait", TopLeft, new Vector2(112, 8), new Vector2(32, 32)).Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var name = Text(Area(panel, "Name", TopLeft, new Vector2(152, 4), new Vector2(272, 40)), string.Empty, BattleType.Heading(32), BattlePalette.Gold, 4);
@@ -163,7 +164,7 @@ public static class BattleScreenLayout
             TraitIcon = trait.SceneObject.Attach(new TraitIndicator { Image = trait }),
             Statuses = statuses,
             Group = group,
-            UnitPortrait = portrait.SceneObject.Attach(new BossUnitIconWidget { Icon = portrait }),
+            UnitPortrait = portrait.SceneObject.Attach(new BossUnitIconWidget { Icon = portrait, IconBg = portraitBg }),
             UnitName = name,
             LevelText = level,
             ActionsIndicator = abilities,

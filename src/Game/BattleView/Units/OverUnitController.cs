@@ -69,6 +69,9 @@ public sealed class OverUnitController : Component
     /// <summary>Whether the display is meant to be seen now; it fades to that.</summary>
     public bool Shown => FocusShown && !Covered && !UnitGone;
 
+    /// <summary>How many heal glows the display has started, one that starts while another runs included.</summary>
+    public int HealGlows { get; private set; }
+
     public void Init(Unit unit)
     {
         Unit = unit;
@@ -119,7 +122,11 @@ public sealed class OverUnitController : Component
     public void Flash() => TurnPositionFlash?.Flash();
 
     /// <summary>Switches the health bar's glow on for a while; a heal during the glow keeps it on, and each heal switches it off when its own time is up.</summary>
-    public void Heal() => HealAsync().Forget();
+    public void Heal()
+    {
+        HealGlows++;
+        HealAsync().Forget();
+    }
 
     /// <summary>The player's units are healed between waves: the bar shows it with a glow.</summary>
     public void NewWave() => Heal();

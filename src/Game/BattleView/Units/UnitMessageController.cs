@@ -37,9 +37,9 @@ public sealed class UnitMessageController : Component
 
     public bool PlayingEffects => playingEffects;
 
-    public MessageSettings Settings { get; init; } = new();
+    public MessageSettings Settings { get; set; } = new();
 
-    public void Add(TriggerData data) => cumulativeActionData += data;
+    public void AddTriggerData(TriggerData data) => cumulativeActionData += data;
 
     public async Task HandleAbilityPlayed(IAbility? ability)
     {
@@ -71,11 +71,15 @@ public sealed class UnitMessageController : Component
         {
             ShowEffectTexts(true).Forget();
         }
-        else if (manager.PlayingVisuals && Visual.Displaced)
+        else if (manager.PlayingVisuals && Visual.Displaced && HasTextsForTheFocus)
         {
             ShowEffectTexts(false).Forget();
         }
     }
+
+    // A unit in focus shows only its numbers and messages: statuses and after-effects wait for its rest, and must
+    // not start a sequence of their own on every frame meanwhile.
+    private bool HasTextsForTheFocus => cumulativeActionData.Values.Count > 0 || cumulativeActionData.Messages.Count > 0;
 
     private async Task ShowEffectTexts(bool showStatuses)
     {
@@ -87,16 +91,12 @@ public sealed class UnitMessageController : Component
             Visual.OverUnit?.Heal();
         }
 
-        if (showStatuses)
-        {
-            await ShowStatuses(unit);
-        }
-
+        List<VisualEffectID> afterEffects = showStatuses ? await ShowStatuses(unit) : [];
         await ShowValues();
         await ShowMessages(unit);
         if (showStatuses)
         {
-            cumulativeActionData.PostVisualIDs.Clear();
+            TakeOut(cumulativeActionData.PostVisualIDs, afterEffects);
             Visual.UpdateStates();
             currentMessageParent = 0;
         }
@@ -104,52 +104,59 @@ public sealed class UnitMessageController : Component
         playingEffects = false;
     }
 
-    private async Task ShowStatuses(Unit? unit)
+    // Returns the after-effects it played; what arrives meanwhile waits for the next sequence.
+    private async Task<List<VisualEffectID>> ShowStatuses(Unit? unit)
     {
-        foreach (var id in cumulativeActionData.PostVisualIDs.ToList())
+        var afterEffects = cumulativeActionData.PostVisualIDs.ToList();
+        foreach (var id in afterEffects)
         {
             Visual.PlayEffect(id.ToString(), false);
-            await Clock.Delay(Pause);
+            if (id == VisualEffectID.Healing)
+            {
+                Visual.OverUnit?.Heal();
+            }
+
+            await PauseAfter(Settings.MessagesSettings);
         }
 
-        var definitions = cumulativeActionData.EffectDefinitions;
+        var definitions = cumulativeActionData.EffectDefinitions.ToList();
         if (unit is { IsDead: false } && definitions.Count > 0)
         {
             var last = definitions[^1];
             Visual.PlayEffect(last.visualEffectId is { Length: > 0 } id ? id : last.IsGoodEffect ? "Buff" : "Debuff", false);
-            foreach (var definition in definitions.ToList())
+            foreach (var definition in definitions)
             {
                 var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
                 var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
                 MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Settings.MessagesSettings);
-                await Clock.Delay(Pause);
+                await PauseAfter(Settings.MessagesSettings);
             }
         }
 
-        cumulativeActionData.EffectDefinitions.Clear();
+        TakeOut(cumulativeActionData.EffectDefinitions, definitions);
+        return afterEffects;
     }
 
+    // Every value read is taken out, those of nothing shown without a text, so that a hit for nothing or a
+    // critical mark does not keep the unit's texts pending for ever; the mark stays only with a critical still to come.
     private async Task ShowValues()
     {
-        var shown = new List<TriggerValue>();
-        foreach (var value in cumulativeActionData.Values.ToList().Where(v => v.intValue > 0))
+        var read = cumulativeActionData.Values.ToList();
+        foreach (var value in read.Where(v => v.intValue > 0))
         {
             var healing = value.source == TriggerValue.Source.Healing;
-            var text = (healing ? "+" : string.Empty) + value.intValue.ToString("N0", CultureInfo.InvariantCulture);
+            var text = (healing ? "+" : string.Empty) + value.intValue.ToString(CultureInfo.InvariantCulture);
             MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Settings.CriticalSettings : Settings.DamageNumbersSettings);
             if (value.isCritical)
             {
                 // The word stands over its own number, at the same anchor.
                 MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Settings.CriticalSettings, new Vector2(0, -96), advance: false);
             }
-            shown.Add(value);
-            await Clock.Delay(Pause);
+            await PauseAfter(Settings.DamageNumbersSettings);
         }
 
-        foreach (var value in shown)
-        {
-            cumulativeActionData.Values.Remove(value);
-        }
+        TakeOut(cumulativeActionData.Values, read);
+        cumulativeActionData.IsCritical = cumulativeActionData.Values.Any(value => value.isCritical);
     }
 
     private async Task ShowMessages(Unit? unit)
@@ -162,9 +169,23 @@ public sealed class UnitMessageController : Component
             }
 
             cumulativeActionData.Messages.Remove(message);
-            await Clock.Delay(Pause);
+            await PauseAfter(Settings.MessagesSettings);
         }
     }
+
+    // What arrives while a sequence runs is added after what the sequence read, so taking out the first of each
+    // read item leaves exactly the newcomers for the next sequence.
+    private static void TakeOut<T>(List<T> pending, IEnumerable<T> read)
+    {
+        foreach (var item in read)
+        {
+            pending.Remove(item);
+        }
+    }
+
+    // A burst of texts on one unit stays readable when paced; the pace follows the battle's speed only when the
+    // texts themselves do.
+    private static Task PauseAfter(FlyingTextStyle settings) => Clock.Delay(Pause, unscaledTime: !settings.ScaleWithTime);
 
     private async Task PlayAbility(IAbility ability)
     {

@@ -250,7 +250,7 @@ public sealed partial class UnitVisual : Component, IPointerClickHandler
     public Task AbilityPlayed(IAbility ability) => Messages.HandleAbilityPlayed(ability);
 
     public void ProcessVisualTriggers(Unit unit) =>
-        Manager?.ProcessVisualTriggers(unit, TriggerType.AffectedTrigger, data => Messages.Add(data ?? new TriggerData()));
+        Manager?.ProcessVisualTriggers(unit, TriggerType.AffectedTrigger, data => Messages.AddTriggerData(data ?? new TriggerData()));
 
     public void Enable() => unitEnabled = true;
 

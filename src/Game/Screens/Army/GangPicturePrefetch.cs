@@ -13,10 +13,11 @@ using PortKelm.Rules.Data.World;
 namespace PortKelm.Game.Screens.Army;
 
 /// <summary>
-/// Reads the portraits and idle figures of the player's gang, one a frame, while the player is still elsewhere, so
-/// that the army screen opens on a large roster without stopping to parse dozens of pictures. What the screen
-/// shows first (its backdrop, the figure and skill icons of the unit it opens on and the first rows of portraits)
-/// comes first, and its pictures are also rasterised for the window and kept until the screen draws them.
+/// Reads the portraits and idle figures of the player's gang on a thread of their own while the player is still
+/// elsewhere, so that the army screen opens on a large roster without stopping to parse dozens of pictures, and
+/// no frame of the screens before it stops for one either. What the screen shows first (its backdrop, the figure
+/// and skill icons of the unit it opens on and the first rows of portraits) is read first, and its pictures are
+/// rasterised for the window, one a frame, and kept until the screen draws them.
 /// </summary>
 public static class GangPicturePrefetch
 {
@@ -32,10 +33,11 @@ public static class GangPicturePrefetch
         {
             if (Gather() is { } pictures)
             {
-                foreach (var picture in pictures)
+                Assets.Store.ReadAhead<Sprite>(pictures.Select(p => p.Path));
+                foreach (var picture in pictures.Where(p => p.Box is not null))
                 {
-                    Read(picture);
                     await Clock.NextFrame();
+                    Rasterise(picture);
                 }
 
                 return;
@@ -45,7 +47,7 @@ public static class GangPicturePrefetch
         }
     }
 
-    private static void Read(Picture picture)
+    private static void Rasterise(Picture picture)
     {
         if (Assets.TryLoad<Sprite>(picture.Path) is VectorSprite vector && picture.Box is { } box)
         {

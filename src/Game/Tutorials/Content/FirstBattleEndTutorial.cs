@@ -15,7 +15,9 @@ internal static class FirstBattleEndTutorial
     {
         var flow = TutorialLayout.Tutorial(tutorials, Id, followUp: MissionsTutorial.Id);
 
-        var next = TutorialLayout.Point(flow, "Continue", "STR_TUTORIAL_BATTLE_END_CONTINUE", TutorialPaths.MissionEndNext, TutorialPaths.WideButton, SpeechPlaces.LowMiddle);
-        next.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MissionEndDialog, AdditionalDelay = 3.5f });
+        var next = TutorialLayout.Point(flow, "Continue", "STR_TUTORIAL_BATTLE_END_CONTINUE", TutorialPaths.MissionEndNext, TutorialPaths.WideButton, SpeechPlaces.BottomLeft);
+
+        // The victory screen goes for good once its way on is pressed, so it waits for the mentor to point at it.
+        next.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MissionEndDialog, AdditionalDelay = 3.5f, Hold = TutorialLayout.Hold(next) });
     }
 }

@@ -11,7 +11,8 @@ public sealed class FrontLayer : BaseTutorialMod
 {
     public const string Name = "Tutorial";
 
-    protected override void OnReady()
+    /// <summary>Moves the tutorial's layer in front of every other, unless it is there already.</summary>
+    public static void BringForward()
     {
         var layers = CanvasSystem.Current.Layers;
         if (layers.Count > 0 && layers[^1] == Name)
@@ -22,4 +23,6 @@ public sealed class FrontLayer : BaseTutorialMod
         layers.Remove(Name);
         layers.Add(Name);
     }
+
+    protected override void OnReady() => BringForward();
 }

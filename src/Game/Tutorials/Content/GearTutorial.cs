@@ -14,7 +14,8 @@ internal static class GearTutorial
         var flow = TutorialLayout.Tutorial(tutorials, Id);
         flow.Attach(new TutorialNoGearEquippedCondition());
 
+        // A slot pressed before the mentor speaks would open the gear list over the slot she points at.
         var slot = TutorialLayout.Point(flow, "Slot", "STR_TUTORIAL_GEAR_SLOT", TutorialPaths.FirstGearSlot, TutorialPaths.Card, SpeechPlaces.TopLeft);
-        slot.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.ArmyScreen, AdditionalDelay = 0.6f });
+        slot.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.ArmyScreen, AdditionalDelay = 0.6f, Hold = TutorialLayout.Hold(slot) });
     }
 }

@@ -16,9 +16,10 @@ internal static class MissionsTutorial
         // On the team screen the mentor speaks from the foot of the gang list, which a new gang leaves empty,
         // so that the gang, the crew and who they are up against all stay in sight.
 
-        // The line-up is emptied while the list is up, so the team screen opens on empty slots.
+        // The line-up is emptied while the list is up, so the team screen opens on empty slots; a job pressed
+        // before the mentor speaks would open that screen under her, so the list waits for her.
         var pick = TutorialLayout.Point(flow, "Pick", "STR_TUTORIAL_MISSIONS_PICK", TutorialPaths.FirstMissionPlay, TutorialPaths.WideButton, SpeechPlaces.BottomRight);
-        pick.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MissionList, AdditionalDelay = 0.6f });
+        pick.Attach(new WaitForUIAreaToBeShown { AreaId = TutorialPaths.MissionList, AdditionalDelay = 0.6f, Hold = TutorialLayout.Hold(pick) });
         pick.Attach(new ClearPartyForTutorial());
 
         var leader = TutorialLayout.Point(flow, "Leader", "STR_TUTORIAL_MISSIONS_LEADER", TutorialPaths.RosterCard(1), TutorialPaths.Card, SpeechPlaces.BottomLeft);

@@ -10,7 +10,6 @@ internal static class SpeechPlaces
     public static readonly Vector2 TopRight = new(1, 0.14f);
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
     public static readonly Vector2 MiddleRight = new(1, 0.45f);
-    public static readonly Vector2 LowMiddle = new(0.5f, 0.72f);
     public static readonly Vector2 BottomRight = new(1, 1);
     public static readonly Vector2 Bottom = new(0.5f, 1);
     public static readonly Vector2 BottomLeft = new(0, 1);

@@ -77,6 +77,16 @@ internal static class TutorialLayout
         return step;
     }
 
+    /// <summary>A sheet of the step that takes every tap while it is up; it starts put away.</summary>
+    public static SceneObject Hold(SceneObject step)
+    {
+        var hold = Blocker();
+        hold.Name = "Hold";
+        step.Add(hold);
+        hold.SetActive(false);
+        return hold;
+    }
+
     /// <summary>
     /// A step whose target lives in the world (a unit of the battle, a tile of the map): the focus component
     /// beside it moves the arrow there. Nothing is blocked by the step itself.

@@ -1,6 +1,8 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Components;
 using PortKelm.Core.Services;
+using PortKelm.Engine.Scenes;
+using PortKelm.Game.Tutorials.Content;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Tutorial;
@@ -14,14 +16,23 @@ namespace PortKelm.Game.Tutorials.Waits;
 public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
 {
     private Action? reaction;
+    private bool lowersOnReady;
 
     public required string AreaId { get; init; }
 
     public float AdditionalDelay { get; init; }
 
+    /// <summary>
+    /// A sheet that takes the taps while the delay runs, for a step that points into its area: a press there
+    /// before the step speaks would lead where the step cannot follow, so the area's buttons wait for it.
+    /// </summary>
+    public SceneObject? Hold { get; init; }
+
     public void Wait(Action onMet)
     {
         reaction = onMet;
+        LowerHoldOnReady();
+        Hold?.SetActive(false);
         WaitForArea();
     }
 
@@ -52,6 +63,7 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
     {
         if (AdditionalDelay > 0)
         {
+            RaiseHold();
             RealTimeWait.Then((int)(AdditionalDelay * 1000), () =>
             {
                 if (ServiceLocator.GetService<IUi>().IsAreaVisible(AreaId))
@@ -60,6 +72,7 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
                 }
                 else
                 {
+                    Hold?.SetActive(false);
                     WaitForArea();
                 }
             });
@@ -68,5 +81,28 @@ public sealed class WaitForUIAreaToBeShown : SceneGod, ITutorialWaitForCondition
         {
             reaction?.Invoke();
         }
+    }
+
+    private void RaiseHold()
+    {
+        if (Hold is null)
+        {
+            return;
+        }
+
+        Hold.SetActive(true);
+        FrontLayer.BringForward();
+    }
+
+    // The hold stays up until the step's own sheet and pointer are, so that no frame lies between them.
+    private void LowerHoldOnReady()
+    {
+        if (lowersOnReady || Hold is null || GetComponent<BaseTutorialController>() is not { } step)
+        {
+            return;
+        }
+
+        step.OnReady += () => Hold.SetActive(false);
+        lowersOnReady = true;
     }
 }

@@ -53,12 +53,13 @@ public static class CardLayouts
         var (card, bg, icon, button) = Tile(name, CardSize);
         var stars = StarStrip(card, 6);
         var level = Corner(card, "Level", new Vector2(1, 0));
-        var party = Badge(card, "PartyLabel", "STR_UI_PARTY", new Vector2(0, 0.62f));
-        var max = Badge(card, "MaxLabel", "STR_UI_MAX", new Vector2(1, 0.62f));
+        var party = Badge(card, "PartyLabel", "STR_UI_PARTY", new Vector2(0, 0.71f));
+        var max = Badge(card, "MaxLabel", "STR_UI_MAX", new Vector2(1, 0.71f));
         var leader = Mark(card, "LeaderSkill", new Vector2(0, 0));
         var cross = Mark(leader.SceneObject, "LeaderSkillCross", new Vector2(0.5f, 0.5f), "Sprites/Ui/Lock");
         var fusion = Mark(card, "FusionLabel", new Vector2(1, 0.35f), "Sprites/Ui/Summon");
-        var check = Mark(card, "Checkmark", new Vector2(0.5f, 0.5f), "Sprites/Ui/Check");
+        fusion.SceneObject.SetActive(false);
+        var check = Mark(card, "Checkmark", new Vector2(0.5f, 0.4f), "Sprites/Ui/Check");
         var empty = Labels.Note("STR_UI_EMPTY_SLOT", "BackgroundLabel");
         Rect(empty.SceneObject).Fill(Measure.Of(Gap.Small));
         card.Add(empty.SceneObject);
@@ -128,7 +129,7 @@ public static class CardLayouts
         var sold = Labels.Heading("STR_UI_SOLD", "SoldLayer");
         Rect(sold.SceneObject).Fill();
         card.Add(sold.SceneObject);
-        var shapes = Enumerable.Range(1, 6).Select(slot => (Engine.Assets.Sprite?)Engine.Assets.Assets.Load<Engine.Assets.Sprite>("Sprites/Gear/GearSlot" + (char)('A' + slot - 1) + "01"))
+        var shapes = Enumerable.Range(1, 6).Select(slot => (Engine.Assets.Sprite?)Engine.Assets.Assets.Load<Engine.Assets.Sprite>("Sprites/Gear/EmptySlot" + (char)('A' + slot - 1)))
             .Append(null).ToList();
         return card.Attach(new GearInfoWidget
         {
@@ -140,6 +141,7 @@ public static class CardLayouts
             SetSymbolBg = symbol.SceneObject,
             SetSymbol = symbol,
             SoldLayer = sold.SceneObject,
+            StarStrip = card.FindChild("StarStrip"),
             EmptySlotShapes = shapes,
             EmptyBgColor = Palette.Edge,
         });
@@ -217,13 +219,13 @@ public static class CardLayouts
     private static SceneObject Badge(SceneObject card, string name, string key, Vector2 anchor)
     {
         var badge = Element(name);
-        badge.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Ink, Shadow = false, RaycastTarget = false });
+        badge.Attach(new Slant { Fill = Palette.Ink, Edge = Palette.Gold, Shadow = false, RaycastTarget = false });
         var caption = Labels.Note(key, "Caption");
-        caption.Color = Palette.Ink;
-        caption.Settings = caption.Settings with { Size = 24 };
+        caption.Color = Palette.Gold;
+        caption.Settings = caption.Settings with { Size = 24, Horizontal = Engine.Text.HorizontalAlignment.Center };
         Rect(caption.SceneObject).Fill();
         badge.Add(caption.SceneObject);
-        Rect(badge).Place(anchor, Vector2.Zero, new Vector2(CardSize * 0.55f, MarkSize));
+        Rect(badge).Place(anchor, Vector2.Zero, new Vector2(CardSize * 0.6f, MarkSize));
         card.Add(badge);
         badge.SetActive(false);
         return badge;

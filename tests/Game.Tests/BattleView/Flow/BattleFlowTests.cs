@@ -53,6 +53,28 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public async Task A_revive_answer_given_before_the_offer_is_the_offers_answer_and_is_used_up_by_it()
+    {
+        using var game = AtTheMenu();
+        var flow = game.Ui.CreateFlow<BattleFlow>();
+
+        flow.MakeDecision(true);
+        var offer = flow.AskReviveAsync();
+        game.RunUntil(() => offer.IsCompleted);
+        Assert.True(await offer);
+        Dismiss(game, flow);
+
+        flow.MakeDecision(false);
+        var wait = flow.AwaitDecision();
+        Assert.True(wait.IsCompletedSuccessfully);
+        Assert.False(await wait);
+
+        var next = flow.AskReviveAsync();
+        game.Runner.RunFor(1);
+        Assert.False(next.IsCompleted);
+    }
+
+    [Fact]
     public void A_start_the_rules_refuse_ends_the_flow_and_leaves_the_player_on_a_working_screen()
     {
         using var game = AtTheMenu();

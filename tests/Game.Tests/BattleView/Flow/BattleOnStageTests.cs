@@ -126,6 +126,7 @@ public sealed class BattleOnStageTests
             show.RunFor(0.5);
 
             Assert.Same(boss, display.Unit);
+            Assert.Equal(Game.BattleView.Screen.Look.BattlePalette.Trait(boss.Definition.trait.ToString()), display.UnitPortrait!.IconBg!.Color);
             Assert.True(display.SceneObject.ActiveInHierarchy);
             Assert.Same(display, show.Stage.Visuals.UnitVisuals[boss.Id].OverUnit);
             Assert.DoesNotContain(show.Stage.Visuals.Overlay.SceneObject.GetComponentsInChildren<OverUnitController>(), over => over.Unit == boss);

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.BattleView.Units;
+using PortKelm.Rules.Battle.Statuses;
+using PortKelm.Rules.Data.Actions;
+using PortKelm.Rules.Data.Statuses;
 
 namespace PortKelm.Game.Tests.BattleView.Units;
 
@@ -40,6 +44,41 @@ public sealed class StatusesIndicatorTests
             Assert.Equal(visible.Count(s => !s.Definition.IsIncremental) + stackedKinds, icons.Count);
             var timed = visible.First(s => !s.Definition.IsIncremental && !s.IsPersistent);
             Assert.Contains(icons, icon => icon.Text.Text == timed.TurnsLeft.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    // Past the breaking point a row takes more, smaller icons; three stacks of one incremental kind take one icon
+    // that counts them, and an invisible status takes none.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_long_row_packs_more_smaller_icons_and_stacks_share_one(int pastTheBreakingPoint)
+    {
+        var (show, _) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            show.Runner.RunFrames(2);
+            var figure = show.Stage.Visuals.UnitVisuals.Values.First(v => v.OverUnit is not null);
+            var row = figure.OverUnit!.Statuses;
+            var visible = row.BreakingPoint + pastTheBreakingPoint;
+            var (perRow, scale) = pastTheBreakingPoint > 0 ? (row.PerRowScaled, row.ScaleScaled) : (row.PerRowDefault, row.ScaleDefault);
+            var setup = new ActionSetup("test", 1, 1, 2, ActionTarget.Target, null, 0, null, null, 1, false);
+            StatusEffect Status(StatusEffectType type, bool incremental = false, bool invisible = false) =>
+                new(figure.Unit!, new StatusEffectDefinition(type.ToString(), type, isIncremental: incremental, isInvisible: invisible), setup);
+
+            row.SetStatuses(Enumerable.Range(0, visible - 1).Select(i => Status((StatusEffectType)i))
+                .Append(Status(StatusEffectType.Stamina, invisible: true))
+                .Concat(Enumerable.Range(0, 3).Select(_ => Status(StatusEffectType.Shield, incremental: true))));
+
+            Assert.Equal(visible, row.StatusIcons.Count);
+            Assert.All(row.StatusIcons, icon => Assert.Equal(scale, icon.Transform.LocalScale.X));
+            var first = ((RectTransform)row.StatusIcons[0].Transform).AnchoredPosition;
+            var wrapped = ((RectTransform)row.StatusIcons[perRow].Transform).AnchoredPosition;
+            var lastOfTheRow = ((RectTransform)row.StatusIcons[perRow - 1].Transform).AnchoredPosition;
+            Assert.Equal(first.X, wrapped.X);
+            Assert.True(wrapped.Y < first.Y && lastOfTheRow.Y == first.Y);
+            Assert.Equal("2", row.StatusIcons[0].Text.Text);
+            Assert.Equal("3", row.StatusIcons[^1].Text.Text);
         }
     }
 

@@ -104,12 +104,23 @@ public static class ItemIcons
         foreach (var (slot, glyph, colour) in slots)
         {
             sink.Text($"Sprites/Gear/GearSlot{slot}01.svg", Badge.Bare(One(glyph, colour)));
+            sink.Text($"Sprites/Gear/EmptySlot{slot}.svg", EmptySlot(glyph));
         }
 
         foreach (var (id, glyph, colour) in GearSets)
         {
             sink.Text($"Sprites/GearSets/{id}.svg", Badge.Status(glyph, Mark.None, good: true, colour).Replace("#1f5a3a", "#2b2548").Replace("#58d66b", "#f5c451"));
         }
+    }
+
+    // A slot with nothing in it: the piece's shape flat in the panel's edge colour, and a plus to fill it.
+    private static string EmptySlot(string glyph)
+    {
+        var d = new SvgDoc();
+        d.Def($"<filter id=\"flat\"><feFlood flood-color=\"{Palette.Edge}\"/><feComposite in2=\"SourceAlpha\" operator=\"in\"/></filter>");
+        d.Group("filter=\"url(#flat)\"", () => d.At(new(14, 10), 0, () => Glyph.Draw(d, glyph, Palette.Edge), 0.72));
+        d.Flat("M73 62L81 62L81 72L91 72L91 80L81 80L81 90L73 90L73 80L63 80L63 72L73 72Z", Palette.Muted);
+        return d.Write(0, 0, 100, 100, "100", "100");
     }
 
     private static void Shop(AssetSink sink)

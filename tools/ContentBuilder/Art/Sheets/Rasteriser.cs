@@ -28,6 +28,14 @@ public static class Rasteriser
         return Encode(surface);
     }
 
+    /// <summary>The document as a PNG <paramref name="width"/> pixels wide, as high as its aspect makes it.</summary>
+    public static byte[] Png(string svg, int width)
+    {
+        using var doc = new SKSvg();
+        var bounds = (doc.FromSvg(svg) ?? throw new InvalidOperationException("the SVG could not be read")).CullRect;
+        return Png(svg, width, (int)MathF.Round(width * bounds.Height / bounds.Width));
+    }
+
     public static byte[] Encode(SKSurface surface)
     {
         using var image = surface.Snapshot();

@@ -48,9 +48,18 @@ public static class MissionCurves
 
     /// <summary>
     /// A mission's waves: two of two enemies each. A miniboss's mission is one wave, the miniboss with his pack, and
-    /// so is the boss's: the boss and his two supports.
+    /// so is the boss's: the boss and his supports. The first two jobs of the Docks on Normal are one wave, so that
+    /// a new player's crew of three learns to fight before it must last through a second.
     /// </summary>
-    public static int StoryWaves(int mission) => mission is 3 or 6 or StoryMissionsPerDistrict ? 1 : 2;
+    public static int StoryWaves(int district, int mission, int difficulty) =>
+        mission is 3 or 6 or StoryMissionsPerDistrict || (district == 1 && difficulty == 0 && mission <= 2) ? 1 : 2;
+
+    /// <summary>
+    /// A boss is eight levels above his district's last mission; the Docks' boss on Normal fights at the district's
+    /// level, since the crew that meets him is the starting crew a few fights old.
+    /// </summary>
+    public static int BossLevel(int district, int level, int difficulty) =>
+        district == 1 && difficulty == 0 ? level : level + 8;
 
     /// <summary>
     /// Regular enemy kinds a mission's waves are drawn from. A wave is as wide as the mission's spawns, and two kinds

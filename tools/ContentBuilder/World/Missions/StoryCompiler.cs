@@ -103,7 +103,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
             ["EnergyCost"] = energy,
             ["XpReward"] = MissionCurves.XpReward(energy),
             ["WeightTable"] = $"story_{Difficulties[k].ToLowerInvariant()}{(boss ? "_boss" : "")}",
-            ["Waves"] = MissionCurves.StoryWaves(mission),
+            ["Waves"] = MissionCurves.StoryWaves(district, mission, k),
             ["FirstTimeReward"] = reward[0]!.GetValue<string>(),
             ["FTReward_Amount"] = reward[1]!.GetValue<int>(),
             ["Units"] = Pool(district, mission, k, chapter),
@@ -112,8 +112,8 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
 
     /// <summary>
     /// The enemies a mission's waves are drawn from: a window of the district's roster that moves on with each
-    /// mission, a miniboss with a pack of one kind closing missions 3 and 6, and the boss with his two supports in
-    /// the last mission.
+    /// mission, a miniboss with a pack of one kind closing missions 3 and 6, and the boss with his supports in the
+    /// last mission.
     /// </summary>
     private JsonArray Pool(int district, int mission, int k, Entry chapter)
     {
@@ -124,7 +124,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         var pool = new JsonArray();
         if (mission == MissionCurves.StoryMissionsPerDistrict)
         {
-            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), level + 8, "Boss", chapter.Where, awakened));
+            pool.Add(spawns.Make(chapter.Text("boss"), MissionCurves.BossStars(stars, k), MissionCurves.BossLevel(district, level, k), "Boss", chapter.Where, awakened));
             foreach (var support in chapter.Texts("supports"))
             {
                 pool.Add(spawns.Make(support, stars, level, "Support", chapter.Where, awakened));
@@ -133,8 +133,7 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
             return pool;
         }
 
-        var size = MissionCurves.StoryPoolSize(mission);
-        foreach (var unit in Enumerable.Range(mission - 1, size).Select(i => roster[i % roster.Count]).Distinct())
+        foreach (var unit in Regulars(chapter, roster, mission))
         {
             pool.Add(spawns.Make(unit, stars, level, "Normal", chapter.Where, awakened));
         }
@@ -145,5 +144,21 @@ public sealed class StoryCompiler(Spawns spawns, TextTable texts)
         }
 
         return pool;
+    }
+
+    /// <summary>
+    /// A mission's regular kinds: the window of the roster, or for a miniboss's mission the pack the district names
+    /// in "packs" when it names one.
+    /// </summary>
+    private static IEnumerable<string> Regulars(Entry chapter, List<string> roster, int mission)
+    {
+        if (mission is 3 or 6 && chapter.Has("packs"))
+        {
+            var packs = chapter.Texts("packs").ToList();
+            return packs.Count == 2 ? [packs[(mission / 3) - 1]] : throw chapter.Fault("packs", "must name two kinds, the packs of missions 3 and 6");
+        }
+
+        var size = MissionCurves.StoryPoolSize(mission);
+        return Enumerable.Range(mission - 1, size).Select(i => roster[i % roster.Count]).Distinct();
     }
 }

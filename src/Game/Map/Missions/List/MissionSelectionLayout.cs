@@ -32,10 +32,11 @@ internal static class MissionSelectionLayout
         var primary = MissionPieces.Grid("PrimaryDrops", 3);
         var secondary = MissionPieces.Grid("SecondaryDrops", 3);
         var separator = Column("DropsSeparator", Gap.Small, MissionPieces.Separator(), Labels.Heading("STR_UI_DROPS_SECONDARY", "SecondaryHeading"));
-        var (dropsView, _, dropsContent) = MissionPieces.ScrollingColumn("DropsList", Gap.Large);
+        var (dropsView, dropsScroll, dropsContent) = MissionPieces.ScrollingColumn("DropsList", Gap.Large);
         dropsContent.Add(primary);
         dropsContent.Add(separator);
         dropsContent.Add(secondary);
+        dropsView.Add(MoreBelow(dropsScroll));
         var drops = MissionPieces.StretchedPanel("DropsWindow", Gap.Medium, Labels.Heading("STR_UI_DROPS_PRIMARY", "DropsHeading"), dropsView);
         MissionPieces.FixedWidth(drops, DropsWidth);
         var body = Row("Body", Gap.Large, Flexible(MissionPieces.StretchedPanel("MissionsPanel", Gap.Medium, list)), drops);
@@ -120,6 +121,19 @@ internal static class MissionSelectionLayout
             EnemyBoss = boss,
             BossBgTint = new SKColor(0xff, 0xb0, 0x90),
         });
+    }
+
+    // Over the foot of the drops list: the last row the list's edge cuts through fades out, while more lies below.
+    private static SceneObject MoreBelow(ScrollView scroll)
+    {
+        var fade = Element("MoreBelow");
+        fade.Attach(new LayoutElement { IgnoreLayout = true });
+        Rect(fade).AnchorMin = new System.Numerics.Vector2(0, 1);
+        Rect(fade).AnchorMax = new System.Numerics.Vector2(1, 1);
+        Rect(fade).Pivot = new System.Numerics.Vector2(0.5f, 1);
+        Rect(fade).SizeDelta = new System.Numerics.Vector2(0, CardLayouts.CardSize * 0.6f);
+        fade.Attach(new MoreBelowFade { Scroll = scroll, RaycastTarget = false });
+        return fade;
     }
 
     private static SceneObject Shade()

@@ -39,6 +39,9 @@ public sealed class GearInfoWidget : GenericItemWidget<GearInfo>
 
     public SceneObject? SoldLayer { get; init; }
 
+    /// <summary>The dark band under the stars; an empty card goes without it, so that it does not look worn.</summary>
+    public SceneObject? StarStrip { get; init; }
+
     /// <summary>The pictures of an empty card, one per slot and a last one for no slot.</summary>
     public IReadOnlyList<Sprite?> EmptySlotShapes { get; init; } = [];
 
@@ -86,6 +89,7 @@ public sealed class GearInfoWidget : GenericItemWidget<GearInfo>
             Icon.Color = DefaultSlotIndex == NoSlotIndex ? SKColors.Transparent : SKColors.White;
         }
 
+        StarStrip?.SetActive(VisualDefinition is not null);
         SoldLayer?.SetActive(false);
     }
 

@@ -9,10 +9,13 @@ namespace PortKelm.Game.Ui.Dialogs.Options;
 /// <summary>The options: the sound switch, the pages and help in pairs, the reset, and under a rule the build's line in the smallest print.</summary>
 public static class OptionsDialogLayout
 {
+    // Every row is a button high and every button a column wide, so that the rows run at one pitch.
+    private static readonly System.Numerics.Vector2 Cell = new((Measure.MessageWidth - (2 * Measure.Of(Gap.Wide)) - Measure.Of(Gap.Large)) / 2, Measure.ButtonHeight);
+
     public static OptionsDialogController Build(SceneObject area)
     {
         var sfx = SwitchLayout.Build("SfxToggle");
-        var sound = Row("SoundLine", Gap.Large, Flexible(Labels.Heading("STR_UI_SOUND", "SoundName")), sfx);
+        var sound = Sized(Row("SoundLine", Gap.Large, Flexible(Labels.Heading("STR_UI_SOUND", "SoundName")), sfx), height: Cell.Y);
         var terms = Buttons.Plain("STR_UI_TERMS_OF_USE", "TermsButton");
         var privacy = Buttons.Plain("STR_UI_PRIVACY_POLICY", "PrivacyPolicyButton");
         var consent = Buttons.Plain("STR_UI_CONSENT_TITLE", "ConsentButton");
@@ -20,7 +23,14 @@ public static class OptionsDialogLayout
         var reset = Buttons.Plain("STR_UI_RESET_BUTTON", "ResetButton");
         var back = Buttons.Close("BackButton");
         var (foot, version) = BuildLine();
-        var body = Column("Body", Gap.Large, sound, SpreadRow(Gap.Large, terms, privacy), SpreadRow(Gap.Large, consent, help), reset, foot);
+        var pages = Grid("Pages", Cell, new System.Numerics.Vector2(Measure.Of(Gap.Large)), 2);
+        foreach (var button in new[] { terms, privacy, consent, help })
+        {
+            pages.Add(button.SceneObject);
+        }
+
+        Sized(reset, Cell.X, Cell.Y);
+        var body = Column("Body", Gap.Large, sound, pages, reset, foot);
 
         area.Add(Frames.Dialog("STR_UI_OPTIONS_TITLE", back, body));
 
