@@ -100,7 +100,8 @@ internal sealed class RasterBudget
 
     internal static long PixelsOf(SKImage image) => (long)image.Width * image.Height;
 
-    private void Release(VectorSprite.Raster raster)
+    /// <summary>Stops holding a raster for its first draw; it stays in the common order.</summary>
+    public void Release(VectorSprite.Raster raster)
     {
         if (raster.HeldNode is { } node && node.List == held)
         {

@@ -117,6 +117,13 @@ public sealed class VectorSprite : Sprite
         var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
         AdoptMade();
+
+        // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
+        // ahead for a window since resized is left to the common order.
+        foreach (var raster in rasters)
+        {
+            RasterBudget.Current.Release(raster);
+        }
         for (var node = rasters.First; node is not null; node = node.Next)
         {
             if (node.Value.Key == width)

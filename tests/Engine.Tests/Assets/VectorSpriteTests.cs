@@ -176,4 +176,23 @@ public sealed class VectorSpriteTests
             (budget.LimitPixels, budget.LimitHeldPixels) = (limit, held);
         }
     }
+
+    [Fact]
+    public void A_picture_made_ahead_at_a_size_never_drawn_is_no_longer_held_once_drawn_at_another()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var sprite = VectorSprite.Parse("resized", Square);
+        var before = budget.HeldPixels;
+        sprite.Prepare(5);
+        var held = budget.HeldPixels - before;
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+
+        Assert.Equal(200 * 100, held);
+        Assert.Equal(before, budget.HeldPixels);
+    }
 }
