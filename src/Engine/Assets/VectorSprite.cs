@@ -37,6 +37,9 @@ public sealed class VectorSprite : Sprite
     /// <summary>Rasterisations made so far (for checking the cache).</summary>
     internal int RasterCount { get; private set; }
 
+    /// <summary>Whether a size is being made in the background (for checking the cache).</summary>
+    internal bool IsMakingRaster => making is not null;
+
     /// <summary>Parses SVG text; fails clearly on a damaged file.</summary>
     public static VectorSprite Parse(string name, string svg)
     {
@@ -91,6 +94,27 @@ public sealed class VectorSprite : Sprite
         Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true).ImageFor(CardUploads.Canvas);
     }
 
+    /// <summary>
+    /// Starts making, off the main thread, a raster for a scale that a coming draw will use, where the context
+    /// rasterises in the background: a picture about to be shown (a pose, a backdrop the camera will come close
+    /// to) is then ready by its first draw, which at worst waits for the rest of it. A size at hand that serves,
+    /// or one already being made, is left as it is. Without background rasters every size is made when first
+    /// drawn, and this does nothing.
+    /// </summary>
+    public void PrepareAhead(float pixelsPerUnit)
+    {
+        AdoptMade();
+        var width = RasterWidth(Size.Width * pixelsPerUnit);
+        if (BackgroundRasters.Of() is not { } background || making is not null || rasters.Any(r => r.Key >= width && r.Key <= width * LargestShrink))
+        {
+            return;
+        }
+
+        var scale = width / Size.Width;
+        var height = RasterHeight(scale);
+        making = (width, background.Run(() => Rasterise(width, height, scale)));
+    }
+
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
@@ -116,6 +140,7 @@ public sealed class VectorSprite : Sprite
     {
         var width = RasterWidth(Size.Width * pixelsPerUnit, step);
         scale = width / Size.Width;
+        AwaitFirst();
         AdoptMade();
 
         // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
@@ -160,6 +185,15 @@ public sealed class VectorSprite : Sprite
         scale = nearest.Key / Size.Width;
         RasterBudget.Current.Touch(nearest);
         return nearest.ImageFor(canvas);
+    }
+
+    // A first draw has nothing to stand in: it waits for a size being made rather than making one of its own.
+    private void AwaitFirst()
+    {
+        if (rasters.Count == 0 && making is { } pending)
+        {
+            ((IAsyncResult)pending.Raster).AsyncWaitHandle.WaitOne();
+        }
     }
 
     // A size made in the background joins the others once it is done.

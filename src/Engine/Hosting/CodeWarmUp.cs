@@ -7,13 +7,17 @@ namespace PortKelm.Engine.Hosting;
 /// <summary>
 /// Compiles the code of a part of the game ahead of its first call, on background threads, so that the first
 /// walk down a path (the first attack of a battle, its first effects) does not stall a frame while the runtime
-/// compiles it. A window turns it on; tests and tools without one compile as they go. Each namespace is warmed
-/// once a process: compiled code is the runtime's, shared by every context.
+/// compiles it. Beside the namespace's own methods that covers what their first run would compile besides: the
+/// runtime's async machinery made for each of their async methods, the generic code closed over their structs,
+/// and the game's code elsewhere that they call. A window turns it on; tests and tools without one compile as
+/// they go. Each namespace is warmed once a process: compiled code is the runtime's, shared by every context.
 /// </summary>
 public sealed class CodeWarmUp
 {
     private const int Threads = 3;
     private static readonly HashSet<string> Warmed = [];
+    private static readonly HashSet<Type> ListedTypes = [];
+    private static readonly HashSet<MethodBase> Listed = [];
 
     private CodeWarmUp()
     {
@@ -42,47 +46,90 @@ public sealed class CodeWarmUp
             }
         }
 
-        var methods = MethodsOf(assembly, prefix);
-        for (var part = 0; part < Threads; part++)
+        // Finding the methods is reflection work of its own, so it too is kept off the calling thread.
+        Background(() =>
         {
-            var share = methods.Where((_, i) => i % Threads == part).ToList();
-            var thread = new Thread(() => Compile(share)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" };
-            thread.Start();
-        }
+            List<MethodBase> methods;
+            lock (Listed)
+            {
+                methods = MethodsOf(assembly, prefix, ListedTypes, Listed);
+            }
+
+            for (var part = 1; part < Threads; part++)
+            {
+                var share = methods.Where((_, i) => i % Threads == part).ToList();
+                Background(() => Compile(share));
+            }
+
+            Compile(methods.Where((_, i) => i % Threads == 0).ToList());
+        });
     }
 
-    private static List<RuntimeMethodHandle> MethodsOf(Assembly assembly, string prefix)
+    private static void Background(ThreadStart work) =>
+        new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
+
+    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], []);
+
+    // What one namespace's walk has listed, another's leaves out: the parts of the game reach much of each other.
+    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix, HashSet<Type> seenTypes, HashSet<MethodBase> seen)
     {
-        const BindingFlags All = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        var handles = new List<RuntimeMethodHandle>();
-        foreach (var type in assembly.GetTypes())
-        {
-            if (type.ContainsGenericParameters || type.Namespace is not { } name || !name.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                continue;
-            }
-
-            foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))
-            {
-                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
-                {
-                    handles.Add(method.MethodHandle);
-                }
-            }
-        }
-
-        return handles;
+        var own = LoadableTypes(assembly)
+            .Where(type => !type.ContainsGenericParameters && type.Namespace is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
+            .SelectMany(type => MethodsOf(type, seenTypes))
+            .Where(seen.Add)
+            .ToList();
+        return [.. own, .. own.SelectMany(method => Reached(method, seen))];
     }
 
-    private static void Compile(List<RuntimeMethodHandle> methods)
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
+    }
+
+    private static List<MethodBase> Reached(MethodBase method, HashSet<MethodBase> seen)
+    {
+        try
+        {
+            return [.. ReachedMethods.Of(method, seen)];
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidOperationException or BadImageFormatException)
+        {
+            return [];
+        }
+    }
+
+    // A type whose methods reflection cannot list is compiled at its first call, as it would have been.
+    private static List<MethodBase> MethodsOf(Type type, HashSet<Type> seen)
+    {
+        try
+        {
+            return WarmUpMethods.Of(type, seen).ToList();
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or NotSupportedException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
+    internal static void Compile(List<MethodBase> methods)
     {
         foreach (var method in methods)
         {
             try
             {
-                RuntimeHelpers.PrepareMethod(method);
+                // An interface method's entry is made only when first asked for; until then preparing it compiles
+                // nothing, and the first call through the interface would.
+                _ = method.MethodHandle.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
-            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
+            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidOperationException or NotSupportedException or InvalidProgramException)
             {
                 // A method the runtime cannot prepare ahead is compiled at its first call, as it would have been.
             }

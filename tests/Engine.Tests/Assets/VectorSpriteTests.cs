@@ -86,6 +86,26 @@ public sealed class VectorSpriteTests
     }
 
     [Fact]
+    public void A_raster_prepared_ahead_serves_the_first_draw_and_a_camera_coming_closer_with_no_other()
+    {
+        using var engine = new TestEngine();
+        BackgroundRasters.Enable();
+        var sprite = VectorSprite.Parse("layer", Square);
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        sprite.PrepareAhead(1000 / sprite.Size.Width * 1.15f);
+        for (var width = 1000f; width <= 1140; width += 10)
+        {
+            sprite.Draw(canvas, new SKRect(0, 0, width, width / 2), paint);
+        }
+
+        Assert.Equal((1, false), (sprite.RasterCount, sprite.IsMakingRaster));
+        Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(200, 100));
+    }
+
+    [Fact]
     public void Rasters_of_many_sprites_stay_within_the_thread_budget_and_the_oldest_are_made_again()
     {
         var budget = RasterBudget.Current;

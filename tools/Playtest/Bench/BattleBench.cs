@@ -31,11 +31,13 @@ internal static class BattleBench
     public static void MeasureFrames(IBenchTarget surface, int frames)
     {
         var renderer = new FrameRenderer();
-        using var show = BattleShow.Open(Width, Height);
         // As in the window, new sizes of a vector picture are made off the main thread, and the battle's code is
-        // compiled ahead of its first call.
-        BackgroundRasters.Enable();
-        CodeWarmUp.Enable();
+        // compiled ahead of its first call from the moment the stage loads.
+        using var show = BattleShow.Open(Width, Height, configure: () =>
+        {
+            BackgroundRasters.Enable();
+            CodeWarmUp.Enable();
+        });
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;

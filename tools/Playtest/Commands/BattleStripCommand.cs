@@ -8,7 +8,7 @@ internal sealed class BattleStripCommand : ICommand
 {
     public string Name => "strip";
 
-    public string Summary => "draw a battle on a backdrop every STEP seconds into DIR: DIR [ENV] [STEP] [WIDTHxHEIGHT]";
+    public string Summary => "draw a battle on a backdrop every STEP seconds into DIR, or a whole fight of a story MISSION: DIR [ENV] [STEP] [WIDTHxHEIGHT] [MISSION]";
 
     public int Run(IReadOnlyList<string> args)
     {
@@ -28,7 +28,15 @@ internal sealed class BattleStripCommand : ICommand
         }
 
         var strip = new BattleGallery(folder, step, width, height);
-        strip.Run(args.Count > 1 ? args[1] : "docks");
+        if (args.Count > 4)
+        {
+            strip.RunWhole(args[4]);
+        }
+        else
+        {
+            strip.Run(args.Count > 1 ? args[1] : "docks");
+        }
+
         foreach (var problem in strip.Problems)
         {
             Console.Error.WriteLine(problem);

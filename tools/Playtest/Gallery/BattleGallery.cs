@@ -12,6 +12,7 @@ using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Driver.Headless;
 using PortKelm.Rules.Battle.Loading;
 using PortKelm.Rules.Battle.Setup;
+using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Profile;
 using PortKelm.Rules.Data.Units;
@@ -27,6 +28,7 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
 {
     private const long Start = 1_700_000_000_000;
     private const int PlayerTurnBackdrops = 2;
+    private const double WholeFightSeconds = 900;
     private readonly List<string> problems = [];
 
     public IReadOnlyList<string> Problems => problems;
@@ -74,10 +76,10 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
         var boss = show.Stage.Screen.BossUnitUi;
         battle.RunUntil(() => boss.SceneObject.ActiveInHierarchy && boss.Group.Alpha >= 1 && show.Stage.Visuals.DoneWithVisualBatches);
         var name = Path.Combine(folder, "Battle-boss");
-        show.SavePng(name + ".png");
+        Save(show, name + ".png");
         battle.RunUntil(() => show.Stage.Visuals.FocusLayer.SceneObject.ActiveSelf || battle.Manager.IsBattleOver);
         show.RunFor(0.4);
-        show.SavePng(name + "-focus.png");
+        Save(show, name + "-focus.png");
         Pictures += 2;
         problems.AddRange(battle.Errors.Select(error => $"Battle-boss: logged error: {error}"));
     }
@@ -94,14 +96,46 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
         battle.RunUntil(() => screen.AcceptInput && screen.Abilities.Any(a => a.IsAvailable) && show.Stage.Visuals.DoneWithVisualBatches);
         show.RunFor(0.6);
         var name = Path.Combine(folder, $"Battle-{environment}-turn");
-        show.SavePng(name + ".png");
+        Save(show, name + ".png");
         var before = FlyingNumbers(show).ToHashSet();
         battle.Manager.SetAutoPlay(true);
         battle.RunUntil(() => FlyingNumbers(show).Any(text => !before.Contains(text)) || battle.Manager.IsBattleOver);
         show.RunFor(0.15);
-        show.SavePng(name + "-hit.png");
+        Save(show, name + "-hit.png");
         Pictures += 2;
         problems.AddRange(battle.Errors.Select(error => $"Battle-{environment}-turn: logged error: {error}"));
+    }
+
+    /// <summary>A whole fight of one of the city's missions, from its first turn to its end, a picture every step.</summary>
+    public void RunWhole(string missionId)
+    {
+        using var show = BattleShow.Open(width, height);
+        var city = CityWithTexts();
+        if (!city.storyMissions.TryGetValue(missionId, out var mission))
+        {
+            problems.Add($"no story mission '{missionId}' in the world");
+            return;
+        }
+
+        BattleManager.AutoPlay = true;
+        var battle = show.Prepare(CityFlow(city, BackdropOf(mission), 0, mission));
+        show.Start();
+        var name = $"Battle-{missionId}";
+        var step = strip > 0 ? strip : 1;
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame * step < WholeFightSeconds && !battle.Manager.IsBattleOver; frame++)
+        {
+            Watch(show, step, name, seen);
+            show.SavePng(Path.Combine(folder, $"{name}-{frame:D3}.png"));
+            Pictures++;
+        }
+
+        if (!battle.Manager.IsBattleOver)
+        {
+            problems.Add($"{name}: still going after {WholeFightSeconds} s");
+        }
+
+        problems.AddRange(battle.Errors.Select(error => $"{name}: logged error: {error}"));
     }
 
     private void Draw(WorldData world, string environment, int index)
@@ -110,21 +144,44 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
         BattleManager.AutoPlay = true;
         var battle = show.Prepare(Flow(world, environment, index));
         show.Start();
-        var name = Path.Combine(folder, $"Battle-{environment}");
+        var name = $"Battle-{environment}";
         var step = strip > 0 ? strip : 0.25;
         var frames = strip > 0 ? 48 : 12;
+        var seen = new HashSet<string>();
         for (var frame = 0; frame < frames && !battle.Manager.IsBattleOver; frame++)
         {
-            show.RunFor(step);
+            Watch(show, step, name, seen);
             if (strip > 0 || frame is 3 or 11)
             {
-                show.SavePng($"{name}-{frame:D2}.png");
+                show.SavePng(Path.Combine(folder, $"{name}-{frame:D2}.png"));
                 Pictures++;
             }
         }
 
-        problems.AddRange(battle.Errors.Select(error => $"Battle-{environment}: logged error: {error}"));
+        problems.AddRange(battle.Errors.Select(error => $"{name}: logged error: {error}"));
     }
+
+    private void Save(BattleShow show, string path)
+    {
+        show.SavePng(path);
+        problems.AddRange(StageCheck.Problems(show).Select(problem => $"{Path.GetFileNameWithoutExtension(path)}: {problem}"));
+    }
+
+    // Plays on frame by frame, looking at every frame as a picture would show it; each fault is told once.
+    private void Watch(BattleShow show, double seconds, string name, HashSet<string> seen)
+    {
+        for (var frames = (int)Math.Ceiling(seconds / show.Runner.FrameStep); frames > 0; frames--)
+        {
+            show.Runner.RunFrames(1);
+            foreach (var problem in StageCheck.Problems(show).Where(seen.Add))
+            {
+                problems.Add($"{name} at {show.Context.Clock.Time:F1} s: {problem}");
+            }
+        }
+    }
+
+    private static string BackdropOf(StoryMissionDefinition mission) =>
+        BackdropTemplates.Find(Assets.Store).FirstOrDefault(env => mission.EnvironmentId?.EndsWith(env, StringComparison.Ordinal) == true) ?? "docks";
 
     private static IEnumerable<FlyingText> FlyingNumbers(BattleShow show) =>
         show.Context.Scenes.FindAll<FlyingText>().Where(text => !text.Done && text.Label.Text.Any(char.IsDigit));
@@ -171,6 +228,30 @@ internal sealed class BattleGallery(string folder, double strip = 0, int width =
         var setup = new BattleSetupFactory().CreateFromStoryMission(
             DateTimeOffset.FromUnixTimeMilliseconds(Start + index), world.storyMissions["bt_waves"], Difficulty.Normal, false);
         setup.EnvironmentId = environment;
+        OnePersonEach(setup, world, [.. user.Units.Values.Select(unit => unit.PrototypeId)]);
         return new ScriptedBattleFlow(setup, [.. user.Units.Keys], user, world);
+    }
+
+    // The fixture mission draws its regulars one by one from a few kinds, so its waves repeat people, which the
+    // world's own waves never do; each repeat, and each kind the crew already has, becomes another of the
+    // fixture's kinds, so that a strip shows a wave as the city's waves look.
+    private static void OnePersonEach(BattleSetup setup, WorldData world, IReadOnlyCollection<string> crew)
+    {
+        var spare = world.units.Values.Where(unit => unit.availableInGame && !crew.Contains(unit.id)).ToList();
+        foreach (var wave in setup.Waves)
+        {
+            var seen = new HashSet<string>(crew);
+            for (var i = 0; i < wave.Units.Count; i++)
+            {
+                var spawn = wave.Units[i];
+                if (seen.Add(spawn.Unit))
+                {
+                    continue;
+                }
+
+                var kind = spare.First(unit => unit.baseStarGrade <= spawn.Stars && seen.Add(unit.id)).id;
+                wave.Units[i] = new MissionSpawnDefinition(spawn.Stars, spawn.Level, kind, spawn.AwakeningState, spawn.EnemyType.ToString(), spawn.gearProfile);
+            }
+        }
     }
 }

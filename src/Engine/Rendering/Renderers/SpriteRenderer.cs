@@ -63,11 +63,29 @@ public sealed class SpriteRenderer : Renderer
         canvas.Translate(bounds.MidX, bounds.MidY);
         canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
-        var pixels = PlaneProjection.PixelsPerUnit(matrix) * bounds.Width / Math.Max(sprite.Size.Width, 1e-3f);
+        var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
         var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
         MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, source, bounds, pixels, p));
         canvas.Restore();
     }
+
+    /// <summary>
+    /// Starts making the raster of <paramref name="sprite"/> (this renderer's own, or one it will switch to) for
+    /// where this renderer now stands on screen, times <paramref name="headroom"/>: a camera that then comes
+    /// closer by up to that much draws it from the same raster, with no new one to make and upload mid-motion.
+    /// Without background rasters (no window) every size is made when first drawn, and this does nothing.
+    /// </summary>
+    public void PrepareRaster(Sprite? sprite, Camera camera, Viewport view, float headroom = 1)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (BackgroundRasters.Of() is not null && sprite is VectorSprite vector && PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, LocalBounds) is { } matrix)
+        {
+            vector.PrepareAhead(PixelsPerSpriteUnit(matrix, LocalBounds, vector) * headroom);
+        }
+    }
+
+    private static float PixelsPerSpriteUnit(SKMatrix matrix, SKRect bounds, Sprite sprite) =>
+        PlaneProjection.PixelsPerUnit(matrix) * bounds.Width / Math.Max(sprite.Size.Width, 1e-3f);
 
     public override bool HitTest(Camera camera, Vector2 pixel, Viewport view) =>
         Sprite is not null && PlaneHit.Contains(Transform.LocalToWorld, camera, view, LocalBounds, pixel);

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Game.BattleView.Visuals;
 
@@ -8,6 +9,9 @@ namespace PortKelm.Game.BattleView.Camera;
 public sealed class EnvironmentManager : Component
 {
     public const string TemplateFolder = "Prefabs/Env/";
+
+    // How much closer than at rest the camera comes to the backdrop while it follows a fight, with room to spare.
+    private const float ZoomHeadroom = 1.15f;
 
     public SceneObject? CurrentEnvironment { get; set; }
 
@@ -28,5 +32,21 @@ public sealed class EnvironmentManager : Component
         var fresh = template.Instantiate(SceneObject);
         CurrentEnvironment?.Destroy();
         CurrentEnvironment = fresh;
+        PrepareLayers(fresh);
+    }
+
+    // Each layer is made once as large as the closest camera will need, so that no zoom mid-fight makes and
+    // uploads a new one.
+    private static void PrepareLayers(SceneObject environment)
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        foreach (var layer in environment.GetComponentsInChildren<SpriteRenderer>())
+        {
+            layer.PrepareRaster(layer.Sprite, camera, RenderWorld.Current.View, ZoomHeadroom);
+        }
     }
 }

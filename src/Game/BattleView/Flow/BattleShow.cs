@@ -36,11 +36,15 @@ public sealed class BattleShow : IDisposable
 
     public HeadlessBattle? Battle { get; private set; }
 
-    /// <summary>Makes a new context with the battle scene loaded.</summary>
-    public static BattleShow Open(int width = 1920, int height = 1080)
+    /// <summary>
+    /// Makes a new context with the battle scene loaded; <paramref name="configure"/> runs on the new context
+    /// before the scene loads (to turn on what a window does, say).
+    /// </summary>
+    public static BattleShow Open(int width = 1920, int height = 1080, Action? configure = null)
     {
         var context = EngineContext.Create();
         EngineSetup.Install(context, new HeadlessPlatform(width: width, height: height));
+        configure?.Invoke();
         var viewport = new Viewport(width, height);
         RenderWorld.Current.View = viewport;
         CanvasSystem.Current.SetWindowSize(new Vector2(width, height));

@@ -40,6 +40,7 @@ public sealed class BattleStage
     {
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
+        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
@@ -51,6 +52,9 @@ public sealed class BattleStage
         BackdropTemplates.Register(context.Templates, BackdropTemplates.Find(store));
         EffectTemplates.Register(context.Templates);
     }
+
+    /// <summary>The spacing of the row in which a close-up lines its units up, in world units.</summary>
+    public const float CloseUpGap = 2.2f;
 
     /// <summary>Builds the stage into a scene.</summary>
     public static BattleStage Build(Scene scene)
@@ -64,6 +68,7 @@ public sealed class BattleStage
         var right = Team(world, "RightTeam", StageGeometry.TeamRootX);
         var overlay = Canvas(scene, "UnitsOverlay", SortingLayersOfBattle.UnitsUI);
         var texts = Canvas(scene, "TextsOverlay", SortingLayersOfBattle.FocusAboveUI);
+        texts.SceneObject.Attach(new FlyingTextStack());
         var screen = BattleScreenLayout.Build(scene);
         var visuals = world.Attach(new VisualManager
         {
@@ -107,6 +112,10 @@ public sealed class BattleStage
             Offset = new Vector3(0, -StageGeometry.CameraRest.Y, (StageGeometry.CameraRest.Z * -1) - 3),
             FocusDelay = 0.25f,
             UnFocusDelay = 0.3f,
+
+            // A blow at a whole crew pulls its row together to a quarter of its width and lets it drift on
+            // together: it starts this wide, so that every face still shows when it is done.
+            UnitsGap = CloseUpGap,
         });
         sheet.SetActive(false);
         return layer;

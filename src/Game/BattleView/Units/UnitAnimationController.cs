@@ -17,6 +17,9 @@ public sealed class UnitAnimationController : Component
 {
     private const float AttackLandsAfter = 0.05f;
     private const float RepeatAttackAfter = 0.1f;
+
+    // An attack or a hit is first shown with the camera close on the fight, larger than the figure stands at rest.
+    private const float FocusHeadroom = 1.3f;
     private float breathPhase;
     private float poseKick;
     private UnitPose currentPose;
@@ -130,7 +133,26 @@ public sealed class UnitAnimationController : Component
         Died = true;
     }
 
-    protected override void Start() => breathPhase = Random.Shared.NextSingle();
+    protected override void Start()
+    {
+        breathPhase = Random.Shared.NextSingle();
+        PrepareRasters();
+    }
+
+    // The poses are made off the main thread as the figure enters, so that neither its first frame nor its
+    // first attack or hit waits for a picture to be drawn.
+    private void PrepareRasters()
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var view = RenderWorld.Current.View;
+        SpriteRenderer.PrepareRaster(IdleSprite, camera, view);
+        SpriteRenderer.PrepareRaster(AttackSprite, camera, view, FocusHeadroom);
+        SpriteRenderer.PrepareRaster(HitSprite, camera, view, FocusHeadroom);
+    }
 
     protected override void Update()
     {

@@ -11,8 +11,10 @@ using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Game.Tests.App;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Prices;
+using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Data.Battles;
 using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Progress;
 using PortKelm.Rules.Data.Units;
 
 namespace PortKelm.Game.Tests.BattleView.Dialogs;
@@ -67,9 +69,39 @@ public sealed class ReviveOfferTests
         Assert.DoesNotContain(enemies, point => panel.Contains(point.X, point.Y));
     }
 
+    // The revive hands the crew back to the player, who may put it on AUTO again with one press.
+    [Fact]
+    public void After_fight_on_the_crew_is_the_players_and_one_press_puts_it_on_auto_again()
+    {
+        using var game = InABattle(out _, autoPlayOpen: true);
+        var screen = ServiceLocator.GetService<BattleUI>();
+        game.RunUntil(() => screen.View.AutoPlayButton.SceneObject.ActiveInHierarchy);
+        game.TapOn(screen.View.AutoPlayButton.SceneObject);
+        game.RunUntil(() => BattleManager.AutoPlay, seconds: 10);
+        game.RunUntil(() => game.Ui.IsAreaVisible(ReviveDialog.AreaId), seconds: 900);
+        game.RunUntil(() => Dialog(game).FullyShownAt is not null);
+        game.Runner.RunFor(PriceButtonDeafness);
+        game.Tap(ReviveDialog.AreaId, "ReviveButton");
+
+        game.RunUntil(() => screen.AcceptInput && screen.Battle!.TurnSystem.CurrentUnit?.Side == Side.Left, seconds: 120);
+        Assert.False(BattleManager.AutoPlay);
+        Assert.True(screen.View.AutoPlayButton.SceneObject.ActiveInHierarchy && screen.View.AutoPlayButton.Interactable, "AUTO is not there to be pressed");
+        Assert.False(screen.View.AutoPlayButton.Selected, "AUTO shows on while the player plays");
+        Assert.True(screen.ActionContainer.ActiveInHierarchy, "the revived crew's abilities are not offered");
+
+        game.TapOn(screen.View.AutoPlayButton.SceneObject);
+        game.RunUntil(() => BattleManager.AutoPlay, seconds: 10);
+        Assert.True(screen.View.AutoPlayButton.Selected);
+        var turns = screen.Battle!.TurnSystem;
+        var played = 0;
+        turns.TurnEnd += () => played += turns.CurrentUnit?.Side == Side.Left ? 1 : 0;
+        game.RunUntil(() => played > 0 || screen.Battle.IsBattleOver, seconds: 60);
+        Assert.True(played > 0 || screen.Battle.IsBattleOver, "the crew waits for a hand on AUTO");
+    }
+
     private const double PriceButtonDeafness = PriceButton.SpendingDeafSeconds;
 
-    private static TestGame InABattle(out BattleFlow flow)
+    private static TestGame InABattle(out BattleFlow flow, bool autoPlayOpen = false)
     {
         var game = new TestGame(beforeBoot: Profiles.JustPastTheFirstBattle);
         game.RunUntil(() => game.State == "Menu");
@@ -77,6 +109,17 @@ public sealed class ReviveOfferTests
         user.HC = 100;
         user.Units[1] = new UnitInfo { Id = 1, PrototypeId = world.units.Keys.First(), Level = 1, Star = 1 };
         var mission = world.storyMissions.Values.First(m => m.Chapter == 1 && m.Mission == 1);
+        if (autoPlayOpen)
+        {
+            // AUTO opens once the third job of the district is won.
+            var area = new AreaProgress();
+            foreach (var won in world.storyMissions.Values.Where(m => m.Chapter == 1 && m.Mission <= 3))
+            {
+                area.Records[won.MissionId] = new MissionResult(60);
+            }
+
+            user.Progress.Story[1] = new SortedDictionary<Difficulty, AreaProgress> { [Difficulty.Normal] = area };
+        }
         flow = game.Ui.CreateFlow<BattleFlow>();
         flow.Initialize(mission.MissionId, BattleType.Story, Difficulty.Normal, [1], MultiPlayOptions.NoMultiPlay);
         flow.StartFlow().Forget();

@@ -122,7 +122,7 @@ public sealed class MissionEndTests
     [InlineData(1, 3, true, 3, "Continue", true, true)]
     [InlineData(1, 3, false, 2, "Continue", false, false)]
     [InlineData(1, 3, false, 3, "Continue", true, false)]
-    [InlineData(1, 7, true, 7, "Next district", true, true)]
+    [InlineData(1, 7, true, 7, "Next jobs", true, true)]
     [InlineData(8, 7, true, 7, "Continue", false, true)]
     public void The_way_on_follows_the_outcome_and_the_place_of_the_job(int chapter, int mission, bool victory, int won, string next, bool nextOpen, bool replayOpen)
     {
@@ -182,7 +182,7 @@ public sealed class MissionEndTests
     }
 
     [Fact]
-    public void Each_experience_bar_spans_its_own_card_and_no_wider()
+    public void Each_experience_bar_spans_its_own_card_and_no_wider_and_the_cards_line_up_with_or_without_a_gain()
     {
         using var game = MissionGame.Start();
         game.Open(MissionEndDialogController.AreaId, Ended(1, 3, victory: true, result: new FinishBattleResult { RealUnitXp = [120, 0, 300, 80] }));
@@ -192,6 +192,32 @@ public sealed class MissionEndTests
         var shown = cards.Where(c => c.SceneObject.ActiveSelf).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, c => Assert.Equal(((RectTransform)c.Unit.Transform).Width, ((RectTransform)c.XpBar.Transform).Width, 0.5f));
+        Assert.Single(shown.Select(c => ((RectTransform)c.Unit.Transform).WorldCorners()[0].Y).Distinct());
+    }
+
+    [Fact]
+    public void The_experience_panel_and_its_cards_stand_where_they_stay_before_the_loot_comes_in_beside_them()
+    {
+        using var game = MissionGame.Start();
+        var result = new FinishBattleResult { Sc = 100, HasReward = true, RewardType = ItemType.SummonToken, RewardItemId = "hiring_token_red", RewardItemAmount = 1 };
+        var view = ((Engine.Scenes.Component)game.Area<MissionEndDialogController>(MissionEndDialogController.AreaId)).GetComponent<MissionEndDialogView>()!;
+        game.Ui.Show(MissionEndDialogController.AreaId, Ended(1, 2, victory: true, result: result));
+        game.Runner.RunUntil(() => view.UnitArea.SceneObject.ActiveSelf);
+        game.Runner.RunFrames(2);
+        Assert.False(view.LootArea.SceneObject.ActiveSelf);
+        var before = Across(view);
+
+        game.Runner.RunFor(RevealSeconds);
+
+        Assert.True(view.LootArea.SceneObject.ActiveSelf);
+        Assert.Equal(before, Across(view));
+
+        // Where the panel and each shown card begin and end across the screen.
+        static float[] Across(MissionEndDialogView view) =>
+        [
+            .. new[] { view.UnitArea.SceneObject }.Concat(view.UnitArea.UnitRewards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject))
+                .SelectMany(o => ((RectTransform)o.Transform).WorldCorners() is var c ? new[] { c[0].X, c[2].X } : []),
+        ];
     }
 
     [Theory]

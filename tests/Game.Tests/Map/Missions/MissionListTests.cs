@@ -40,7 +40,7 @@ public sealed class MissionListTests
     }
 
     [Fact]
-    public void Won_jobs_open_the_list_at_the_next_one_which_leads_to_the_team_set_up()
+    public void Won_jobs_carry_a_tick_and_open_the_list_at_the_next_one_which_leads_to_the_team_set_up()
     {
         using var game = MissionGame.Start((user, world) =>
         {
@@ -52,6 +52,7 @@ public sealed class MissionListTests
         game.Open(MissionSelectionController.AreaId, District(1));
         var list = game.Area<MissionSelectionController>(MissionSelectionController.AreaId);
         Assert.Equal("Mission4", TopRow(list));
+        Assert.Equal([true, true, true, false, false], list.Rows.Take(5).Select(row => row.ClearedMark.ActiveInHierarchy));
 
         game.Tap("DialogLayer/" + MissionSelectionController.AreaId + "/Body/MissionsPanel/MissionList/MissionListContent/Mission4/PlayButton");
         game.Runner.RunFor(0.5);

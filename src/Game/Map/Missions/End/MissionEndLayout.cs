@@ -43,7 +43,7 @@ internal static class MissionEndLayout
         var loot = LootArea();
         var bottom = BottomArea();
 
-        var middle = Row("Middle", Gap.Large, Flexible(unitArea.SceneObject), Flexible(loot.SceneObject));
+        var middle = Row("Middle", Gap.Large, Half("UnitSlot", unitArea.SceneObject), Half("LootSlot", loot.SceneObject));
         middle.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
         var column = Column("Sequence", Gap.Wide, outcome, top.SceneObject, middle, Spacer(), bottom.SceneObject);
         ((VerticalLayout)column.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
@@ -70,24 +70,30 @@ internal static class MissionEndLayout
         });
     }
 
+    // The experience and the loot each keep their half of the row while the other is still hidden, so the
+    // experience panel stands where it will stay before the loot comes in beside it.
+    private static SceneObject Half(string name, SceneObject panel)
+    {
+        var slot = Column(name, Gap.None, Flexible(panel));
+        ((VerticalLayout)slot.GetComponent<LayoutGroup>()!).ExpandChildWidth = true;
+        return Flexible(Sized(slot, width: 0));
+    }
+
     /// <summary>A unit's card with its experience bar, the amount it took in and its level-up marks.</summary>
     public static RewardUnitXpWidget UnitXpCard(string name)
     {
         var card = CardLayouts.UnitCard("Unit");
-        var levelUp = Element("LevelUpLabel");
-        levelUp.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Ink, Shadow = false, RaycastTarget = false });
+
+        // The banner reads "Level up x2" on one line, clear of the level figure in the card's corner.
         var levelUpText = Labels.Note("STR_UI_LEVEL_UP", "Caption");
         levelUpText.Color = Palette.Ink;
-        Rect(levelUpText.SceneObject).Fill();
-        levelUp.Add(levelUpText.SceneObject);
+        var multiplier = Labels.Number("LevelUpMultiplier");
+        multiplier.Color = Palette.Ink;
+        multiplier.Settings = multiplier.Settings with { Size = levelUpText.Settings.Size };
+        var levelUp = Row("LevelUpLabel", Gap.Small, levelUpText, multiplier);
+        levelUp.Attach(new Slant { Fill = Palette.Gold, Edge = Palette.Ink, Shadow = false, RaycastTarget = false });
         Rect(levelUp).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardLayouts.CardSize, 44));
         card.SceneObject.Add(levelUp);
-        var multiplier = Labels.Number("LevelUpMultiplier");
-        multiplier.Color = Palette.Gold;
-        multiplier.OutlineWidth = Measure.OutlineWidth;
-        multiplier.OutlineColor = Palette.Ink;
-        Rect(multiplier.SceneObject).Place(new Vector2(1, 0.25f), new Vector2(-Measure.Of(Gap.Small), 0), new Vector2(80, 40));
-        card.SceneObject.Add(multiplier.SceneObject);
 
         var (bar, barController) = XpBar();
         var xp = Labels.Number("XpLabel");
@@ -162,6 +168,9 @@ internal static class MissionEndLayout
     {
         var cards = Enumerable.Range(0, 4).Select(i => UnitXpCard("UnitReward" + i)).ToList();
         var row = Row("UnitCards", Gap.Large, [.. cards.Select(c => (Piece)c)]);
+
+        // A unit that took in nothing has no gain under its bar; its card still lines up with the others.
+        row.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
 
         // Room for a whole team, the cards there are centred in it, so the panel keeps its size for one unit or four.
         Sized(row, (cards.Count * CardLayouts.CardSize) + ((cards.Count - 1) * Measure.Of(Gap.Large)));

@@ -44,6 +44,9 @@ public sealed class MissionItem : SceneGod
 
     public required UnitInfoWidget EnemyBoss { get; init; }
 
+    /// <summary>The tick of a job already won at this difficulty.</summary>
+    public required SceneObject ClearedMark { get; init; }
+
     public SKColor BossBgTint { get; init; } = SKColors.White;
 
     public BattleSetup? Mission => mission;
@@ -68,6 +71,7 @@ public sealed class MissionItem : SceneGod
         Button.UnregisterAllActions();
         Button.RegisterAction(OnTap);
         PlaceVeil();
+        ClearedMark.SetActive(availability == Availability.Cleared);
         PopulateEnemyCard(setup, uiContext);
     }
 

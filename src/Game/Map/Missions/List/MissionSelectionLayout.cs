@@ -17,6 +17,7 @@ namespace PortKelm.Game.Map.Missions.List;
 internal static class MissionSelectionLayout
 {
     private const float RowHeight = CardLayouts.CardSize + 48 + (2 * 24);
+    private const float ClearedMarkSize = 72;
     private const float DropsWidth = (3 * CardLayouts.CardSize) + (2 * 16) + (2 * 40);
     private const int EnemyCards = 4;
 
@@ -102,8 +103,9 @@ internal static class MissionSelectionLayout
         var boss = CardLayouts.UnitCard("EnemyBoss");
         var bossMission = Row("BossMission", Gap.Large, Flexible(Column("BossTexts", Gap.Small, bossTitle, bossSubtitle)), boss);
 
+        var cleared = Picture("Sprites/Ui/Check", ClearedMarkSize, "ClearedMark");
         var play = PriceButtonLayout.Gold("PlayButton", "STR_UI_PLAY");
-        var content = Row("Content", Gap.Large, Flexible(basic), Flexible(bossMission), play);
+        var content = Row("Content", Gap.Large, Flexible(basic), Flexible(bossMission), cleared, play);
         content.GetComponent<LayoutGroup>()!.Padding = new Padding(Measure.Of(Gap.Wide), Measure.Of(Gap.Medium), Measure.Of(Gap.Large), Measure.Of(Gap.Medium));
         Rect(content).Fill();
         row.Add(content);
@@ -119,6 +121,7 @@ internal static class MissionSelectionLayout
             BossTitle = bossTitle,
             BossSubtitle = bossSubtitle,
             EnemyBoss = boss,
+            ClearedMark = cleared.SceneObject,
             BossBgTint = new SKColor(0xff, 0xb0, 0x90),
         });
     }

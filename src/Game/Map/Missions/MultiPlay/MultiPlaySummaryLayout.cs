@@ -31,6 +31,7 @@ internal static class MultiPlaySummaryLayout
         var totals = Row("Totals", Gap.Large, Column("Battles", Gap.None, Labels.Note("STR_UI_MULTIPLAY_BATTLES", "Caption"), battles), scBox, hcBox, energyBox, xpBox);
         var units = Enumerable.Range(0, 4).Select(i => MissionEndLayout.UnitXpCard("UnitReward" + i)).ToList();
         var unitRow = Row("UnitRewards", Gap.Large, [.. units.Select(u => (Piece)u)]);
+        unitRow.GetComponent<LayoutGroup>()!.ChildAlignment = ChildAlignment.TopCenter;
         var (view, scroll, content) = MissionPieces.ScrollingColumn("Rewards", Gap.None);
         var grid = MissionPieces.Grid("RewardsParent", Columns, Cell);
         grid.GetComponent<GridLayout>()!.ChildAlignment = ChildAlignment.TopCenter;
