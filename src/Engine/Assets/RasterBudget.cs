@@ -7,6 +7,8 @@ namespace PortKelm.Engine.Assets;
 /// What the rasters of every vector sprite drawn on one thread may hold together: a pixel budget, kept by
 /// dropping the rasters drawn longest ago, whichever sprite they belong to. A walk through many screens then
 /// costs the pictures of the last few, not of all of them; a raster dropped is made again when next drawn.
+/// Rasters made ahead for a screen not yet shown are held until their first draw, within an allowance of their
+/// own that lets the longest held go back to the common order first.
 /// </summary>
 internal sealed class RasterBudget
 {
@@ -16,7 +18,11 @@ internal sealed class RasterBudget
     [ThreadStatic]
     private static RasterBudget? current;
 
+    /// <summary>About 16 MB: a full-screen backdrop, a figure and a screenful of portraits at 1920 x 1080.</summary>
+    public const long DefaultHeldPixels = 4L << 20;
+
     private readonly LinkedList<VectorSprite.Raster> drawnLast = new();
+    private readonly LinkedList<VectorSprite.Raster> held = new();
     private long? drawingFrame;
     private long? previousDrawingFrame;
 
@@ -27,6 +33,11 @@ internal sealed class RasterBudget
     public long LimitPixels { get; set; } = DefaultPixels;
 
     public long KeptPixels { get; private set; }
+
+    /// <summary>The most pixels held for a first draw.</summary>
+    public long LimitHeldPixels { get; set; } = DefaultHeldPixels;
+
+    public long HeldPixels { get; private set; }
 
     /// <summary>
     /// Counts a new raster in as the one drawn last, then drops the oldest until the budget holds. What was drawn
@@ -39,10 +50,26 @@ internal sealed class RasterBudget
         raster.DrawnInFrame = NoteFrame();
         raster.BudgetNode = drawnLast.AddFirst(raster);
         KeptPixels += raster.Pixels;
-        while (KeptPixels > LimitPixels && drawnLast.Last is { } oldest && oldest != raster.BudgetNode && !IsInUse(oldest.Value))
+        DropOldest(raster);
+    }
+
+    /// <summary>
+    /// Counts in a raster made ahead of any draw, held until its first draw; beyond the allowance the longest held
+    /// go back to the common order. Its making is not a drawing, so it leaves what the frames drew as it was.
+    /// </summary>
+    public void AddPrepared(VectorSprite.Raster raster)
+    {
+        raster.Budget = this;
+        raster.BudgetNode = drawnLast.AddFirst(raster);
+        KeptPixels += raster.Pixels;
+        raster.HeldNode = held.AddFirst(raster);
+        HeldPixels += raster.Pixels;
+        while (HeldPixels > LimitHeldPixels && held.Last is { } longest && longest != raster.HeldNode)
         {
-            oldest.Value.Owner.Drop(oldest.Value);
+            Release(longest.Value);
         }
+
+        DropOldest(raster);
     }
 
     /// <summary>Marks a raster as drawn just now.</summary>
@@ -54,6 +81,8 @@ internal sealed class RasterBudget
             drawnLast.Remove(node);
             drawnLast.AddFirst(node);
         }
+
+        Release(raster);
     }
 
     /// <summary>Stops counting a raster its sprite has let go.</summary>
@@ -66,9 +95,44 @@ internal sealed class RasterBudget
         }
 
         raster.BudgetNode = null;
+        Release(raster);
     }
 
     internal static long PixelsOf(SKImage image) => (long)image.Width * image.Height;
+
+    /// <summary>Stops holding a raster for its first draw; it stays in the common order.</summary>
+    public void Release(VectorSprite.Raster raster)
+    {
+        if (raster.HeldNode is { } node && node.List == held)
+        {
+            held.Remove(node);
+            HeldPixels -= raster.Pixels;
+        }
+
+        raster.HeldNode = null;
+    }
+
+    // The oldest go first, up to what this frame or the last drawn one used, passing over what waits for a first draw.
+    private void DropOldest(VectorSprite.Raster newest)
+    {
+        var node = drawnLast.Last;
+        while (KeptPixels > LimitPixels && node is not null && node != newest.BudgetNode)
+        {
+            var newer = node.Previous;
+            if (IsInUse(node.Value))
+            {
+                // Everything after it was drawn as late or later.
+                break;
+            }
+
+            if (node.Value.HeldNode is null)
+            {
+                node.Value.Owner.Drop(node.Value);
+            }
+
+            node = newer;
+        }
+    }
 
     // Without an engine on the thread (a tool drawing pictures) there are no frames, and nothing is in use.
     private static long? CurrentFrame => EngineContext.HasCurrent ? EngineContext.Current.Clock.FrameCount : null;

@@ -77,9 +77,22 @@ public sealed class VectorSprite : Sprite
 
     /// <summary>
     /// Makes the raster for a scale ahead of the first draw at it, and moves it onto the graphics card where the
-    /// context has one (<see cref="CardUploads"/>), so that the draw does not wait for it.
+    /// context has one (<see cref="CardUploads"/>), so that the draw does not wait for it. It is kept for that
+    /// draw within the budget's allowance for prepared pictures, however much is drawn meanwhile.
     /// </summary>
-    public void Prepare(float pixelsPerUnit) => RasterFor(CardUploads.Canvas, pixelsPerUnit, out _);
+    public void Prepare(float pixelsPerUnit)
+    {
+        var width = RasterWidth(Size.Width * pixelsPerUnit);
+        AdoptMade();
+        if (rasters.Any(r => r.Key == width))
+        {
+            return;
+        }
+
+        var scale = width / Size.Width;
+        RasterCount++;
+        Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true).ImageFor(CardUploads.Canvas);
+    }
 
     /// <summary>
     /// Starts making, off the main thread, a raster for a scale that a coming draw will use, where the context
@@ -129,6 +142,13 @@ public sealed class VectorSprite : Sprite
         scale = width / Size.Width;
         AwaitFirst();
         AdoptMade();
+
+        // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
+        // ahead for a window since resized is left to the common order.
+        foreach (var raster in rasters)
+        {
+            RasterBudget.Current.Release(raster);
+        }
         for (var node = rasters.First; node is not null; node = node.Next)
         {
             if (node.Value.Key == width)
@@ -209,7 +229,7 @@ public sealed class VectorSprite : Sprite
         return best;
     }
 
-    private Raster Keep(int width, SKImage image)
+    private Raster Keep(int width, SKImage image, bool prepared = false)
     {
         var raster = new Raster(this, width, image);
         raster.OwnNode = rasters.AddFirst(raster);
@@ -219,7 +239,15 @@ public sealed class VectorSprite : Sprite
             Drop(rasters.Last!.Value);
         }
 
-        RasterBudget.Current.Add(raster);
+        if (prepared)
+        {
+            RasterBudget.Current.AddPrepared(raster);
+        }
+        else
+        {
+            RasterBudget.Current.Add(raster);
+        }
+
         return raster;
     }
 
@@ -271,6 +299,9 @@ public sealed class VectorSprite : Sprite
         public LinkedListNode<Raster>? BudgetNode { get; set; }
 
         public long? DrawnInFrame { get; set; }
+
+        /// <summary>Made ahead and not drawn yet: the budget keeps it for its first draw.</summary>
+        public LinkedListNode<Raster>? HeldNode { get; set; }
 
         public SKImage ImageFor(SKCanvas? canvas)
         {

@@ -20,6 +20,9 @@ public sealed class RectTransform : Transform
     private Vector2 writtenPosition;
     private Vector2 writtenReference;
 
+    /// <summary>Whether a layout has placed this element's insides at least once.</summary>
+    internal bool IsLaidOut { get; set; }
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

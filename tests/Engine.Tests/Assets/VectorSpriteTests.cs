@@ -163,4 +163,56 @@ public sealed class VectorSpriteTests
             budget.LimitPixels = limit;
         }
     }
+
+    [Fact]
+    public void A_picture_made_ahead_waits_for_its_first_draw_while_other_pictures_come_and_go_within_the_allowance()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var (limit, held) = (budget.LimitPixels, budget.LimitHeldPixels);
+        budget.LimitPixels = budget.KeptPixels + (400 * 200);
+        budget.LimitHeldPixels = 2 * 400 * 200;
+        try
+        {
+            var ahead = Enumerable.Range(0, 3).Select(i => VectorSprite.Parse("ahead" + i, Square)).ToList();
+            ahead.ForEach(sprite => sprite.Prepare(10));
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            for (var other = 0; other < 3; other++)
+            {
+                VectorSprite.Parse("other" + other, Square).Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+                engine.Runner.RunFrames(2);
+            }
+
+            ahead.ForEach(sprite => sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint));
+
+            // The allowance holds two: the first made went back to the common order and was let go.
+            Assert.Equal([2, 1, 1], ahead.Select(sprite => sprite.RasterCount));
+            Assert.Equal(0, budget.HeldPixels);
+        }
+        finally
+        {
+            (budget.LimitPixels, budget.LimitHeldPixels) = (limit, held);
+        }
+    }
+
+    [Fact]
+    public void A_picture_made_ahead_at_a_size_never_drawn_is_no_longer_held_once_drawn_at_another()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var sprite = VectorSprite.Parse("resized", Square);
+        var before = budget.HeldPixels;
+        sprite.Prepare(5);
+        var held = budget.HeldPixels - before;
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+
+        Assert.Equal(200 * 100, held);
+        Assert.Equal(before, budget.HeldPixels);
+    }
 }

@@ -88,4 +88,43 @@ public sealed class LayoutTests
         Assert.False(label.Overflows);
         Assert.Equal(16 + 50 + 8 + 50 + 8 + textHeight + 16, RectOf(column).Height);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_changed_out_of_its_lists_view_is_laid_out_once_it_comes_into_view(bool byHidingTheRowsAbove)
+    {
+        using var ui = new UiFixture();
+        var view = ui.Element("View", 0, 0, 300, 200);
+        view.Attach(new RectMask());
+        var list = UiFixture.Element("List", view, 0, 0, 300, 800);
+        list.Attach(new VerticalLayout());
+        var rows = Enumerable.Range(0, 8).Select(i => UiFixture.Element($"Row{i}", list, 0, 0, 300, 100)).ToList();
+        foreach (var row in rows)
+        {
+            row.Attach(new HorizontalLayout());
+            Children(row, 2);
+        }
+
+        CanvasLayout.Rebuild(ui.Root);
+        var offset = RectOf(rows[6]).WorldCorners()[0].Y - RectOf(list).WorldCorners()[0].Y;
+        Assert.True(offset > 200, $"row 6 starts in view at {offset}");
+        UiFixture.Element("Added", rows[6], 0, 0, 100, 50);
+        if (byHidingTheRowsAbove)
+        {
+            rows.Take(6).ToList().ForEach(row => row.SetActive(false));
+        }
+        else
+        {
+            RectOf(list).Place(Vector2.Zero, new Vector2(0, -offset), new Vector2(300, 800));
+        }
+
+        CanvasLayout.Rebuild(ui.Root);
+
+        var corner = RectOf(rows[6]).WorldCorners()[0];
+        var cells = rows[6].Children.Select(c => RectOf(c).WorldCorners()[0] - corner).ToList();
+        Assert.Equal(0, corner.Y, 0.01f);
+        Assert.Equal([0f, 100, 200], cells.Select(c => c.X));
+        Assert.All(cells, c => Assert.Equal(cells[0].Y, c.Y));
+    }
 }

@@ -1,11 +1,15 @@
 using System.Numerics;
 using PortKelm.Engine.Scenes;
+using SkiaSharp;
 
 namespace PortKelm.Engine.Canvas.Layout;
 
 /// <summary>
 /// Rebuilds the layouts of a canvas subtree: widths first, everywhere, then heights, so that wrapped text knows
 /// its width before it is asked for its height. Inactive children and those that ignore layout take no cell.
+/// An element wholly outside the mask that clips it (a card scrolled out of its list) keeps its own place, but
+/// its insides are laid out only once it comes into view: until then nothing of it is drawn or hit, and a long
+/// list costs the cards it shows rather than all of them.
 /// </summary>
 public static class CanvasLayout
 {
@@ -49,6 +53,8 @@ public static class CanvasLayout
 
         private readonly Stack<List<SceneObject>> childLists = [];
         private readonly Stack<List<AxisSize>> sizeLists = [];
+        private readonly Stack<(Matrix4x4 WorldToMask, SKRect Rect)> masks = [];
+        private readonly HashSet<SceneObject> widthsLeft = [];
 
         public Dictionary<SceneObject, AxisSize> Measured { get; } = [];
 
@@ -62,28 +68,12 @@ public static class CanvasLayout
         public void Return()
         {
             Measured.Clear();
+            masks.Clear();
+            widthsLeft.Clear();
             spare = this;
         }
 
-        public void Arrange(SceneObject element, int axis)
-        {
-            if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
-            {
-                return;
-            }
-
-            Fit(element, rect, axis);
-            if (element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
-            {
-                Place(group, rect, axis);
-            }
-
-            var children = element.Children;
-            for (var i = 0; i < children.Count; i++)
-            {
-                Arrange(children[i], axis);
-            }
-        }
+        public void Arrange(SceneObject element, int axis) => Arrange(element, axis, inGrid: false);
 
         public AxisSize Measure(SceneObject element, int axis)
         {
@@ -215,6 +205,83 @@ public static class CanvasLayout
                 child.SizeDelta = new Vector2(delta.X, length);
                 child.AnchoredPosition = new Vector2(position.X, start + (length * child.Pivot.Y));
             }
+        }
+
+        // A grid cell's place does not hang on what it holds, so under a mask a new cell's insides wait for its
+        // height to place it before they are laid out, or are left alone when that puts it out of view.
+        private void Arrange(SceneObject element, int axis, bool inGrid)
+        {
+            if (element.Transform is not RectTransform rect || !element.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (masks.TryPeek(out var mask) && (axis == 0 && inGrid && !rect.IsLaidOut || IsOutside(rect, mask)))
+            {
+                if (axis == 0)
+                {
+                    widthsLeft.Add(element);
+                }
+
+                return;
+            }
+
+            if (axis == 1 && widthsLeft.Remove(element))
+            {
+                // Out of view when the widths were laid out, and in view now that the heights have moved it.
+                ArrangeWidths(element);
+                Measured.Clear();
+            }
+
+            Fit(element, rect, axis);
+            var group = element.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } active ? active : null;
+            if (group is not null)
+            {
+                Place(group, rect, axis);
+            }
+
+            var masked = false;
+            if (element.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && Matrix4x4.Invert(rect.LocalToWorld, out var worldToMask))
+            {
+                masks.Push((worldToMask, rect.Rect));
+                masked = true;
+            }
+
+            var children = element.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                Arrange(children[i], axis, group is GridLayout);
+            }
+
+            rect.IsLaidOut |= axis == 1;
+
+            if (masked)
+            {
+                masks.Pop();
+            }
+        }
+
+        // Its corners are compared with the mask in the mask's own space.
+        private static bool IsOutside(RectTransform rect, (Matrix4x4 WorldToMask, SKRect Rect) mask)
+        {
+            var toMask = rect.LocalToWorld * mask.WorldToMask;
+            var r = rect.Rect;
+            var a = Vector2.Transform(new Vector2(r.Left, r.Top), toMask);
+            var b = Vector2.Transform(new Vector2(r.Right, r.Top), toMask);
+            var c = Vector2.Transform(new Vector2(r.Right, r.Bottom), toMask);
+            var d = Vector2.Transform(new Vector2(r.Left, r.Bottom), toMask);
+            var m = mask.Rect;
+            return Math.Max(Math.Max(a.X, b.X), Math.Max(c.X, d.X)) < m.Left
+                || Math.Min(Math.Min(a.X, b.X), Math.Min(c.X, d.X)) > m.Right
+                || Math.Max(Math.Max(a.Y, b.Y), Math.Max(c.Y, d.Y)) < m.Top
+                || Math.Min(Math.Min(a.Y, b.Y), Math.Min(c.Y, d.Y)) > m.Bottom;
+        }
+
+        // A pass of its own, so that the widths measured for it do not mix with the heights of this one.
+        private static void ArrangeWidths(SceneObject element)
+        {
+            var pass = new Pass();
+            pass.Arrange(element, 0);
         }
 
         private static void SetLength(RectTransform rect, int axis, float length)

@@ -25,17 +25,21 @@ internal static class ArmyScreenLayout
     public const float Top = 132;
     public const float RosterWidth = 600;
     public const float PagesWidth = 640;
+    public const string BackdropPath = "Sprites/Boot/Backdrop";
     private const float CardSpacing = 8;
     private const int RosterColumns = 3;
     private const float FigureWidth = 560;
     private const float FigureHeight = 640;
     private const float StarSize = 48;
 
+    /// <summary>The box the chosen unit's figure is fitted into.</summary>
+    public static Vector2 FigureBox => new(FigureWidth * 1.5f, FigureHeight * 1.3f);
+
     private static float Height => UiCanvas.ReferenceSize.Y - Top - Measure.ScreenMargin;
 
     public static ArmyDialogController Build(SceneObject area)
     {
-        area.Add(Frames.Backdrop("Sprites/Boot/Backdrop").SceneObject);
+        area.Add(Frames.Backdrop(BackdropPath).SceneObject);
         var shade = Filling("Shade");
         shade.Attach(new Image { Color = Palette.Shade, RaycastTarget = false });
         area.Add(shade);
@@ -126,7 +130,7 @@ internal static class ArmyScreenLayout
         floor.Attach(new Disc { Fill = Palette.Ink.WithAlpha(0xc0), Edge = Palette.Ink.WithAlpha(0), RaycastTarget = false });
         stage.Add(floor);
         var picture = Element("UnitImage");
-        Rect(picture).Place(new Vector2(0.5f, 1), new Vector2(0, -Measure.Of(Gap.Medium)), new Vector2(FigureWidth * 1.5f, FigureHeight * 1.3f));
+        Rect(picture).Place(new Vector2(0.5f, 1), new Vector2(0, -Measure.Of(Gap.Medium)), FigureBox);
         var image = picture.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         stage.Add(picture);
         var figure = stage.Attach(new UnitFigure { UnitImage = image });

@@ -1,28 +1,45 @@
+using System.Numerics;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Time;
+using PortKelm.Game.Ui.Cards;
+using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Data.GameRules;
+using PortKelm.Rules.Data.Units;
+using PortKelm.Rules.Data.World;
 
 namespace PortKelm.Game.Screens.Army;
 
 /// <summary>
 /// Reads the portraits and idle figures of the player's gang on a thread of their own while the player is still
 /// elsewhere, so that the army screen opens on a large roster without stopping to parse dozens of pictures, and
-/// no frame of the screens before it stops for one either.
+/// no frame of the screens before it stops for one either. What the screen shows first (its backdrop, the figure
+/// and skill icons of the unit it opens on and the first rows of portraits) is read first, and its pictures are
+/// rasterised for the window, one a frame, and kept until the screen draws them.
 /// </summary>
 public static class GangPicturePrefetch
 {
     /// <summary>Starts once the profile is loaded; a session that never loads one ends the wait after this many frames.</summary>
     public const int PatienceFrames = 60 * 120;
 
+    // The rows of portraits the screen shows before it is scrolled.
+    private const int FirstPortraits = 18;
+
     public static async Task RunAsync()
     {
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
-            if (Gather() is { } paths)
+            if (Gather() is { } pictures)
             {
-                Assets.Store.ReadAhead<Sprite>(paths);
+                Assets.Store.ReadAhead<Sprite>(pictures.Select(p => p.Path));
+                foreach (var picture in pictures.Where(p => p.Box is not null))
+                {
+                    await Clock.NextFrame();
+                    Rasterise(picture);
+                }
+
                 return;
             }
 
@@ -30,17 +47,44 @@ public static class GangPicturePrefetch
         }
     }
 
-    private static List<string>? Gather()
+    private static void Rasterise(Picture picture)
     {
-        if (!ServiceLocator.HasService<IUi>() || ServiceLocator.GetService<IUi>().GetContext() is not { User: { } user, World: { } world })
+        if (Assets.TryLoad<Sprite>(picture.Path) is VectorSprite vector && picture.Box is { } box)
+        {
+            var (across, down) = (box.X / vector.Size.Width, box.Y / vector.Size.Height);
+            vector.Prepare(CanvasSystem.Current.Screen.Scale * (picture.Cover ? Math.Max(across, down) : Math.Min(across, down)));
+        }
+    }
+
+    private static List<Picture>? Gather()
+    {
+        if (!ServiceLocator.HasService<IUi>() || ServiceLocator.GetService<IUi>().GetContext() is not { User: not null, World: { } world } context)
         {
             return null;
         }
 
-        var kinds = user.Units.Values.Select(u => world.units.GetValueOrDefault(u.PrototypeId)).OfType<Rules.Data.Units.UnitDefinition>().ToList();
-        var portraits = kinds.Select(kind => "Sprites/Units/" + kind.visualId);
-        var figures = kinds.Select(kind => UnitFigure.IdlePath(kind.visualId));
-        var leaders = user.Units.Values.Select(u => world.GetLeaderAbility(u) is { } leader ? "Sprites/LeaderSkills/" + leader.visualId : null);
-        return [.. portraits.Concat(leaders.OfType<string>()).Concat(figures).Distinct()];
+        // In the order the army screen shows the gang, starting with what it shows of the unit it opens on.
+        var roster = UnitInventoryWidget.Sorted(context, null, null, UnitInventoryWidget.SortingMode.ByRank)
+            .Where(u => world.units.ContainsKey(u.PrototypeId))
+            .ToList();
+        var portrait = new Vector2(CardLayouts.PictureSize);
+        var opening = roster.Take(1)
+            .SelectMany(u => Skills(u, world).Prepend(new Picture(Figure(u, world), ArmyScreenLayout.FigureBox)))
+            .Prepend(new Picture(ArmyScreenLayout.BackdropPath, UiCanvas.ReferenceSize, Cover: true));
+        var portraits = roster.Select((u, i) => new Picture("Sprites/Units/" + world.units[u.PrototypeId].visualId, i < FirstPortraits ? portrait : null));
+        var leaders = roster.Select(u => world.GetLeaderAbility(u) is { } leader ? new Picture("Sprites/LeaderSkills/" + leader.visualId) : null).OfType<Picture>();
+        var figures = roster.Select(u => new Picture(Figure(u, world)));
+        return [.. opening.Concat(portraits).Concat(leaders).Concat(figures).DistinctBy(p => p.Path)];
     }
+
+    private static string Figure(UnitInfo unit, WorldData world) => UnitFigure.IdlePath(world.units[unit.PrototypeId].visualId);
+
+    // The icons of the skill page, picked as its ability cards pick them.
+    private static IEnumerable<Picture> Skills(UnitInfo unit, WorldData world) =>
+        ServiceLocator.GetService<IUnitCalculator>().CurrentAbilityIDs(unit, false)
+            .Where(world.abilities.ContainsKey)
+            .Select(id => new Picture((world.IsLeaderSkill(id) ? "Sprites/LeaderSkills/" : "Sprites/Abilities/") + world.abilities[id].visualId));
+
+    /// <summary>A picture to read; one with a box is also rasterised to fit it, or to cover it.</summary>
+    private sealed record Picture(string Path, Vector2? Box = null, bool Cover = false);
 }

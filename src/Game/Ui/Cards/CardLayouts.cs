@@ -32,6 +32,9 @@ public static class CardLayouts
     /// <summary>The side of a card in a grid.</summary>
     public const float CardSize = 168;
 
+    /// <summary>The box a card's picture is fitted into, inside its edge.</summary>
+    public const float PictureSize = CardSize - (2 * Measure.EdgeWidth);
+
     private const float StarSize = 28;
     private const float MarkSize = 40;
 
