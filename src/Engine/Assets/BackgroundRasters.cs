@@ -26,7 +26,11 @@ public sealed class BackgroundRasters
     internal static BackgroundRasters? Of() =>
         EngineContext.HasCurrent ? EngineContext.Current.Slot(() => new Holder()).Rasters : null;
 
-    internal Task<SKImage> Run(Func<SKImage> rasterise)
+    /// <summary>
+    /// Rasterises off the main thread; once done, <paramref name="made"/> runs on the main thread, before the
+    /// picture is marked changed.
+    /// </summary>
+    internal Task<SKImage> Run(Func<SKImage> rasterise, Action made)
     {
         var main = context.MainThread;
         var picture = context.Picture;
@@ -38,7 +42,13 @@ public sealed class BackgroundRasters
             }
             finally
             {
-                main.Post(_ => picture.Mark(), null);
+                main.Post(
+                    _ =>
+                    {
+                        made();
+                        picture.Mark();
+                    },
+                    null);
             }
         });
     }

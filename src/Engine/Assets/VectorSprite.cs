@@ -112,7 +112,7 @@ public sealed class VectorSprite : Sprite
 
         var scale = width / Size.Width;
         var height = RasterHeight(scale);
-        making = (width, background.Run(() => Rasterise(width, height, scale)));
+        making = (width, background.Run(() => Rasterise(width, height, scale), TakeMadeAhead));
     }
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
@@ -179,7 +179,7 @@ public sealed class VectorSprite : Sprite
         {
             var height = RasterHeight(scale);
             var exactScale = scale;
-            making = (width, background.Run(() => Rasterise(width, height, exactScale)));
+            making = (width, background.Run(() => Rasterise(width, height, exactScale), TakeMadeAhead));
         }
 
         scale = nearest.Key / Size.Width;
@@ -197,20 +197,22 @@ public sealed class VectorSprite : Sprite
     }
 
     // A size made in the background joins the others once it is done.
-    private void AdoptMade()
+    private Raster? AdoptMade(bool prepared = false)
     {
         if (making is not { Raster.IsCompleted: true } made)
         {
-            return;
+            return null;
         }
 
         making = null;
         RasterCount++;
-        if (made.Raster.IsCompletedSuccessfully)
-        {
-            Keep(made.Key, made.Raster.Result);
-        }
+        return made.Raster.IsCompletedSuccessfully ? Keep(made.Key, made.Raster.Result, prepared) : null;
     }
+
+    // A size made in the background moves onto the card in the frame after, where the window has one, rather
+    // than in the frame that first draws it: a pose made as the figure entered is sent long before its attack.
+    // Until it is drawn it is kept as a prepared picture, for the draw it was made for.
+    private void TakeMadeAhead() => AdoptMade(prepared: true)?.ImageFor(CardUploads.Canvas);
 
     // The kept size closest to the one wanted, preferring a larger one, which only sharpens less.
     private Raster Nearest(int width)

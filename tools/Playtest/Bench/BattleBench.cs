@@ -31,12 +31,14 @@ internal static class BattleBench
     public static void MeasureFrames(IBenchTarget surface, int frames)
     {
         var renderer = new FrameRenderer();
-        // As in the window, new sizes of a vector picture are made off the main thread, and the battle's code is
-        // compiled ahead of its first call from the moment the stage loads.
+        // As in the window, new sizes of a vector picture are made off the main thread and move onto the card
+        // ahead of their first draw, and the battle's code is compiled ahead of its first call from the moment
+        // the stage loads.
         using var show = BattleShow.Open(Width, Height, configure: () =>
         {
             BackgroundRasters.Enable();
             CodeWarmUp.Enable();
+            CardUploads.Use((surface as GlTarget)?.UploadCanvas);
         });
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();

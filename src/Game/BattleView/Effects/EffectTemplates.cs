@@ -31,6 +31,9 @@ public static class EffectTemplates
         ("shield", "shield", 1.1f, 1.6f, true),
     ];
 
+    /// <summary>The paths of the effects' pictures.</summary>
+    public static IEnumerable<string> PicturePaths => Effects.Select(effect => Pictures + effect.Picture).Distinct();
+
     public static void Register(TemplateRegistry templates)
     {
         foreach (var (id, picture, size, seconds, lingers) in Effects)

@@ -41,6 +41,8 @@ public sealed class BattleStage
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
         CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Ui.Widgets");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Data.Rewards");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))

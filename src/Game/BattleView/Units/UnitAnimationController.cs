@@ -18,7 +18,8 @@ public sealed class UnitAnimationController : Component
     private const float AttackLandsAfter = 0.05f;
     private const float RepeatAttackAfter = 0.1f;
 
-    // An attack or a hit is first shown with the camera close on the fight, larger than the figure stands at rest.
+    // An attack or a hit is first shown with the camera close on the fight, larger than the figure stands at rest;
+    // the figure at rest grows as much while the camera is close.
     private const float FocusHeadroom = 1.3f;
     private float breathPhase;
     private float poseKick;
@@ -140,7 +141,9 @@ public sealed class UnitAnimationController : Component
     }
 
     // The poses are made off the main thread as the figure enters, so that neither its first frame nor its
-    // first attack or hit waits for a picture to be drawn.
+    // first attack or hit waits for a picture to be drawn. The figure at rest is made as large as the camera
+    // shows it close on a fight too, so that the camera coming close makes and uploads no new size of it
+    // on every step of the way; at rest it is drawn from that raster a little reduced.
     private void PrepareRasters()
     {
         if (Engine.Rendering.Camera.Main is not { } camera)
@@ -149,7 +152,7 @@ public sealed class UnitAnimationController : Component
         }
 
         var view = RenderWorld.Current.View;
-        SpriteRenderer.PrepareRaster(IdleSprite, camera, view);
+        SpriteRenderer.PrepareRaster(IdleSprite, camera, view, FocusHeadroom);
         SpriteRenderer.PrepareRaster(AttackSprite, camera, view, FocusHeadroom);
         SpriteRenderer.PrepareRaster(HitSprite, camera, view, FocusHeadroom);
     }

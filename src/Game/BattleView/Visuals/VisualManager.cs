@@ -85,6 +85,7 @@ public sealed partial class VisualManager : Component, IVisualManager
         UnbindTurnSystem();
         TurnSystem = battle.TurnSystem;
         SpawnUnits([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
+        BattlePreparation.Prepare([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
         visualQueue.Clear();
         visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
         visualQueue.AbilityBatchReady += OnAbilityBatchReady;
