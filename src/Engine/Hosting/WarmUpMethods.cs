@@ -35,7 +35,8 @@ internal static class WarmUpMethods
             }
         }
 
-        foreach (var used in UsedGenerics(type).Where(seen.Add))
+        var generics = UsedGenerics(type).ToList();
+        foreach (var used in generics.Where(seen.Add))
         {
             foreach (var method in Declared(used))
             {
@@ -50,6 +51,35 @@ internal static class WarmUpMethods
                 yield return method;
             }
         }
+
+        var compared = generics.SelectMany(used => used.GetGenericArguments()).Prepend(type);
+        foreach (var method in compared.Where(IsOwn).Distinct().SelectMany(value => DefaultComparer(value, seen)))
+        {
+            yield return method;
+        }
+    }
+
+    // A set, a dictionary key or a Contains over one of the game's enums or structs makes the default equality
+    // comparer for it at its first use: a class of its own, chosen at run time, that no code names.
+    private static IEnumerable<MethodBase> DefaultComparer(Type type, HashSet<Type> seen)
+    {
+        if (!type.IsValueType || type.ContainsGenericParameters || type.IsByRefLike || typeof(IAsyncStateMachine).IsAssignableFrom(type))
+        {
+            return [];
+        }
+
+        Type? comparer;
+        var closed = typeof(EqualityComparer<>).MakeGenericType(type);
+        try
+        {
+            comparer = closed.GetProperty(nameof(EqualityComparer<int>.Default))?.GetValue(null)?.GetType();
+        }
+        catch (TargetInvocationException)
+        {
+            return [];
+        }
+
+        return new[] { closed, comparer }.OfType<Type>().Where(seen.Add).SelectMany(Declared).ToList();
     }
 
     // The closed generic types a type holds or its methods take, return and keep in locals (a list of a struct,

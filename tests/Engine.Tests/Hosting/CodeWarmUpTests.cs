@@ -6,10 +6,10 @@ namespace PortKelm.Engine.Tests.Hosting;
 
 public sealed class CodeWarmUpTests
 {
-    // Preparing an interface method or an async path compiles nothing unless the warm-up asks for it rightly; the
-    // first call would then compile on the frame that makes it.
+    // Preparing an interface method, an async path or a lookup of an enum compiles nothing unless the warm-up
+    // asks for it rightly; the first call would then compile on the frame that makes it.
     [Fact]
-    public async Task Warmed_code_calls_through_an_interface_and_resumes_an_await_without_compiling()
+    public async Task Warmed_code_calls_through_an_interface_resumes_an_await_and_looks_up_an_enum_without_compiling()
     {
         CodeWarmUp.Compile(CodeWarmUp.MethodsOf(typeof(Counter).Assembly, typeof(Counter).Namespace!));
         var gate = new TaskCompletionSource();
@@ -18,9 +18,10 @@ public sealed class CodeWarmUpTests
         ICounter counter = new Counter();
         var later = counter.AfterAsync(gate.Task, 2);
         gate.SetResult();
+        var counts = counter.Counts(Step.Two);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
-        Assert.True(later.IsCompletedSuccessfully);
+        Assert.True(later.IsCompletedSuccessfully && counts);
         Assert.Equal((3, 0L), (await later, compiled));
     }
 }
