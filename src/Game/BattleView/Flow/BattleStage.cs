@@ -34,7 +34,8 @@ public sealed class BattleStage
 
     /// <summary>
     /// Registers the unit, backdrop and effect templates from the pictures beside the executable, and starts
-    /// compiling the battle's code, so that its first moves do not wait for it.
+    /// compiling the battle's code, so that its first moves do not wait for it: the fight's, its flying texts'
+    /// and its record's, and what its end runs, the rewards reckoned and the screen that shows them.
     /// </summary>
     public static void RegisterTemplates(EngineContext context)
     {
@@ -43,6 +44,8 @@ public sealed class BattleStage
         CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
         CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Ui.Widgets");
         CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Data.Rewards");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Actions.Rules");
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Map.Missions.End");
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
