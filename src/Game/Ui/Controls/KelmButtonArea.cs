@@ -35,8 +35,16 @@ public class KelmButtonArea : KelmButton
     {
         base.OnDisable();
         var e = new PointerEvent();
-        pressShownOn?.ShowPress(e, down: false);
-        hoverShownOn?.ShowHover(e, inside: false);
+        if (pressShownOn is { Exists: true } pressed)
+        {
+            pressed.ShowPress(e, down: false);
+        }
+
+        if (hoverShownOn is { Exists: true } hovered)
+        {
+            hovered.ShowHover(e, inside: false);
+        }
+
         pressShownOn = hoverShownOn = null;
     }
 
