@@ -11,10 +11,9 @@ namespace PortKelm.Engine.Hosting;
 /// graphics card's unused copies; the scene that follows seldom draws the same large pictures, and keeping them
 /// until the raster budget pushed them out would hold two scenes' backdrops at once. Pictures made ahead and not
 /// drawn yet are for a scene still to come and stay; a large picture the new scene does draw is made again at its
-/// first draw. Once the new
-/// scene is built, a full collection returns what building it and tearing down the old one left behind; it
-/// runs during the load, never in the middle of a scene. The first change of scene, out of the boot, has no
-/// collection: the boot leaves little behind, and the player is waiting for that scene.
+/// first draw. Once the new scene is built, a full collection returns what building it and tearing down the old
+/// one left behind; it runs during the load, never in the middle of a scene. The first change of scene, out of
+/// the boot, has no collection: the boot leaves little behind, and the player is waiting for that scene.
 /// </summary>
 public sealed class SceneMemory
 {
