@@ -1,3 +1,4 @@
+using System.Numerics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
@@ -10,7 +11,9 @@ namespace PortKelm.Engine.Canvas;
 /// what its first frame would do for the first time is done while the player is elsewhere: its pictures are
 /// rasterised at the sizes it draws them and sent to the card with the glyphs of its texts, and the card builds
 /// its programs for the screen's kinds of drawing. The screen is switched on for the drawing only and left off
-/// again. Without a card (tests, tools, a window drawn without GL) nothing is drawn.
+/// again with its rectangles as they were: its first real layout then starts from them with the texts it shows,
+/// not from sizes fitted to a screen still empty. Without a card (tests, tools, a window drawn without GL)
+/// nothing is drawn.
 /// </summary>
 public static class CanvasRehearsal
 {
@@ -35,7 +38,9 @@ public static class CanvasRehearsal
             return false;
         }
 
+        // Switching on may place rectangles of its own (a scroll view its content); the layout's are undone after.
         screen.SetActive(true);
+        var placements = Placement.AllUnder(screen);
         try
         {
             CanvasLayout.Rebuild(rect);
@@ -44,9 +49,43 @@ public static class CanvasRehearsal
         }
         finally
         {
+            placements.ForEach(p => p.Restore());
             screen.SetActive(false);
         }
 
         return true;
+    }
+
+    // What a layout writes into a rectangle.
+    private readonly record struct Placement(RectTransform Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2 SizeDelta, bool IsLaidOut)
+    {
+        public static List<Placement> AllUnder(SceneObject root)
+        {
+            var all = new List<Placement>();
+            Collect(root, all);
+            return all;
+        }
+
+        public void Restore()
+        {
+            Rect.AnchorMin = AnchorMin;
+            Rect.AnchorMax = AnchorMax;
+            Rect.SizeDelta = SizeDelta;
+            Rect.AnchoredPosition = Position;
+            Rect.IsLaidOut = IsLaidOut;
+        }
+
+        private static void Collect(SceneObject node, List<Placement> all)
+        {
+            if (node.Transform is RectTransform r)
+            {
+                all.Add(new Placement(r, r.AnchorMin, r.AnchorMax, r.AnchoredPosition, r.SizeDelta, r.IsLaidOut));
+            }
+
+            foreach (var child in node.Children)
+            {
+                Collect(child, all);
+            }
+        }
     }
 }
