@@ -30,6 +30,10 @@ public static class GangPicturePrefetch
     // The rows of portraits the screen shows before it is scrolled.
     private const int FirstPortraits = 18;
 
+    // A large gang has dozens of kinds to read; a few readers have them ready sooner on a slow disk or a busy
+    // machine, and leave the rest of the cores to the game.
+    private static readonly int ReadAheadThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
     // Cards made in one frame: a few milliseconds of a frame that draws nothing new.
     private const int CardsPerFrame = 25;
 
@@ -39,7 +43,7 @@ public static class GangPicturePrefetch
         {
             if (Gather() is { } gang)
             {
-                Assets.Store.ReadAhead<Sprite>(gang.Pictures.Select(p => p.Path));
+                Assets.Store.ReadAhead<Sprite>(gang.Pictures.Select(p => p.Path), ReadAheadThreads);
                 foreach (var picture in gang.Pictures.Where(p => p.Box is not null))
                 {
                     await Clock.NextFrame();
