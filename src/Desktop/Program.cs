@@ -105,6 +105,7 @@ public static class Program
             EngineSetup.Install(engine, platform);
             BackgroundRasters.Enable();
             CardUploads.Use(window.Surface.UploadCanvas);
+            SceneMemory.Follow(engine.Scenes);
             CodeWarmUp.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");

@@ -110,6 +110,9 @@ internal sealed class TestUi : IDisposable
         Assert.Empty(errors);
     }
 
+    /// <summary>The middle of the object at a path below the UI root, in window pixels.</summary>
+    public Vector2 CentreOf(string path) => CentreOf(Find(path));
+
     private static Vector2 CentreOf(SceneObject element)
     {
         var corners = ((RectTransform)element.Transform).WorldCorners();

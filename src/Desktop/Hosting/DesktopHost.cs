@@ -8,6 +8,7 @@ using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
 using PortKelm.Game.App;
+using PortKelm.Game.App.Boot;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -32,6 +33,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
     private readonly StartupTimes? startupTimes = StartupTimes.FromEnvironment(engine.Scenes, AppScenes.Landing);
     private bool minimised;
     private bool quitPassedOn;
+    private bool firstPicturePresented;
 
     public void Run()
     {
@@ -89,8 +91,21 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         window.Surface.Present();
         engine.Picture.Drawn();
         startupTimes?.Presented();
-        audio.Open();
+        if (!firstPicturePresented)
+        {
+            AfterFirstPicture();
+        }
+
         return true;
+    }
+
+    // What would hold up the boot screen's first picture waits for it: the sound device, and the compiling of
+    // the way to the landing page, which then has the boot screen's hold to run in.
+    private void AfterFirstPicture()
+    {
+        firstPicturePresented = true;
+        audio.Open();
+        LandingWarmUp.Start();
     }
 
     private void PumpEvents()

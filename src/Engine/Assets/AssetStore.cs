@@ -72,11 +72,12 @@ public sealed class AssetStore
     }
 
     /// <summary>
-    /// Starts reading the files of the assets at <paramref name="paths"/> one after another on a thread of their
-    /// own. A later load of one of them takes what was read, waiting for it if it is not done yet, and fails as
-    /// the load would have failed; paths already loaded or being read are skipped.
+    /// Starts reading the files of the assets at <paramref name="paths"/> in their order on threads of their own,
+    /// at most <paramref name="threads"/> of them. A later load of one of them takes what was read, waiting for it
+    /// if it is not done yet, and fails as the load would have failed; paths already loaded or being read are
+    /// skipped.
     /// </summary>
-    public void ReadAhead<T>(IEnumerable<string> paths)
+    public void ReadAhead<T>(IEnumerable<string> paths, int threads = 1)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(paths);
@@ -103,10 +104,13 @@ public sealed class AssetStore
             files.Add(file);
         }
 
-        if (files.Count > 0)
+        // Readers share the list in its order, so that the first of a long list (the pictures a screen shows first)
+        // are read soonest.
+        var readers = Math.Clamp(threads, 1, Math.Max(1, files.Count));
+        for (var reader = 0; reader < readers; reader++)
         {
-            var reader = new Thread(() => files.ForEach(file => _ = file.Value)) { IsBackground = true, Name = "Read-ahead" };
-            reader.Start();
+            var share = files.Where((_, i) => i % readers == reader).ToList();
+            new Thread(() => share.ForEach(file => _ = file.Value)) { IsBackground = true, Name = "Read-ahead" }.Start();
         }
     }
 

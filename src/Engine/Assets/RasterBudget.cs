@@ -98,6 +98,16 @@ internal sealed class RasterBudget
         Release(raster);
     }
 
+    /// <summary>
+    /// Lets go of every raster of at least <paramref name="pixels"/> that has been drawn; one made ahead and not
+    /// drawn yet is for a scene still to come, and stays.
+    /// </summary>
+    public void DropDrawnLarge(long pixels)
+    {
+        var large = drawnLast.Where(r => r.Pixels >= pixels && r.DrawnInFrame is not null).ToList();
+        large.ForEach(r => r.Owner.Drop(r));
+    }
+
     internal static long PixelsOf(SKImage image) => (long)image.Width * image.Height;
 
     /// <summary>Stops holding a raster for its first draw; it stays in the common order.</summary>

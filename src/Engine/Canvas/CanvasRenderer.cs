@@ -30,14 +30,22 @@ public static class CanvasRenderer
         target.Restore();
     }
 
-    private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot)
+    /// <summary>Draws a subtree whole, whatever its group's fade, for a drawing of a screen before it is shown.</summary>
+    internal static void DrawUnfaded(SKCanvas target, CanvasSystem system, SceneObject root)
+    {
+        target.Save();
+        DrawSubtree(target, system, root, 1, isRoot: true, ownFade: false);
+        target.Restore();
+    }
+
+    private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot, bool ownFade = true)
     {
         if (!node.ActiveSelf || node.Transform is not RectTransform rect || !isRoot && node.GetComponent<UiCanvas>() is not null)
         {
             return;
         }
 
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (ownFade && node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;
         }

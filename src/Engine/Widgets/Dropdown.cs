@@ -31,6 +31,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public SKColor SelectedItemColor { get; set => Repaint(ref field, value); } = new(0x4a, 0x41, 0x73);
 
+    /// <summary>The fill of the option under the pointer: the selection colour a step lighter.</summary>
+    public SKColor HoverItemColor { get; set => Repaint(ref field, value); } = new(0x65, 0x5d, 0x85);
+
     public SKColor ItemTextColor { get; set => Repaint(ref field, value); } = new(0xf4, 0xef, 0xe2);
 
     public TextSettings ItemText { get; set => Repaint(ref field, value); } = new() { Size = 28, Vertical = VerticalAlignment.Middle, Wrap = false, ShrinkToFit = true };
@@ -132,7 +135,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             var item = Element($"Option{i}", options);
             ((RectTransform)item.Transform).Place(Vector2.Zero, new Vector2(0, i * ItemHeight), new Vector2(width, ItemHeight));
             item.Attach(new Image { Color = i == value ? SelectedItemColor : SKColors.Transparent });
-            item.Attach(new Selectable());
+            item.Attach(new Selectable
+            {
+                TargetGraphic = HoverFill(item),
+                NormalTint = SKColors.Transparent,
+                HighlightedTint = SKColors.White,
+                DisabledTint = SKColors.Transparent,
+            });
             item.Attach(new Choice(this, i));
             var label = Element("Label", item);
             ((RectTransform)label.Transform).Fill(12);
@@ -143,6 +152,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     }
 
     private RectTransform Rect() => (RectTransform)Transform;
+
+    // The row's own fill marks the chosen option and stays clear on the others, so a tint of it would show
+    // nothing there: the hover lights a fill of its own above it, clear until the pointer comes.
+    private Image HoverFill(SceneObject item)
+    {
+        var fill = Element("Hover", item);
+        ((RectTransform)fill.Transform).Fill();
+        return fill.Attach(new Image { Color = HoverItemColor, RaycastTarget = false });
+    }
 
     private static SceneObject Element(string name, SceneObject parent)
     {

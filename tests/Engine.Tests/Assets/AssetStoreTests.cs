@@ -101,15 +101,17 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(100, 50));
     }
 
-    [Fact]
-    public void Assets_read_ahead_load_as_they_would_have_loaded_and_fail_where_they_are_loaded()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Assets_read_ahead_load_as_they_would_have_loaded_and_fail_where_they_are_loaded(int threads)
     {
         Write("Sprites/Items/gold.svg", System.Text.Encoding.UTF8.GetBytes(Square));
         Write("Sprites/Items/cash.png", Png());
         Write("Sprites/broken.svg", System.Text.Encoding.UTF8.GetBytes("<svg"));
         var store = new AssetStore(root);
 
-        store.ReadAhead<Sprite>(["Sprites/Items/gold", "/Sprites/Items/cash", "Sprites/broken", "Sprites/none", "Sprites/Items/gold"]);
+        store.ReadAhead<Sprite>(["Sprites/Items/gold", "/Sprites/Items/cash", "Sprites/broken", "Sprites/none", "Sprites/Items/gold"], threads);
 
         var gold = store.Load<Sprite>("Sprites/Items/gold");
         Assert.IsType<VectorSprite>(gold);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Context;
@@ -24,12 +25,15 @@ public sealed class PictureChangesTests
         ["a label's text"] = s => s.Label.Text = "Later",
         ["a label that keeps its width"] = s => s.Label.KeepsWidth = true,
         ["an image's tint"] = s => s.Image.Color = SKColors.Red,
+        ["an image's picture swapped"] = s => s.Image.Sprite = new FlatSprite("Swatch", SKColors.Gold, new SKSize(8, 8)),
+        ["a bar's fill"] = s => s.Image.FillAmount = 0.4f,
         ["a group's fade"] = s => s.Group.Alpha = 0.5f,
         ["a moved element"] = s => ((RectTransform)s.Panel.Transform).AnchoredPosition += new Vector2(4, 0),
         ["an object switched off"] = s => s.Panel.SetActive(false),
         ["a component switched off"] = s => s.Image.Enabled = false,
         ["an object destroyed"] = s => s.Panel.Destroy(),
         ["a new child"] = s => UiFixture.Element("New", s.Panel, 0, 0, 10, 10),
+        ["a wheel turned"] = s => PointerInput.Current.Submit(new FrameInput { Hover = PointerInput.Current.Frame.Hover, Wheel = -1 }),
         ["a touch"] = s => PointerInput.Current.Submit(new FrameInput { Touch = new Touch(new Vector2(5, 5), Vector2.Zero, Pressed: true, Released: true) }),
         ["the window's size"] = s => s.Ui.System.SetWindowSize(new Vector2(1280, 720)),
     };
@@ -82,6 +86,24 @@ public sealed class PictureChangesTests
         Assert.InRange(moving, 20, 60);
         Assert.Equal(0, sparks.Simulation.Count);
         Assert.False(EngineContext.Current.Picture.HasChanged);
+    }
+
+    [Fact]
+    public void A_focused_field_on_a_still_screen_shows_its_caret_blink()
+    {
+        using var screen = Settled();
+        var field = screen.Panel.Attach(new InputField { TextLabel = screen.Label });
+        PointerInput.Current.Focus = field.SceneObject;
+        screen.Ui.Frames(2);
+        var blinks = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Drawn();
+            screen.Ui.Frames();
+            blinks += EngineContext.Current.Picture.HasChanged ? 1 : 0;
+        }
+
+        Assert.InRange(blinks, 2, 4);
     }
 
     [Fact]

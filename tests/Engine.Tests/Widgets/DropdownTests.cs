@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Widgets;
 
 namespace PortKelm.Engine.Tests.Widgets;
@@ -49,5 +50,24 @@ public sealed class DropdownTests
         Assert.False(dropdown.IsOpen);
         Assert.Equal(0, changes);
         Assert.DoesNotContain("Behind.Click", behind);
+    }
+
+    [Theory]
+    [InlineData(194)] // the chosen option
+    [InlineData(254)] // another option
+    public void The_option_under_the_pointer_lights_up(float y)
+    {
+        using var ui = new UiFixture();
+        var dropdown = Sorting(ui);
+        ui.Tap(new Vector2(500, 130));
+        var edge = new Vector2(630, y);
+
+        var before = ui.Render().GetPixel((int)edge.X, (int)edge.Y);
+        ui.Input(new FrameInput { Hover = edge });
+        var hovered = ui.Render().GetPixel((int)edge.X, (int)edge.Y);
+
+        Assert.True(dropdown.IsOpen);
+        Assert.Equal(dropdown.HoverItemColor, hovered);
+        Assert.NotEqual(before, hovered);
     }
 }

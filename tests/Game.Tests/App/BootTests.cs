@@ -1,6 +1,8 @@
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
+using PortKelm.Game.App.Boot;
+using PortKelm.Game.App.Scenes;
 using PortKelm.Game.App.States;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Ui.Dialogs;
@@ -25,6 +27,20 @@ public sealed class BootTests
 
         Assert.False(game.Ui.IsAreaVisible("TermsDialog"));
         Assert.True(game.Ui.IsAreaVisible("BattleMenu"));
+    }
+
+    [Fact]
+    public void Every_picture_a_window_reads_ahead_for_the_boot_scene_is_a_packaged_picture()
+    {
+        using var game = new TestGame();
+
+        Assert.All(GameScenes.FirstPictures, path => Assert.NotNull(Assets.TryLoad<Sprite>(path)));
+    }
+
+    [Fact]
+    public void Every_namespace_the_landing_warm_up_compiles_is_one_of_its_assembly()
+    {
+        Assert.All(LandingWarmUp.Parts, part => Assert.Contains(part.Assembly.GetTypes(), type => type.Namespace?.StartsWith(part.Namespace, StringComparison.Ordinal) == true));
     }
 
     [Fact]

@@ -101,6 +101,32 @@ public sealed class TutorialLandingTests
     }
 
     [Fact]
+    public void The_mentor_speaks_on_the_landing_page_only_once_the_loading_screen_has_lifted()
+    {
+        using var game = MapGame.Start((user, _) =>
+        {
+            user.Progress.FinishedTutorials.Remove("Hire");
+            user.Items["hiring_token_1_3"] = 3;
+        });
+        game.EnterMap();
+        MapGame.Win((User)User, SessionAsync.Current!.World!, 1, Difficulty.Normal, 1);
+
+        // A slow window, frame by frame: the loading screen waits for a steady frame rate, so it is still up
+        // when the landing page has arrived beneath it and the hiring lesson starts.
+        game.Runner.FrameStep = 0.1;
+        game.Tap("MapContentPanel", "LandingButton");
+        var spokeUnderLoading = false;
+        for (var frame = 0; frame < 600 && !(game.State == "Menu" && !game.Ui.IsLoadingScreenShown); frame++)
+        {
+            game.Runner.RunFrames(1);
+            spokeUnderLoading |= game.Ui.IsLoadingScreenShown && game.ShownStep() is not null;
+        }
+
+        Assert.False(spokeUnderLoading);
+        Assert.Equal("Open", game.WaitForStep("Open").SceneObject.Name);
+    }
+
+    [Fact]
     public void A_player_without_a_street_contract_is_spared_the_hiring_tutorial()
     {
         using var game = Veteran(contracts: 0, finished: "CityMap");

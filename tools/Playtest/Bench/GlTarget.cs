@@ -20,6 +20,9 @@ internal sealed class GlTarget : IBenchTarget, IDisposable
 
     public string Name => window.Surface is GlSurface ? "gl" : "window-pixels";
 
+    /// <summary>Where pictures prepared ahead move onto the graphics card, as in the game's window.</summary>
+    public SKCanvas? UploadCanvas => window.Surface.UploadCanvas;
+
     public static GlTarget? TryOpen(int width, int height)
     {
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))

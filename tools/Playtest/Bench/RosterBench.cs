@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using PortKelm.Core.Services;
 using PortKelm.Core.States;
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
@@ -49,6 +50,10 @@ internal static class RosterBench
         try
         {
             using var context = EngineContext.Create();
+
+            // Pictures made ahead move onto the card as the game's window has them do.
+            CardUploads.Use(window?.UploadCanvas);
+            CodeWarmUp.Enable();
             var runner = Boot(context, dataFolder);
             var ui = (UIManager)ServiceLocator.GetService<IUi>();
             ui.HideAll(immediately: true);

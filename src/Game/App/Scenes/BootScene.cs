@@ -14,6 +14,7 @@ using PortKelm.Game.Ui.Dialogs;
 using PortKelm.Game.Ui.Dialogs.Terms;
 using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Manager;
+using PortKelm.Game.Ui.Theme;
 using PortKelm.Rules.Actions.Analytics;
 using PortKelm.Rules.Actions.Session;
 
@@ -31,8 +32,12 @@ internal static class BootScene
     private const string Backdrop = "Sprites/Boot/Backdrop";
     private const string Logo = "Sprites/Boot/Logo";
 
-    /// <summary>The pictures of the boot screen.</summary>
-    public static IReadOnlyList<string> Pictures { get; } = [Backdrop, Logo];
+    /// <summary>
+    /// The pictures this scene shows and lays out: the boot screen's first, for it is drawn first, then the shapes
+    /// of the screens' root and the icons of the shared dialogs. A window reads them while it opens, so that
+    /// building the scene waits for none of them.
+    /// </summary>
+    public static IReadOnlyList<string> Pictures { get; } = [Backdrop, Logo, .. TraitColorSetup.Pictures, .. CommonDialogs.Pictures];
 
     public static void Build(Scene scene)
     {

@@ -73,8 +73,10 @@ public sealed class BattleStage
         var right = Team(world, "RightTeam", StageGeometry.TeamRootX);
         var overlay = Canvas(scene, "UnitsOverlay", SortingLayersOfBattle.UnitsUI);
         var texts = Canvas(scene, "TextsOverlay", SortingLayersOfBattle.FocusAboveUI);
-        texts.SceneObject.Attach(new FlyingTextStack());
+        var stack = texts.SceneObject.Attach(new FlyingTextStack());
         var screen = BattleScreenLayout.Build(scene);
+        var boss = screen.BossUnitUi;
+        stack.KeepClearOf = boss.ActionsIndicator is { } row ? [(RectTransform)boss.Transform, (RectTransform)row.Transform] : [(RectTransform)boss.Transform];
         var visuals = world.Attach(new VisualManager
         {
             LeftTeam = left,

@@ -136,11 +136,23 @@ public sealed partial class BattleUI : Component, IBattleUI
     protected override void Update()
     {
         TryQuitBattle();
-        BossUnitUi.Covered = DialogOverTheBattle();
+        CoverWhereADialogStands();
     }
 
-    // Changes are gathered and shown once at the end of the frame, however many arrived.
-    protected override void LateUpdate() => ApplyUnitDataChanges();
+    // Changes are gathered and shown once at the end of the frame, however many arrived. A dialog shown during the
+    // frame covers at once, so its outcome never stands beside the banner's in a drawn frame.
+    protected override void LateUpdate()
+    {
+        ApplyUnitDataChanges();
+        CoverWhereADialogStands();
+    }
+
+    private void CoverWhereADialogStands()
+    {
+        var covered = DialogOverTheBattle();
+        BossUnitUi.Covered = covered;
+        View.Banner.Covered = covered;
+    }
 
     protected override void OnDestroy()
     {

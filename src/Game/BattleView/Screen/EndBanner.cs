@@ -18,12 +18,26 @@ public sealed class EndBanner : Component
 
     public bool IsShown => target > 0;
 
+    /// <summary>A dialog stands over the battle and tells the outcome itself: the banner is not drawn meanwhile.</summary>
+    public bool Covered
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+            {
+                Group.Alpha = 0;
+            }
+        }
+    }
+
     public async Task ShowAsync(string title, string subtitle)
     {
         Title.Text = title.ToUpperInvariant();
         Subtitle.Text = subtitle.ToUpperInvariant();
         target = 1;
-        while (Exists && Group.Alpha < 1)
+        while (Exists && !Covered && Group.Alpha < 1)
         {
             await Clock.NextFrame();
         }
@@ -42,7 +56,7 @@ public sealed class EndBanner : Component
     {
         // The banner runs on real time: the battle's speed must not rush it.
         var step = Clock.UnscaledDeltaTime * 6;
-        Group.Alpha = Math.Clamp(Group.Alpha + Math.Clamp(target - Group.Alpha, -step, step), 0, 1);
+        Group.Alpha = Covered ? 0 : Math.Clamp(Group.Alpha + Math.Clamp(target - Group.Alpha, -step, step), 0, 1);
         var scale = 1 + ((1 - Group.Alpha) * 0.25f);
         Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using SkiaSharp;
@@ -8,7 +10,8 @@ namespace PortKelm.Game.BattleView.Units;
 /// Keeps the flying texts of a canvas apart for as long as they fly. Texts rise at paces of their own and pop as
 /// they appear, so one that started clear of another can catch up with it or grow into it; where two would come
 /// within <see cref="Gap"/> of each other, the higher one rises out of the way. A text that was lifted settles
-/// back towards its own path as room opens below it, so a pile of texts stays low on the screen.
+/// back towards its own path as room opens below it, so a pile of texts stays low on the screen. A pile that would
+/// rise into a screen element the texts must keep clear of (the boss display) is held below it instead.
 /// </summary>
 public sealed class FlyingTextStack : Component
 {
@@ -18,8 +21,15 @@ public sealed class FlyingTextStack : Component
     /// <summary>How fast a lifted text settles back, in canvas units a second of the battle's time.</summary>
     public const float SettleSpeed = 160;
 
-    /// <summary>Lets the lifted texts settle by a step, then lifts every text that is too near one below it, the lowest first.</summary>
-    public static void Settle(IEnumerable<FlyingText> texts, float settle)
+    /// <summary>Screen elements the texts stay below while they are shown; the texts' own canvas must be a screen canvas.</summary>
+    public IReadOnlyList<RectTransform> KeepClearOf { get; set; } = [];
+
+    /// <summary>
+    /// Lets the lifted texts settle by a step, then lifts every text that is too near one below it, the lowest
+    /// first; then, from the top down, drops every text that reaches into one of the areas (in canvas units) or
+    /// into a text already held below one.
+    /// </summary>
+    public static void Settle(IEnumerable<FlyingText> texts, float settle, IReadOnlyList<SKRect>? areas = null)
     {
         var live = texts.Where(text => text.Exists && !text.Done).ToList();
         foreach (var text in live)
@@ -33,9 +43,51 @@ public sealed class FlyingTextStack : Component
         {
             ClearOfThoseBelow(live[i], live.Take(i).ToList());
         }
+
+        if (areas is { Count: > 0 })
+        {
+            HoldBelow(live, [.. areas.Select(Padded)]);
+        }
     }
 
-    protected override void LateUpdate() => Settle(SceneObject.GetComponentsInChildren<FlyingText>(), SettleSpeed * Clock.DeltaTime);
+    protected override void LateUpdate() => Settle(SceneObject.GetComponentsInChildren<FlyingText>(), SettleSpeed * Clock.DeltaTime, ShownAreas());
+
+    // The areas in the texts' canvas units, only while they can be seen.
+    private List<SKRect> ShownAreas()
+    {
+        var canvases = CanvasSystem.Current;
+        var shown = new List<SKRect>();
+        foreach (var area in KeepClearOf.Where(a => a.Owner.ActiveInHierarchy && a.Owner.GetComponentInParent<CanvasGroup>() is not { Alpha: < 0.01f }))
+        {
+            var rect = area.Rect;
+            var (topLeft, bottomRight) = (canvases.LocalToScreen(area, new Vector2(rect.Left, rect.Top)), canvases.LocalToScreen(area, new Vector2(rect.Right, rect.Bottom)));
+            var (a, b) = (canvases.Screen.ToCanvas(topLeft), canvases.Screen.ToCanvas(bottomRight));
+            shown.Add(new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y)));
+        }
+
+        return shown;
+    }
+
+    private static void HoldBelow(List<FlyingText> live, List<SKRect> areas)
+    {
+        var above = new List<SKRect>();
+        foreach (var text in live.OrderBy(text => text.Box.Top))
+        {
+            for (var tries = 0; tries <= areas.Count + above.Count; tries++)
+            {
+                var box = Padded(text.Box);
+                var blocking = areas.Where(area => Under(box, area)).Concat(above.Where(other => other.IntersectsWith(box))).ToList();
+                if (blocking.Count == 0)
+                {
+                    break;
+                }
+
+                text.Lift(box.Top - blocking.Max(other => other.Bottom));
+            }
+
+            above.Add(Padded(text.Box));
+        }
+    }
 
     private static void ClearOfThoseBelow(FlyingText text, List<FlyingText> below)
     {
@@ -51,6 +103,9 @@ public sealed class FlyingTextStack : Component
             text.Lift(box.Bottom - near.Min(other => other.Top));
         }
     }
+
+    // Reaching into an area or above it, across its width: a text lifted over an area is as hidden as one in it.
+    private static bool Under(SKRect box, SKRect area) => box.Left < area.Right && box.Right > area.Left && box.Top < area.Bottom;
 
     private static SKRect Padded(SKRect box)
     {

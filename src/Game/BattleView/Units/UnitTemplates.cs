@@ -46,7 +46,9 @@ public static class UnitTemplates
         Flat(root, "Shadow", StageSprites.Shadow, new Vector2(art.Size.X * 0.75f, 0.5f), -10001);
         var selection = Ring(lower, "SelectionArrow", art.Size.X * 0.62f);
         var target = Ring(lower, "TargetArrow", art.Size.X * 0.62f);
-        var tap = root.Attach(new Collider { Size = new Vector2(art.Size.X * 0.55f, art.Size.Y * 0.9f), Offset = new Vector2(0, art.Size.Y * 0.45f) });
+        // The tap area sits on the drawn figure, so it follows the figure's moves and turns, and sorts with it:
+        // where two figures overlap, the one drawn in front takes the tap.
+        var tap = body.Attach(new Collider { Size = art.Outline.Size, Offset = art.Outline.Centre });
 
         var animation = root.Attach(new UnitAnimationController { SpriteRenderer = sprite, IdleSprite = art.Idle, AttackSprite = art.Attack, HitSprite = art.Hit });
         var messages = root.Attach(new UnitMessageController { MessageParents = [head, impacts[1], impacts[0]] });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Input;
@@ -6,6 +7,8 @@ using PortKelm.Engine.Platform;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
+using PortKelm.Game.App.States;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using static PortKelm.Game.Ui.Kit.Layout;
 
@@ -39,6 +42,16 @@ public static class LandingScene
             if (UiLookups.OptionalSprite(Backdrop + depth) is VectorSprite layer)
             {
                 layer.Prepare(CanvasSystem.Current.Screen.Scale * Math.Max(LayerSize.X / layer.Size.Width, LayerSize.Y / layer.Size.Height));
+            }
+        }
+
+        // Then the drawings of the panels the landing page opens with, which it would otherwise rasterise in its first frame.
+        foreach (var area in MenuState.Areas)
+        {
+            await Clock.NextFrame();
+            if (ServiceLocator.HasService<IUi>() && ServiceLocator.GetService<IUi>() is UIManager ui && ui.GetController(area) is Component panel)
+            {
+                ImagePreparation.Prepare(panel.SceneObject, CanvasSystem.Current.Screen.Scale);
             }
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Cards;
 using PortKelm.Game.Ui.Cards.Roster;
@@ -17,7 +18,9 @@ namespace PortKelm.Game.Screens.Army;
 /// elsewhere, so that the army screen opens on a large roster without stopping to parse dozens of pictures, and
 /// no frame of the screens before it stops for one either. What the screen shows first (its backdrop, the figure
 /// and skill icons of the unit it opens on and the first rows of portraits) is read first, and its pictures are
-/// rasterised for the window, one a frame, and kept until the screen draws them.
+/// rasterised for the window, one a frame, and kept until the screen draws them. Then the screen, still empty, is
+/// drawn once off the window, so that the card has the rest of its pictures, its glyphs and its programs, and its
+/// hidden roster makes its cards, a few a frame, so that its first fill only sets them.
 /// </summary>
 public static class GangPicturePrefetch
 {
@@ -27,19 +30,27 @@ public static class GangPicturePrefetch
     // The rows of portraits the screen shows before it is scrolled.
     private const int FirstPortraits = 18;
 
+    // A large gang has dozens of kinds to read; a few readers have them ready sooner on a slow disk or a busy
+    // machine, and leave the rest of the cores to the game.
+    private static readonly int ReadAheadThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    // Cards made in one frame: a few milliseconds of a frame that draws nothing new.
+    private const int CardsPerFrame = 25;
+
     public static async Task RunAsync()
     {
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
-            if (Gather() is { } pictures)
+            if (Gather() is { } gang)
             {
-                Assets.Store.ReadAhead<Sprite>(pictures.Select(p => p.Path));
-                foreach (var picture in pictures.Where(p => p.Box is not null))
+                Assets.Store.ReadAhead<Sprite>(gang.Pictures.Select(p => p.Path), ReadAheadThreads);
+                foreach (var picture in gang.Pictures.Where(p => p.Box is not null))
                 {
                     await Clock.NextFrame();
                     Rasterise(picture);
                 }
 
+                await PrepareScreenAsync(gang.Units);
                 return;
             }
 
@@ -49,14 +60,47 @@ public static class GangPicturePrefetch
 
     private static void Rasterise(Picture picture)
     {
-        if (Assets.TryLoad<Sprite>(picture.Path) is VectorSprite vector && picture.Box is { } box)
+        var sprite = Assets.TryLoad<Sprite>(picture.Path);
+        if (sprite is VectorSprite vector && picture.Box is { } box)
         {
             var (across, down) = (box.X / vector.Size.Width, box.Y / vector.Size.Height);
             vector.Prepare(CanvasSystem.Current.Screen.Scale * (picture.Cover ? Math.Max(across, down) : Math.Min(across, down)));
         }
+        else if (sprite is BitmapSprite bitmap)
+        {
+            bitmap.Prepare();
+        }
     }
 
-    private static List<Picture>? Gather()
+    private static async Task PrepareScreenAsync(int units)
+    {
+        if (Screen() is not { } screen)
+        {
+            return;
+        }
+
+        CodeWarmUp.Start(typeof(ArmyDialogController).Assembly, "PortKelm.Game.Screens.Army");
+        CodeWarmUp.Start(typeof(ArmyDialogController).Assembly, "PortKelm.Game.Ui.Cards");
+        await Clock.NextFrame();
+        CanvasRehearsal.Rehearse(screen.SceneObject);
+
+        var inventory = screen.GetComponent<ArmyDialogView>()!.UnitInventory;
+        while (inventory.Cards.Count < units && !screen.SceneObject.ActiveSelf)
+        {
+            await Clock.NextFrame();
+
+            // The player may have opened the screen meanwhile; its own fill makes what is missing then.
+            if (!screen.SceneObject.ActiveSelf)
+            {
+                inventory.MakeAhead(Math.Min(units, inventory.Cards.Count + CardsPerFrame));
+            }
+        }
+    }
+
+    private static ArmyDialogController? Screen() =>
+        ServiceLocator.HasService<IUi>() ? (ServiceLocator.GetService<IUi>() as UIManager)?.GetController(ArmyDialogController.AreaId) as ArmyDialogController : null;
+
+    private static (List<Picture> Pictures, int Units)? Gather()
     {
         if (!ServiceLocator.HasService<IUi>() || ServiceLocator.GetService<IUi>().GetContext() is not { User: not null, World: { } world } context)
         {
@@ -74,7 +118,7 @@ public static class GangPicturePrefetch
         var portraits = roster.Select((u, i) => new Picture("Sprites/Units/" + world.units[u.PrototypeId].visualId, i < FirstPortraits ? portrait : null));
         var leaders = roster.Select(u => world.GetLeaderAbility(u) is { } leader ? new Picture("Sprites/LeaderSkills/" + leader.visualId) : null).OfType<Picture>();
         var figures = roster.Select(u => new Picture(Figure(u, world)));
-        return [.. opening.Concat(portraits).Concat(leaders).Concat(figures).DistinctBy(p => p.Path)];
+        return ([.. opening.Concat(portraits).Concat(leaders).Concat(figures).DistinctBy(p => p.Path)], roster.Count);
     }
 
     private static string Figure(UnitInfo unit, WorldData world) => UnitFigure.IdlePath(world.units[unit.PrototypeId].visualId);

@@ -1,5 +1,6 @@
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Dialogs.Legal;
+using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Prices;
 
@@ -15,6 +16,9 @@ public static class CommonDialogs
         pay.NoShopDialog = true;
         return pay;
     }
+
+    /// <summary>The pictures these dialogs lay out, which a window can read before they are made.</summary>
+    public static IEnumerable<string> Pictures => [.. PriceButtonLayout.Pictures, NetworkNotificationDialogLayout.InfoPicture, Buttons.CloseMark];
 
     public static void AddTo(UIManager ui)
     {

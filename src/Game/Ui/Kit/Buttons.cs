@@ -18,8 +18,11 @@ public static class Buttons
 
     public static KelmButton Plain(string? key, string name) => Captioned(name, key, Palette.Raised, Palette.Text, Palette.Edge);
 
+    /// <summary>The picture of the close mark.</summary>
+    public const string CloseMark = "Sprites/Ui/Close";
+
     /// <summary>The close mark at a dialog's top right; the back key presses it while it is on screen.</summary>
-    public static KelmButton Close(string name = "CloseButton") => AnswersBackKey(Marked(name, "Sprites/Ui/Close"));
+    public static KelmButton Close(string name = "CloseButton") => AnswersBackKey(Marked(name, CloseMark));
 
     /// <summary>The back arrow at a screen's top left; the back key presses it while it is on screen.</summary>
     public static KelmButton Back(string name = "BackButton") => AnswersBackKey(Marked(name, "Sprites/Ui/Back"));

@@ -97,5 +97,11 @@ public sealed class TraitColorSetup
         _ => null,
     };
 
-    private static Sprite? Icon(CharacterTraitName trait) => Assets.TryLoad<Sprite>("Sprites/Traits/" + trait);
+    /// <summary>The pictures of the trait shapes, which a window can read before the table is made.</summary>
+    public static IEnumerable<string> Pictures =>
+        new[] { CharacterTraitName.R, CharacterTraitName.Y, CharacterTraitName.B, CharacterTraitName.L, CharacterTraitName.D }.Select(IconPath);
+
+    private static Sprite? Icon(CharacterTraitName trait) => Assets.TryLoad<Sprite>(IconPath(trait));
+
+    private static string IconPath(CharacterTraitName trait) => "Sprites/Traits/" + trait;
 }

@@ -201,6 +201,13 @@ public class BaseTutorialController : BaseUIAreaController<BaseTutorialControlle
 
     protected override void Update()
     {
+        // A step speaks to the screen the player sees: while the loading screen still covers that screen, the
+        // step stays ready and shows itself once the loading screen has lifted.
+        if (ready && Context?.Manager.IsLoadingScreenShown == true)
+        {
+            return;
+        }
+
         if (ready)
         {
             OnReady?.Invoke();

@@ -1,5 +1,6 @@
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Screens.Army;
+using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
@@ -99,6 +100,28 @@ public sealed class ArmyScreenTests
 
         Assert.Equal(second, army.CurrentUnit);
         Assert.Equal(UiLookups.Text(second.Definition!.GetCurrentName(game.Ui.GetContext().World!)), army.GetComponent<ArmyDialogView>()!.UnitName.Text);
+    }
+
+    [Fact]
+    public void Cards_made_while_the_landing_page_idles_show_the_gang_in_order_once_opened()
+    {
+        using var game = new TestGame(beforeBoot: GangProfile.Write());
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(3);
+        var army = Army(game);
+        var cards = army.GetComponent<ArmyDialogView>()!.UnitInventory.Cards;
+        var sorted = UnitInventoryWidget.Sorted(game.Ui.GetContext(), null, null, UnitInventoryWidget.SortingMode.ByRank);
+        Assert.False(army.SceneObject.ActiveSelf);
+        Assert.Equal(sorted.Count, cards.Count);
+
+        game.Ui.HideAll(immediately: true);
+        game.Ui.Show(ArmyDialogController.AreaId);
+        game.Runner.RunFor(1);
+
+        Assert.Equal(sorted.Select(u => u.Id), cards.Select(c => c.Definition!.Id));
+        Assert.Equal(Enumerable.Range(1, sorted.Count).Select(i => "UnitInfoWidget" + i), cards.Select(c => c.SceneObject.Name));
+        game.Tap(ArmyDialogController.AreaId, cards[2].SceneObject.Name);
+        Assert.Equal(cards[2], army.CurrentUnit);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using PortKelm.Core.Components;
+using PortKelm.Engine.Input;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Ui.Controls;
@@ -31,6 +33,36 @@ public sealed class TutorialStepTests
         ui.Frames(2);
         Assert.Equal(["fight"], presses);
         Assert.Equal(1, flow.Steps);
+    }
+
+    [Fact]
+    public void The_button_beneath_lets_go_of_the_hover_and_the_press_it_showed_once_the_step_is_gone()
+    {
+        BaseTutorialController step = null!;
+        var flow = new Flow();
+        using var ui = new TestUi(m => step = Build(m, flow));
+        step.ShowAsync(ui.Ui.GetContext(), flow);
+        ui.Frames(3);
+        var fight = ui.Find("PanelLayer/FightButton").GetComponent<KelmButton>()!;
+        var over = ui.CentreOf("TutorialLayer/Step/ClickThrough");
+        Mouse(over);
+        Assert.Equal(SelectionState.Highlighted, fight.State);
+        Mouse(over, pressed: true);
+        Assert.Equal(SelectionState.Pressed, fight.State);
+
+        step.SceneObject.SetActive(false);
+        Mouse(new Vector2(5, 5), released: true);
+        Mouse(new Vector2(5, 5));
+
+        Assert.Equal(SelectionState.Normal, fight.State);
+        Assert.Empty(presses);
+
+        void Mouse(Vector2 at, bool pressed = false, bool released = false)
+        {
+            var touch = pressed || released ? new Touch(at, Vector2.Zero, pressed, released) : (Touch?)null;
+            PointerInput.Current.Submit(new FrameInput { Hover = at, Touch = touch });
+            ui.Frames();
+        }
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace PortKelm.Tools.ContentBuilder.Art.Figures;
 
 /// <summary>
 /// Writes a look's figures: "Sprites/Figures/{id}_{pose}.svg" for idle, attack and hit, each with a JSON of its
-/// pivot (feet), muzzle, impact and head points in the picture's own pixels, and the portrait "Sprites/Units/{id}.svg".
+/// pivot (feet), muzzle, impact and head points and the box of what it draws (outline: left, top, right, bottom)
+/// in the picture's own pixels, and the portrait "Sprites/Units/{id}.svg".
 /// All three poses share one frame, so swapping sprites never moves the feet.
 /// </summary>
 public static class FigureAssets
@@ -26,7 +27,7 @@ public static class FigureAssets
             var name = $"Sprites/Figures/{look.Id}_{pose.ToString().ToLowerInvariant()}";
             var (svg, points) = Figure(look, pose);
             sink.Text(name + ".svg", svg);
-            sink.Text(name + ".json", PointsJson(look, points));
+            sink.Text(name + ".json", PointsJson(look, points, InkBounds.Of(name, svg)));
             if (pose == PoseName.Idle)
             {
                 sink.Text($"Sprites/Units/{look.Id}.svg", Portrait(look, points));
@@ -58,7 +59,7 @@ public static class FigureAssets
         : look.Headwear is Headwear.None && look.Hair is (Hair.Mohawk or Hair.Spikes or Hair.Afro or Hair.Pompadour) ? 14
         : 0;
 
-    private static string PointsJson(Look look, FigurePoints p)
+    private static string PointsJson(Look look, FigurePoints p, SkiaSharp.SKRect? outline)
     {
         static string Pt(Vec v) => string.Create(CultureInfo.InvariantCulture, $"[{Math.Round(v.X - Left, 1)}, {Math.Round(v.Y - Top, 1)}]");
         var attack = WeaponPainter.AttackOf(look.Weapon).ToString().ToLowerInvariant();
@@ -68,6 +69,7 @@ public static class FigureAssets
             $"  \"muzzle\": {Pt(p.Muzzle)},\n" +
             $"  \"impact\": {Pt(p.Impact)},\n" +
             $"  \"head\": {Pt(p.Head)},\n" +
+            (outline is { } box ? string.Create(CultureInfo.InvariantCulture, $"  \"outline\": [{box.Left}, {box.Top}, {box.Right}, {box.Bottom}],\n") : "") +
             $"  \"attack\": \"{attack}\"\n" +
             "}\n";
     }

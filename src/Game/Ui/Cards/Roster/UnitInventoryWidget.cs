@@ -88,6 +88,19 @@ public sealed class UnitInventoryWidget : SceneGod
         VisibleCount = cards.Count;
     }
 
+    /// <summary>
+    /// Makes cards, up to <paramref name="count"/>, before the first fill, as a fill without an ignore test would
+    /// make them: a screen not shown yet can then make a large roster's cards while the player is elsewhere, and
+    /// its first fill only sets them.
+    /// </summary>
+    public void MakeAhead(int count)
+    {
+        while (cards.Count < count)
+        {
+            cards.Add(MakeCard(null));
+        }
+    }
+
     public UnitInfoWidget? FindWidget(int unitId) => cards.Find(c => c.Definition?.Id == unitId);
 
     public void Remove(UnitInfoWidget widget)

@@ -70,5 +70,10 @@ public static class PriceButtonLayout
         return label;
     }
 
-    private static Image Currency(string currency) => Picture("Sprites/Currencies/" + currency, Measure.Icon, currency + "Icon");
+    /// <summary>The currency pictures a price button shows.</summary>
+    public static IEnumerable<string> Pictures => new[] { "SC", "HC", "Energy" }.Select(CurrencyPath);
+
+    private static Image Currency(string currency) => Picture(CurrencyPath(currency), Measure.Icon, currency + "Icon");
+
+    private static string CurrencyPath(string currency) => "Sprites/Currencies/" + currency;
 }

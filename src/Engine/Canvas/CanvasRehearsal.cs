@@ -1,0 +1,91 @@
+using System.Numerics;
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Scenes;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Canvas;
+
+/// <summary>
+/// Draws a screen that is not shown yet once, off the window, on the graphics card the window draws with, so that
+/// what its first frame would do for the first time is done while the player is elsewhere: its pictures are
+/// rasterised at the sizes it draws them and sent to the card with the glyphs of its texts, and the card builds
+/// its programs for the screen's kinds of drawing. The screen is switched on for the drawing only and left off
+/// again with its rectangles as they were: its first real layout then starts from them with the texts it shows,
+/// not from sizes fitted to a screen still empty. Without a card (tests, tools, a window drawn without GL)
+/// nothing is drawn.
+/// </summary>
+public static class CanvasRehearsal
+{
+    /// <summary>Draws <paramref name="screen"/>, a switched-off object under shown ones, off the window; false when it could not.</summary>
+    public static bool Rehearse(SceneObject screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        if (screen.ActiveSelf || screen.Parent is not { ActiveInHierarchy: true } || screen.Transform is not RectTransform rect
+            || CardUploads.Canvas?.Context is not GRContext card)
+        {
+            return false;
+        }
+
+        var system = CanvasSystem.Current;
+        var size = system.Screen.WindowSize;
+        var info = new SKImageInfo(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        // Not counted in the card's budget, so that its pixels go as soon as the drawing is sent.
+        using var surface = SKSurface.Create(card, budgeted: false, info);
+        if (surface is null)
+        {
+            return false;
+        }
+
+        // Switching on may place rectangles of its own (a scroll view its content); the layout's are undone after.
+        screen.SetActive(true);
+        var placements = Placement.AllUnder(screen);
+        try
+        {
+            CanvasLayout.Rebuild(rect);
+            CanvasRenderer.DrawUnfaded(surface.Canvas, system, screen);
+            card.Flush();
+        }
+        finally
+        {
+            placements.ForEach(p => p.Restore());
+            screen.SetActive(false);
+        }
+
+        return true;
+    }
+
+    // What a layout writes into a rectangle.
+    private readonly record struct Placement(RectTransform Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2 SizeDelta, bool IsLaidOut)
+    {
+        public static List<Placement> AllUnder(SceneObject root)
+        {
+            var all = new List<Placement>();
+            Collect(root, all);
+            return all;
+        }
+
+        public void Restore()
+        {
+            Rect.AnchorMin = AnchorMin;
+            Rect.AnchorMax = AnchorMax;
+            Rect.SizeDelta = SizeDelta;
+            Rect.AnchoredPosition = Position;
+            Rect.IsLaidOut = IsLaidOut;
+        }
+
+        private static void Collect(SceneObject node, List<Placement> all)
+        {
+            if (node.Transform is RectTransform r)
+            {
+                all.Add(new Placement(r, r.AnchorMin, r.AnchorMax, r.AnchoredPosition, r.SizeDelta, r.IsLaidOut));
+            }
+
+            foreach (var child in node.Children)
+            {
+                Collect(child, all);
+            }
+        }
+    }
+}

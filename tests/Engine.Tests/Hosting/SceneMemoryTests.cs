@@ -1,0 +1,37 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Hosting;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Tests.Hosting;
+
+public sealed class SceneMemoryTests
+{
+    private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><rect width='40' height='20' fill='#3a2d6b'/></svg>";
+
+    // 1600 x 800 pixels is past the large size; 400 x 200 is well within it.
+    private static readonly SKRect Large = new(0, 0, 1600, 800);
+    private static readonly SKRect Small = new(0, 0, 400, 200);
+
+    [Fact]
+    public void A_change_of_scene_lets_go_of_the_large_pictures_drawn_and_keeps_the_small_ones_and_those_made_ahead()
+    {
+        using var engine = new TestEngine();
+        SceneMemory.Follow(engine.Scenes);
+        engine.Load("Docks", _ => { });
+        var (backdrop, icon, ahead) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("icon", Square), VectorSprite.Parse("ahead", Square));
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        backdrop.Draw(canvas, Large, paint);
+        icon.Draw(canvas, Small, paint);
+        ahead.Prepare(Large.Width / ahead.Size.Width);
+
+        engine.Load("Harbour", _ => { });
+        backdrop.Draw(canvas, Large, paint);
+        icon.Draw(canvas, Small, paint);
+        ahead.Draw(canvas, Large, paint);
+
+        Assert.Equal([2, 1, 1], new[] { backdrop, icon, ahead }.Select(sprite => sprite.RasterCount));
+        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), bitmap.GetPixel(200, 100));
+    }
+}
