@@ -52,9 +52,6 @@ internal sealed class GlTarget : IBenchTarget, IDisposable
 
     public void Present() => window.Surface.Present();
 
-    /// <summary>A canvas of the window's GL context, through which pictures made ahead move onto the card.</summary>
-    public SKCanvas? UploadCanvas => window.Surface.UploadCanvas;
-
     public void Dispose()
     {
         window.Dispose();
