@@ -28,8 +28,9 @@ public static class LandingScene
 
     /// <summary>
     /// Reads the harbour's layers and rasterises them for the window, one a frame, while the boot screen is still
-    /// up: they are wider than the screen, and made at the first landing frame they would hold it back. Without a
-    /// window nothing is drawn, and nothing is prepared.
+    /// up: they are wider than the screen, and made at the first landing frame they would hold it back. The panels
+    /// the page opens with follow, and then the page is rehearsed once on the graphics card. Without a window
+    /// nothing is drawn, and nothing is prepared.
     /// </summary>
     public static async Task PrepareAsync()
     {
