@@ -11,6 +11,7 @@ using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Rendering;
 using PortKelm.Game.App.Scenes;
 using PortKelm.MapOld;
 using static SDL.SDL3;
@@ -105,6 +106,7 @@ public static class Program
             EngineSetup.Install(engine, platform);
             BackgroundRasters.Enable();
             CardUploads.Use(window.Surface.UploadCanvas);
+            FrameRehearsal.Use(window.Surface.CreateOffscreen);
             SceneMemory.Follow(engine.Scenes);
             CodeWarmUp.Enable();
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.

@@ -73,6 +73,11 @@ internal sealed unsafe class GlSurface : IDrawSurface
         return surface!.Canvas;
     }
 
+    // Drawn the way the window's framebuffer is, so that the card builds the programs a frame of the window uses.
+    // Not budgeted: it is given back as soon as it is let go, not kept among the unused textures.
+    public SKSurface? CreateOffscreen() => surface is null ? null
+        : SKSurface.Create(context, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+
     public void Present()
     {
         context.Flush();

@@ -14,5 +14,8 @@ internal interface IDrawSurface : IDisposable
     /// <summary>A canvas of the graphics card's context that is never shown, through which pictures move onto the card ahead of a frame; none without a card.</summary>
     SKCanvas? UploadCanvas { get; }
 
+    /// <summary>A new surface of the graphics card the window's size that is never shown, for rehearsing a frame; none without a card or before the first frame.</summary>
+    SKSurface? CreateOffscreen();
+
     void Present();
 }

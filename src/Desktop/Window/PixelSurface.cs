@@ -13,6 +13,8 @@ internal sealed unsafe class PixelSurface(SDL.SDL_Window* window) : IDrawSurface
 
     public SKCanvas? UploadCanvas => null;
 
+    public SKSurface? CreateOffscreen() => null;
+
     public SKCanvas BeginFrame(int width, int height)
     {
         // The window surface is replaced whenever the window changes size, so ask for it every frame.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -142,6 +143,10 @@ public sealed class VectorSprite : Sprite
         scale = width / Size.Width;
         AwaitFirst();
         AdoptMade();
+        if (FrameRehearsal.IsRunning && rasters.Count > 0)
+        {
+            return Rehearsed(canvas, width, ref scale);
+        }
 
         // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
         // ahead for a window since resized is left to the common order.
@@ -167,6 +172,15 @@ public sealed class VectorSprite : Sprite
 
         RasterCount++;
         return Keep(width, Rasterise(width, RasterHeight(scale), scale)).ImageFor(canvas);
+    }
+
+    // A rehearsal draws the size at hand, or the nearest, and leaves the budget's order as it was: a picture made
+    // ahead stays held for its first real draw.
+    private SKImage Rehearsed(SKCanvas? canvas, int width, ref float scale)
+    {
+        var kept = rasters.FirstOrDefault(r => r.Key == width) ?? Nearest(width);
+        scale = kept.Key / Size.Width;
+        return kept.ImageFor(canvas);
     }
 
     // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new raster,

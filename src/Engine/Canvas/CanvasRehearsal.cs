@@ -44,7 +44,7 @@ public static class CanvasRehearsal
         try
         {
             CanvasLayout.Rebuild(rect);
-            CanvasRenderer.DrawUnfaded(surface.Canvas, system, screen);
+            CanvasRenderer.DrawAsShown(surface.Canvas, system, screen);
             card.Flush();
         }
         finally

@@ -30,22 +30,28 @@ public static class CanvasRenderer
         target.Restore();
     }
 
-    /// <summary>Draws a subtree whole, whatever its group's fade, for a drawing of a screen before it is shown.</summary>
-    internal static void DrawUnfaded(SKCanvas target, CanvasSystem system, SceneObject root)
+    /// <summary>
+    /// Draws the area under <paramref name="root"/>, nested canvases included, as it looks once shown, though the
+    /// root is hidden and its groups faded out: for a rehearsal of a screen still to come. What is switched off
+    /// under the root stays undrawn.
+    /// </summary>
+    public static void DrawAsShown(SKCanvas target, CanvasSystem system, SceneObject root)
     {
+        ArgumentNullException.ThrowIfNull(root);
         target.Save();
-        DrawSubtree(target, system, root, 1, isRoot: true, ownFade: false);
+        DrawSubtree(target, system, root, alpha: 1, isRoot: true, asShown: true);
         target.Restore();
     }
 
-    private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot, bool ownFade = true)
+    private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot, bool asShown = false)
     {
-        if (!node.ActiveSelf || node.Transform is not RectTransform rect || !isRoot && node.GetComponent<UiCanvas>() is not null)
+        if (!node.ActiveSelf && !(asShown && isRoot) || node.Transform is not RectTransform rect
+            || !isRoot && !asShown && node.GetComponent<UiCanvas>() is not null)
         {
             return;
         }
 
-        if (ownFade && node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (!asShown && node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;
         }
@@ -59,7 +65,7 @@ public static class CanvasRenderer
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic graphic && (asShown ? graphic.Enabled : graphic.IsActiveAndEnabled))
             {
                 // Each graphic may clip or move the canvas for itself only.
                 target.Save();
@@ -73,7 +79,7 @@ public static class CanvasRenderer
             }
         }
 
-        var masked = node.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        var masked = node.GetComponent<RectMask>() is { } mask && (asShown ? mask.Enabled : mask.IsActiveAndEnabled);
         if (masked)
         {
             target.Save();
@@ -84,7 +90,7 @@ public static class CanvasRenderer
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawSubtree(target, system, children[i], alpha, isRoot: false);
+            DrawSubtree(target, system, children[i], alpha, isRoot: false, asShown);
         }
 
         if (masked)

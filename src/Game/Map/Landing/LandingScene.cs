@@ -4,12 +4,14 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
+using SkiaSharp;
 using static PortKelm.Game.Ui.Kit.Layout;
 
 namespace PortKelm.Game.Map.Landing;
@@ -26,8 +28,9 @@ public static class LandingScene
 
     /// <summary>
     /// Reads the harbour's layers and rasterises them for the window, one a frame, while the boot screen is still
-    /// up: they are wider than the screen, and made at the first landing frame they would hold it back. Without a
-    /// window nothing is drawn, and nothing is prepared.
+    /// up: they are wider than the screen, and made at the first landing frame they would hold it back. The panels
+    /// the page opens with follow, and then the page is rehearsed once on the graphics card. Without a window
+    /// nothing is drawn, and nothing is prepared.
     /// </summary>
     public static async Task PrepareAsync()
     {
@@ -46,13 +49,37 @@ public static class LandingScene
         }
 
         // Then the drawings of the panels the landing page opens with, which it would otherwise rasterise in its first frame.
+        var panels = new List<SceneObject>();
         foreach (var area in MenuState.Areas)
         {
             await Clock.NextFrame();
             if (ServiceLocator.HasService<IUi>() && ServiceLocator.GetService<IUi>() is UIManager ui && ui.GetController(area) is Component panel)
             {
                 ImagePreparation.Prepare(panel.SceneObject, CanvasSystem.Current.Screen.Scale);
+                panels.Add(panel.SceneObject);
             }
+        }
+
+        // Last, the whole page once where nobody sees it, so that the graphics card's programs for its draws are
+        // built before its first frame.
+        await Clock.NextFrame();
+        FrameRehearsal.Rehearse(canvas => Rehearse(canvas, panels));
+    }
+
+    private static void Rehearse(SKCanvas canvas, List<SceneObject> panels)
+    {
+        var screen = CanvasSystem.Current.Screen;
+        var size = LayerSize * screen.Scale;
+        var centre = screen.ToScreen(UiCanvas.ReferenceSize / 2);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        foreach (var depth in Depths)
+        {
+            UiLookups.OptionalSprite(Backdrop + depth)?.Draw(canvas, SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y), paint);
+        }
+
+        foreach (var panel in panels)
+        {
+            CanvasRenderer.DrawAsShown(canvas, CanvasSystem.Current, panel);
         }
     }
 
