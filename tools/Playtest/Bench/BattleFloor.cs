@@ -17,6 +17,7 @@ internal sealed class BattleFloor : IDisposable
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly List<(SKImage Image, SKPoint At)> pictures = [];
+    private bool onCard;
 
     private BattleFloor()
     {
@@ -50,6 +51,7 @@ internal sealed class BattleFloor : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         var canvas = surface.BeginFrame();
+        MoveToCard(canvas);
         canvas.Clear(SKColors.Black);
         foreach (var (image, at) in pictures)
         {
@@ -58,6 +60,28 @@ internal sealed class BattleFloor : IDisposable
 
         surface.Present();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // Pictures in memory drawn on a graphics card are sent to it again whenever the card's cache has let them go,
+    // as the battle's own frames, taking turns with these, make it do: on the card from the start they cost only
+    // their drawing, as the battle's rasters do once they have moved there.
+    private void MoveToCard(SKCanvas canvas)
+    {
+        if (onCard || canvas.Context is not GRContext card)
+        {
+            return;
+        }
+
+        onCard = true;
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var (image, at) = pictures[i];
+            if (image.ToTextureImage(card) is { } texture)
+            {
+                image.Dispose();
+                pictures[i] = (texture, at);
+            }
+        }
     }
 
     public void Dispose()
