@@ -14,13 +14,22 @@ namespace PortKelm.Tools.Playtest.Bench;
 /// <summary>
 /// Walks the real executable at 1920 x 1080, filling its own virtual display with software GL, through
 /// every screen the landing page opens on the large profile (each one opened by a click, looked at and closed
-/// with the back key), and reads the resident memory after each screen and its high-water mark at the end.
+/// with the back key), then into the first story fight for a few turns, and reads the resident memory after each screen
+/// and its high-water mark at the end.
 /// </summary>
 internal static class MemoryWalkBench
 {
     private const int Width = 1920;
     private const int Height = 1080;
+    private const int Turns = 3;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(3);
+
+    // The way from the city into the first job of the Docks with a crew of four, where it lies at 1920 x 1080:
+    // the district's pin, the job's play button, the first four of the gang and the fight button. Its two
+    // opponents then stand where a tap on each attacks it.
+    private static readonly (int X, int Y)[] ToFight = [(698, 852), (1066, 284), (151, 310), (336, 310), (520, 310), (702, 310), (1710, 1022)];
+    private static readonly (int X, int Y)[] Opponents = [(1134, 686), (1290, 560)];
 
     /// <summary>Prints the memory figures, or says why it could not take them.</summary>
     public static void Run(string? game)
@@ -69,6 +78,7 @@ internal static class MemoryWalkBench
                 Thread.Sleep(Settle);
             }
 
+            Fight(display, process, screens.First(s => s.Name == "story").At);
             BenchLines.Print("peak_memory_1080_mb", StartupBench.PeakMemoryMb(process.Id));
         }
         finally
@@ -76,6 +86,27 @@ internal static class MemoryWalkBench
             process.Kill();
             process.WaitForExit();
         }
+    }
+
+    // A fight is a screen of its own, with the largest pictures of all: the crew attacks for a few turns.
+    private static void Fight(string display, Process process, Vector2 city)
+    {
+        Input.Click(display, (int)city.X, (int)city.Y);
+        foreach (var (x, y) in ToFight)
+        {
+            Thread.Sleep(Settle);
+            Input.Click(display, x, y);
+        }
+
+        Thread.Sleep(Settle);
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            var (x, y) = Opponents[turn % Opponents.Length];
+            Input.Click(display, x, y);
+            Thread.Sleep(Turn);
+        }
+
+        BenchLines.Print("memory_1080_battle_mb", ResidentMb(process.Id));
     }
 
     // Where the landing page's buttons are at 1920 x 1080, read from the same game without a window.
