@@ -169,7 +169,7 @@ public sealed class VectorSprite : Sprite
         scale = width / Size.Width;
         AwaitFirst();
         AdoptMade();
-        if (FrameRehearsal.IsRunning && rasters.Count > 0)
+        if (FrameRehearsal.DrawsOnlyPicturesAtHand && rasters.Count > 0)
         {
             return AtHand(canvas, width, ref scale);
         }
