@@ -175,10 +175,14 @@ public sealed class VectorSprite : Sprite
         }
 
         // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
-        // ahead for a window since resized is left to the common order.
-        foreach (var raster in rasters)
+        // ahead for a window since resized is left to the common order. Most draws find nothing held at all.
+        var budget = RasterBudget.Current;
+        if (budget.HeldPixels > 0)
         {
-            RasterBudget.Current.Release(raster);
+            foreach (var raster in rasters)
+            {
+                budget.Release(raster);
+            }
         }
         for (var node = rasters.First; node is not null; node = node.Next)
         {
