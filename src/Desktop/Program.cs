@@ -11,7 +11,6 @@ using PortKelm.Engine.Context;
 using PortKelm.Engine.Files;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
-using PortKelm.Engine.Rendering;
 using PortKelm.Game.App.Scenes;
 using PortKelm.MapOld;
 using static SDL.SDL3;
@@ -104,11 +103,7 @@ public static class Program
         {
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
-            BackgroundRasters.Enable();
-            CardUploads.Use(window.Surface.UploadCanvas);
-            FrameRehearsal.Use(window.Surface.CreateOffscreen);
-            SceneMemory.Follow(engine.Scenes);
-            CodeWarmUp.Enable();
+            WindowFeatures.Enable(window.Surface.UploadCanvas, window.Surface.CreateOffscreen, followSceneMemory: true);
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);

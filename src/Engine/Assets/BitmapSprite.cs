@@ -37,7 +37,7 @@ public sealed class BitmapSprite : Sprite
 
     protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) => (Image, this.pixelsPerUnit);
 
-    protected override (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas canvas, float pixelsPerUnit) => (ImageOn(canvas), this.pixelsPerUnit);
+    protected override (SKImage Image, float PixelsPerUnit)? ImageFor(SKCanvas canvas, float pixelsPerUnit) => (ImageOn(canvas), this.pixelsPerUnit);
 
     public override Sprite WithBorder(SpriteBorder border) => new BitmapSprite(Name, Image, 1 / pixelsPerUnit) { Border = border };
 

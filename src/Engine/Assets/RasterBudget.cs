@@ -15,11 +15,11 @@ internal sealed class RasterBudget
     /// <summary>About 48 MB of 32-bit pixels: a few full screens at 1920 x 1080 over the cards of a large roster.</summary>
     public const long DefaultPixels = 12L << 20;
 
-    [ThreadStatic]
-    private static RasterBudget? current;
-
     /// <summary>About 16 MB: a full-screen backdrop, a figure and a screenful of portraits at 1920 x 1080.</summary>
     public const long DefaultHeldPixels = 4L << 20;
+
+    [ThreadStatic]
+    private static RasterBudget? current;
 
     private readonly LinkedList<VectorSprite.Raster> drawnLast = new();
     private readonly LinkedList<VectorSprite.Raster> held = new();

@@ -56,7 +56,11 @@ public abstract class Sprite
     public void DrawSliced(SKCanvas canvas, SKRect destination, SKPaint paint)
     {
         var scale = DeviceScale(canvas);
-        var (image, pixelsPerUnit) = ImageFor(canvas, scale);
+        if (ImageFor(canvas, scale) is not var (image, pixelsPerUnit))
+        {
+            return;
+        }
+
         var center = SKRectI.Create(
             (int)MathF.Round(Border.Left * pixelsPerUnit),
             (int)MathF.Round(Border.Top * pixelsPerUnit),
@@ -75,8 +79,11 @@ public abstract class Sprite
     /// <summary>A bitmap of the sprite for a scale, and the pixels it has per sprite unit.</summary>
     protected abstract (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit);
 
-    /// <summary>The bitmap for a scale as <paramref name="canvas"/> draws it best, by default the same as for any canvas.</summary>
-    protected virtual (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas canvas, float pixelsPerUnit) => ImageFor(pixelsPerUnit);
+    /// <summary>
+    /// The bitmap for a scale as <paramref name="canvas"/> draws it best, by default the same as for any canvas;
+    /// none when the sprite has no picture it can draw (a size it could not make and nothing else at hand).
+    /// </summary>
+    protected virtual (SKImage Image, float PixelsPerUnit)? ImageFor(SKCanvas canvas, float pixelsPerUnit) => ImageFor(pixelsPerUnit);
 
     /// <summary>The same picture with a nine-slice border.</summary>
     public abstract Sprite WithBorder(SpriteBorder border);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortKelm.Engine.Context;
 using PortKelm.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
@@ -10,7 +11,8 @@ namespace PortKelm.Engine.Assets;
 /// drawn at, and the most recently drawn sizes are kept within a count and a pixel budget of its own and within
 /// the thread's <see cref="RasterBudget"/> over every sprite. Where the context rasterises in the background (a
 /// window), a new size of a sprite already rasterised is made off the main thread while the nearest size at hand
-/// stands in for it, so that a zoom never stalls a frame.
+/// stands in for it, so that a zoom never stalls a frame. A size that cannot be made is reported once and not
+/// tried again, nor any larger one: the sprite draws the nearest size it has, or nothing.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {
@@ -23,9 +25,15 @@ public sealed class VectorSprite : Sprite
     // How much larger than drawn a kept size may be and still serve, where sizes are made in the background.
     private const float LargestShrink = 1.35f;
 
+    // The longest side of a raster, in pixels.
+    private const int LargestSide = 4096;
+
     private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
     private (int Key, Task<SKImage> Raster)? making;
+
+    // The smallest width that could not be made; no width as large is tried again.
+    private int? failedWidth;
 
     public VectorSprite(string name, SKPicture picture)
         : base(name, picture.CullRect.Size)
@@ -40,6 +48,9 @@ public sealed class VectorSprite : Sprite
 
     /// <summary>Whether a size is being made in the background (for checking the cache).</summary>
     internal bool IsMakingRaster => making is not null;
+
+    /// <summary>Makes the surface a size is rasterised on, or none where one that large cannot be had.</summary>
+    internal Func<SKImageInfo, SKSurface?> SurfaceMaker { get; set; } = info => SKSurface.Create(info);
 
     /// <summary>Parses SVG text; fails clearly on a damaged file.</summary>
     public static VectorSprite Parse(string name, string svg)
@@ -67,13 +78,14 @@ public sealed class VectorSprite : Sprite
         return new VectorSprite(name, recorder.EndRecording());
     }
 
-    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) => ImageFor(null, pixelsPerUnit);
+    protected override (SKImage Image, float PixelsPerUnit) ImageFor(float pixelsPerUnit) =>
+        ImageFor(null, pixelsPerUnit) ?? throw new InvalidOperationException($"Sprite '{Name}' has no picture it can draw at this size.");
 
-    protected override (SKImage Image, float PixelsPerUnit) ImageFor(SKCanvas? canvas, float pixelsPerUnit)
+    protected override (SKImage Image, float PixelsPerUnit)? ImageFor(SKCanvas? canvas, float pixelsPerUnit)
     {
         // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
         var image = RasterFor(canvas, pixelsPerUnit, out var scale, step: 1);
-        return (image, scale);
+        return image is null ? null : (image, scale);
     }
 
     /// <summary>
@@ -83,16 +95,19 @@ public sealed class VectorSprite : Sprite
     /// </summary>
     public void Prepare(float pixelsPerUnit)
     {
-        var width = RasterWidth(Size.Width * pixelsPerUnit);
+        var width = WidthFor(pixelsPerUnit);
         AdoptMade();
-        if (rasters.Any(r => r.Key == width))
+        if (rasters.Any(r => r.Key == width) || Fails(width))
         {
             return;
         }
 
         var scale = width / Size.Width;
         RasterCount++;
-        Keep(width, Rasterise(width, RasterHeight(scale), scale), prepared: true).ImageFor(CardUploads.Canvas);
+        if (TryRasterise(width, scale) is { } image)
+        {
+            Keep(width, image, prepared: true).ImageFor(CardUploads.Canvas);
+        }
     }
 
     /// <summary>
@@ -105,8 +120,8 @@ public sealed class VectorSprite : Sprite
     public void PrepareAhead(float pixelsPerUnit)
     {
         AdoptMade();
-        var width = RasterWidth(Size.Width * pixelsPerUnit);
-        if (BackgroundRasters.Of() is not { } background || making is not null || rasters.Any(r => r.Key >= width && r.Key <= width * LargestShrink))
+        var width = WidthFor(pixelsPerUnit);
+        if (BackgroundRasters.Of() is not { } background || making is not null || Fails(width) || rasters.Any(r => r.Key >= width && r.Key <= width * LargestShrink))
         {
             return;
         }
@@ -120,7 +135,11 @@ public sealed class VectorSprite : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
-        var image = RasterFor(canvas, pixelsPerUnit, out var scale);
+        if (RasterFor(canvas, pixelsPerUnit, out var scale) is not { } image)
+        {
+            return;
+        }
+
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
@@ -134,25 +153,36 @@ public sealed class VectorSprite : Sprite
     {
         var size = Math.Max(1, (int)MathF.Ceiling(exactWidth - 0.001f));
         var stepOf = step ?? Math.Max(SmallestStep, (int)BitOperations.RoundUpToPowerOf2((uint)size) / 32);
-        return Math.Clamp((size + stepOf - 1) / stepOf * stepOf, stepOf, 4096);
+        return Math.Clamp((size + stepOf - 1) / stepOf * stepOf, stepOf, LargestSide);
     }
 
-    private SKImage RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
+    // A picture far taller than wide is made no taller than the longest side either, so that it is never cut off.
+    private int WidthFor(float pixelsPerUnit, int? step = null)
     {
-        var width = RasterWidth(Size.Width * pixelsPerUnit, step);
+        var tallest = Math.Max(1, (int)(LargestSide * Size.Width / Size.Height));
+        return Math.Min(RasterWidth(Size.Width * pixelsPerUnit, step), tallest);
+    }
+
+    private SKImage? RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
+    {
+        var width = WidthFor(pixelsPerUnit, step);
         scale = width / Size.Width;
         AwaitFirst();
         AdoptMade();
-        if (FrameRehearsal.IsRunning && rasters.Count > 0)
+        if (FrameRehearsal.DrawsOnlyPicturesAtHand && rasters.Count > 0)
         {
-            return Rehearsed(canvas, width, ref scale);
+            return AtHand(canvas, width, ref scale);
         }
 
         // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
-        // ahead for a window since resized is left to the common order.
-        foreach (var raster in rasters)
+        // ahead for a window since resized is left to the common order. Most draws find nothing held at all.
+        var budget = RasterBudget.Current;
+        if (budget.HeldPixels > 0)
         {
-            RasterBudget.Current.Release(raster);
+            foreach (var raster in rasters)
+            {
+                budget.Release(raster);
+            }
         }
         for (var node = rasters.First; node is not null; node = node.Next)
         {
@@ -170,13 +200,21 @@ public sealed class VectorSprite : Sprite
             return StandIn(canvas, width, background, ref scale);
         }
 
-        RasterCount++;
-        return Keep(width, Rasterise(width, RasterHeight(scale), scale)).ImageFor(canvas);
+        if (!Fails(width))
+        {
+            RasterCount++;
+            if (TryRasterise(width, scale) is { } image)
+            {
+                return Keep(width, image).ImageFor(canvas);
+            }
+        }
+
+        return rasters.Count > 0 ? AtHand(canvas, width, ref scale) : null;
     }
 
-    // A rehearsal draws the size at hand, or the nearest, and leaves the budget's order as it was: a picture made
-    // ahead stays held for its first real draw.
-    private SKImage Rehearsed(SKCanvas? canvas, int width, ref float scale)
+    // The size at hand, or the nearest, leaving the budget's order as it was: a rehearsal draws what there is and
+    // a picture made ahead stays held for its first real draw.
+    private SKImage AtHand(SKCanvas? canvas, int width, ref float scale)
     {
         var kept = rasters.FirstOrDefault(r => r.Key == width) ?? Nearest(width);
         scale = kept.Key / Size.Width;
@@ -189,7 +227,7 @@ public sealed class VectorSprite : Sprite
     private SKImage StandIn(SKCanvas? canvas, int width, BackgroundRasters background, ref float scale)
     {
         var nearest = Nearest(width);
-        if (!(nearest.Key >= width && nearest.Key <= width * LargestShrink) && making is null)
+        if (!(nearest.Key >= width && nearest.Key <= width * LargestShrink) && making is null && !Fails(width))
         {
             var height = RasterHeight(scale);
             var exactScale = scale;
@@ -210,7 +248,7 @@ public sealed class VectorSprite : Sprite
         }
     }
 
-    // A size made in the background joins the others once it is done.
+    // A size made in the background joins the others once it is done; one that failed is not asked for again.
     private Raster? AdoptMade(bool prepared = false)
     {
         if (making is not { Raster.IsCompleted: true } made)
@@ -220,7 +258,46 @@ public sealed class VectorSprite : Sprite
 
         making = null;
         RasterCount++;
-        return made.Raster.IsCompletedSuccessfully ? Keep(made.Key, made.Raster.Result, prepared) : null;
+        if (made.Raster.IsCompletedSuccessfully)
+        {
+            return Keep(made.Key, made.Raster.Result, prepared);
+        }
+
+        Failed(made.Key, made.Raster.Exception?.GetBaseException() ?? new InvalidOperationException($"Sprite '{Name}' was not rasterised at width {made.Key}."));
+        return null;
+    }
+
+    private SKImage? TryRasterise(int width, float scale)
+    {
+        try
+        {
+            return Rasterise(width, RasterHeight(scale), scale);
+        }
+        catch (InvalidOperationException e)
+        {
+            Failed(width, e);
+            return null;
+        }
+    }
+
+    private bool Fails(int width) => width >= failedWidth;
+
+    // Reported once a sprite: a camera zooming further in would otherwise report every size on its way.
+    private void Failed(int width, Exception error)
+    {
+        if (failedWidth is null)
+        {
+            if (EngineContext.HasCurrent)
+            {
+                EngineContext.Current.Errors.Report(error);
+            }
+            else
+            {
+                Console.Error.WriteLine(error.Message);
+            }
+        }
+
+        failedWidth = Math.Min(failedWidth ?? width, width);
     }
 
     // A size made in the background moves onto the card in the frame after, where the window has one, rather
@@ -281,12 +358,13 @@ public sealed class VectorSprite : Sprite
         raster.Image.Dispose();
     }
 
-    private int RasterHeight(float scale) => Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
+    private int RasterHeight(float scale) => Math.Clamp((int)MathF.Ceiling(Size.Height * scale), 1, LargestSide);
 
     // Safe on any thread: a recorded picture is only read.
     private SKImage Rasterise(int width, int height, float scale)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SurfaceMaker(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"Sprite '{Name}' could not be rasterised at {width} x {height} pixels: no surface that large could be made.");
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using SkiaSharp;
 
@@ -12,8 +12,9 @@ namespace PortKelm.Engine.Canvas;
 /// rasterised at the sizes it draws them and sent to the card with the glyphs of its texts, and the card builds
 /// its programs for the screen's kinds of drawing. The screen is switched on for the drawing only and left off
 /// again with its rectangles as they were: its first real layout then starts from them with the texts it shows,
-/// not from sizes fitted to a screen still empty. Without a card (tests, tools, a window drawn without GL)
-/// nothing is drawn.
+/// not from sizes fitted to a screen still empty. It is drawn as every rehearsal is (<see cref="FrameRehearsal"/>),
+/// except that pictures are made at the sizes the screen draws them. Without a card (tests, tools, a window
+/// drawn without GL) nothing is drawn.
 /// </summary>
 public static class CanvasRehearsal
 {
@@ -21,39 +22,29 @@ public static class CanvasRehearsal
     public static bool Rehearse(SceneObject screen)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        if (screen.ActiveSelf || screen.Parent is not { ActiveInHierarchy: true } || screen.Transform is not RectTransform rect
-            || CardUploads.Canvas?.Context is not GRContext card)
+        if (screen.ActiveSelf || screen.Parent is not { ActiveInHierarchy: true } || screen.Transform is not RectTransform rect)
         {
             return false;
         }
 
-        var system = CanvasSystem.Current;
-        var size = system.Screen.WindowSize;
-        var info = new SKImageInfo(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+        return FrameRehearsal.Rehearse(canvas => DrawSwitchedOn(canvas, screen, rect), makePictures: true);
+    }
 
-        // Not counted in the card's budget, so that its pixels go as soon as the drawing is sent.
-        using var surface = SKSurface.Create(card, budgeted: false, info);
-        if (surface is null)
-        {
-            return false;
-        }
-
-        // Switching on may place rectangles of its own (a scroll view its content); the layout's are undone after.
+    // Switching on may place rectangles of its own (a scroll view its content); the layout's are undone after.
+    private static void DrawSwitchedOn(SKCanvas canvas, SceneObject screen, RectTransform rect)
+    {
         screen.SetActive(true);
         var placements = Placement.AllUnder(screen);
         try
         {
             CanvasLayout.Rebuild(rect);
-            CanvasRenderer.DrawAsShown(surface.Canvas, system, screen);
-            card.Flush();
+            CanvasRenderer.DrawAsShown(canvas, CanvasSystem.Current, screen);
         }
         finally
         {
             placements.ForEach(p => p.Restore());
             screen.SetActive(false);
         }
-
-        return true;
     }
 
     // What a layout writes into a rectangle.

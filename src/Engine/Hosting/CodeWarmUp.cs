@@ -11,6 +11,8 @@ namespace PortKelm.Engine.Hosting;
 /// runtime's async machinery made for each of their async methods, the generic code closed over their structs,
 /// and the game's code elsewhere that they call. A window turns it on; tests and tools without one compile as
 /// they go. Each namespace is warmed once a process: compiled code is the runtime's, shared by every context.
+/// Warming is only ahead of time: a warm-up thread that fails is reported once to the context's log and gives
+/// up, and what it left is compiled at its first call.
 /// </summary>
 public sealed class CodeWarmUp
 {
@@ -47,7 +49,8 @@ public sealed class CodeWarmUp
         }
 
         // Finding the methods is reflection work of its own, so it too is kept off the calling thread.
-        Background(() =>
+        var failure = new FailureReport(EngineContext.Current);
+        Background(failure, () =>
         {
             List<MethodBase> methods;
             lock (Listed)
@@ -58,15 +61,28 @@ public sealed class CodeWarmUp
             for (var part = 1; part < Threads; part++)
             {
                 var share = methods.Where((_, i) => i % Threads == part).ToList();
-                Background(() => Compile(share));
+                Background(failure, () => Compile(share));
             }
 
             Compile(methods.Where((_, i) => i % Threads == 0).ToList());
         });
     }
 
-    private static void Background(ThreadStart work) =>
-        new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
+    private static void Background(FailureReport failure, Action work) =>
+        new Thread(() => Warm(failure, work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
+
+    // Whatever stops a warm-up thread (a part of the game that cannot be loaded, say) must not end the game.
+    private static void Warm(FailureReport failure, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            failure.Once(e);
+        }
+    }
 
     internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], []);
 
@@ -139,5 +155,19 @@ public sealed class CodeWarmUp
     private sealed class Holder
     {
         public bool IsOn { get; set; }
+    }
+
+    // The first failure of one namespace's threads, handed to the log on the main thread.
+    private sealed class FailureReport(EngineContext context)
+    {
+        private int reported;
+
+        public void Once(Exception error)
+        {
+            if (Interlocked.Exchange(ref reported, 1) == 0)
+            {
+                context.MainThread.Post(_ => context.Errors.Report(new InvalidOperationException("Code warm-up gave up: " + error.Message, error)), null);
+            }
+        }
     }
 }

@@ -86,6 +86,73 @@ public sealed class VectorSpriteTests
     }
 
     [Fact]
+    public void A_picture_far_taller_than_wide_drawn_very_large_is_made_whole_within_the_longest_side()
+    {
+        var sprite = VectorSprite.Parse("pole", "<svg xmlns='http://www.w3.org/2000/svg' width='1' height='100'><rect width='1' height='100' fill='#f5c451'/></svg>");
+        using var bitmap = new SKBitmap(40, 400);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        sprite.Draw(canvas, new SKRect(0, 0, 1, 100), new SKRect(0, 0, 40, 400), 1000, paint);
+
+        Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(20, 390));
+    }
+
+    [Fact]
+    public void A_size_made_in_the_background_that_fails_is_reported_once_and_not_tried_again_while_the_nearest_stands_in()
+    {
+        using var engine = new TestEngine();
+        BackgroundRasters.Enable();
+        var sprite = VectorSprite.Parse("zoomed", Square);
+        sprite.SurfaceMaker = info => info.Width > 100 ? null : SKSurface.Create(info);
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        void Draw(float width) => sprite.Draw(canvas, new SKRect(0, 0, width, width / 2), paint);
+
+        Draw(40);
+        Draw(200);
+        var failed = SpinWait.SpinUntil(
+            () =>
+            {
+                engine.Runner.RunFrames(1);
+                Draw(200);
+                return engine.Errors.Count > 0;
+            },
+            TimeSpan.FromSeconds(20));
+        engine.Context.Picture.Drawn();
+        Draw(200);
+        Draw(400);
+        engine.Runner.RunFrames(2);
+
+        Assert.True(failed);
+        Assert.Equal((false, false, 2), (sprite.IsMakingRaster, engine.Context.Picture.HasChanged, sprite.RasterCount));
+        Assert.Contains("200 x 100", Assert.Single(engine.Errors).Message, StringComparison.Ordinal);
+        Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(190, 90));
+        engine.Errors.Clear();
+    }
+
+    [Fact]
+    public void A_first_size_that_cannot_be_made_draws_nothing_and_is_reported_once()
+    {
+        using var engine = new TestEngine();
+        var sprite = VectorSprite.Parse("huge", Square);
+        sprite.SurfaceMaker = _ => null;
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        canvas.Clear(SKColors.Empty);
+
+        sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+        sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+        sprite.Prepare(10);
+
+        Assert.Equal((1, 1), (sprite.RasterCount, engine.Errors.Count));
+        Assert.Equal(SKColors.Empty, bitmap.GetPixel(200, 100));
+        engine.Errors.Clear();
+    }
+
+    [Fact]
     public void A_raster_prepared_ahead_serves_the_first_draw_and_a_camera_coming_closer_with_no_other()
     {
         using var engine = new TestEngine();

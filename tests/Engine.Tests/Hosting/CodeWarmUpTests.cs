@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Tests.Hosting.WarmUpSample;
@@ -23,5 +24,32 @@ public sealed class CodeWarmUpTests
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
         Assert.True(later.IsCompletedSuccessfully && counts);
         Assert.Equal((3, 0L), (await later, compiled));
+    }
+
+    [Fact]
+    public void A_warm_up_that_fails_in_an_unexpected_way_is_reported_once_and_the_game_goes_on()
+    {
+        using var engine = new TestEngine();
+        CodeWarmUp.Enable();
+
+        CodeWarmUp.Start(new MissingAssembly(), "PortKelm.Missing");
+        var reported = SpinWait.SpinUntil(
+            () =>
+            {
+                engine.Runner.RunFrames(1);
+                return engine.Errors.Count > 0;
+            },
+            TimeSpan.FromSeconds(20));
+        engine.Runner.RunFrames(2);
+
+        Assert.True(reported);
+        Assert.IsType<FileNotFoundException>(Assert.Single(engine.Errors).InnerException);
+        engine.Errors.Clear();
+    }
+
+    // An assembly whose parts cannot be found, as when a file beside the game is missing.
+    private sealed class MissingAssembly : Assembly
+    {
+        public override Type[] GetTypes() => throw new FileNotFoundException("A part of the game is missing.");
     }
 }

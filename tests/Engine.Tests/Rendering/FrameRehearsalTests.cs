@@ -2,6 +2,7 @@ using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Rendering;
+using PortKelm.Engine.Widgets;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Tests.Rendering;
@@ -63,5 +64,30 @@ public sealed class FrameRehearsalTests
 
         Assert.Equal(1, backdrop.RasterCount);
         Assert.Equal(Shown, bitmap.GetPixel(800, 400));
+    }
+
+    // The landing's pictures are prepared ahead and its rehearsal makes none; a screen's rehearsal makes the sizes
+    // it draws, which are then ready for its first frame.
+    [Fact]
+    public void A_hidden_screen_rehearsed_on_the_host_surface_makes_its_pictures_at_the_sizes_drawn_and_is_left_off()
+    {
+        using var ui = new UiFixture();
+        var screen = UiFixture.Element("Screen", ui.Root.Owner, 0, 0, 200, 100);
+        var picture = VectorSprite.Parse("card", "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><rect width='40' height='20' fill='#3a2d6b'/></svg>");
+        screen.Attach(new Image { Sprite = picture, PreserveAspect = false });
+        screen.SetActive(false);
+        picture.Prepare(1);
+        var without = CanvasRehearsal.Rehearse(screen);
+        var surfaces = 0;
+        FrameRehearsal.Use(() =>
+        {
+            surfaces++;
+            return SKSurface.Create(new SKImageInfo(200, 100));
+        });
+
+        var with = CanvasRehearsal.Rehearse(screen);
+
+        Assert.Equal((false, true, 1), (without, with, surfaces));
+        Assert.Equal((2, false), (picture.RasterCount, screen.ActiveSelf));
     }
 }

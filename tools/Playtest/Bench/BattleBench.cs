@@ -31,15 +31,10 @@ internal static class BattleBench
     public static void MeasureFrames(IBenchTarget surface, int frames)
     {
         var renderer = new FrameRenderer();
-        // As in the window, new sizes of a vector picture are made off the main thread and move onto the card
-        // ahead of their first draw, and the battle's code is compiled ahead of its first call from the moment
-        // the stage loads.
-        using var show = BattleShow.Open(Width, Height, configure: () =>
-        {
-            BackgroundRasters.Enable();
-            CodeWarmUp.Enable();
-            CardUploads.Use((surface as GlTarget)?.UploadCanvas);
-        });
+        // As in the window, from the moment the stage loads. Its one scene is never replaced, so following the
+        // scenes' memory changes nothing here.
+        var gl = surface as GlTarget;
+        using var show = BattleShow.Open(Width, Height, configure: () => WindowFeatures.Enable(gl?.UploadCanvas, gl is null ? null : gl.CreateOffscreen, followSceneMemory: true));
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;

@@ -23,6 +23,9 @@ internal sealed class GlTarget : IBenchTarget, IDisposable
     /// <summary>Where pictures prepared ahead move onto the graphics card, as in the game's window.</summary>
     public SKCanvas? UploadCanvas => window.Surface.UploadCanvas;
 
+    /// <summary>A surface of the graphics card the size of the window, never shown, as the game's window makes for its rehearsals.</summary>
+    public SKSurface? CreateOffscreen() => window.Surface.CreateOffscreen();
+
     public static GlTarget? TryOpen(int width, int height)
     {
         if (!SDL_Init(SDL.SDL_InitFlags.SDL_INIT_VIDEO))

@@ -13,9 +13,9 @@ internal static class IdleBench
     private const int Width = 1280;
     private const int Height = 720;
 
-    // The kernel's user-visible clock tick, which Linux fixes at 100 a second.
+    // The unit of the processor times in /proc, the kernel's user-visible tick: Linux fixes it at 100 a second
+    // on every architecture, whatever its own timer runs at, so the native call that would ask for it is spared.
     private const int ClockTicksPerSecond = 100;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
 

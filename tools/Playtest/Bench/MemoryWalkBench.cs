@@ -152,10 +152,5 @@ internal static class MemoryWalkBench
         tool?.WaitForExit();
     }
 
-    private static double ResidentMb(int pid)
-    {
-        var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
-        var kilobytes = line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-        return kilobytes / 1024.0;
-    }
+    private static double ResidentMb(int pid) => ProcessMemory.ResidentMb(pid);
 }

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using PortKelm.Core.Services;
 using PortKelm.Core.States;
-using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Hosting;
@@ -51,9 +50,10 @@ internal static class RosterBench
         {
             using var context = EngineContext.Create();
 
-            // Pictures made ahead move onto the card as the game's window has them do.
-            CardUploads.Use(window?.UploadCanvas);
-            CodeWarmUp.Enable();
+            // As in the window, but for the scenes' memory: following it would let go of the boot's pictures and
+            // empty the card's cache as the landing replaces the boot, before the first measure, which the
+            // figures measured so far did not.
+            WindowFeatures.Enable(window?.UploadCanvas, window is null ? null : window.CreateOffscreen, followSceneMemory: false);
             var runner = Boot(context, dataFolder);
             var ui = (UIManager)ServiceLocator.GetService<IUi>();
             ui.HideAll(immediately: true);

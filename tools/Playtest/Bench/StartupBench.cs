@@ -105,12 +105,7 @@ internal static class StartupBench
     }
 
     // The high-water mark of the resident memory, as the kernel keeps it.
-    internal static double PeakMemoryMb(int pid)
-    {
-        var line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
-        var kilobytes = line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-        return kilobytes / 1024.0;
-    }
+    internal static double PeakMemoryMb(int pid) => ProcessMemory.PeakMb(pid);
 
     /// <summary>A profile some weeks in, stocked to the bench's roster and gear size.</summary>
     internal static class RichProfile

@@ -24,6 +24,9 @@ public sealed class FlyingTextStack : Component
     /// <summary>Screen elements the texts stay below while they are shown; the texts' own canvas must be a screen canvas.</summary>
     public IReadOnlyList<RectTransform> KeepClearOf { get; set; } = [];
 
+    // Filled again every frame, so that a shown boss display costs no new list a frame.
+    private readonly List<SKRect> shown = [];
+
     /// <summary>
     /// Lets the lifted texts settle by a step, then lifts every text that is too near one below it, the lowest
     /// first; then, from the top down, drops every text that reaches into one of the areas (in canvas units) or
@@ -46,7 +49,7 @@ public sealed class FlyingTextStack : Component
 
         if (areas is { Count: > 0 })
         {
-            HoldBelow(live, [.. areas.Select(Padded)]);
+            HoldBelow(live, areas);
         }
     }
 
@@ -56,9 +59,14 @@ public sealed class FlyingTextStack : Component
     private List<SKRect> ShownAreas()
     {
         var canvases = CanvasSystem.Current;
-        var shown = new List<SKRect>();
-        foreach (var area in KeepClearOf.Where(a => a.Owner.ActiveInHierarchy && a.Owner.GetComponentInParent<CanvasGroup>() is not { Alpha: < 0.01f }))
+        shown.Clear();
+        foreach (var area in KeepClearOf)
         {
+            if (!area.Owner.ActiveInHierarchy || area.Owner.GetComponentInParent<CanvasGroup>() is { Alpha: < 0.01f })
+            {
+                continue;
+            }
+
             var rect = area.Rect;
             var (topLeft, bottomRight) = (canvases.LocalToScreen(area, new Vector2(rect.Left, rect.Top)), canvases.LocalToScreen(area, new Vector2(rect.Right, rect.Bottom)));
             var (a, b) = (canvases.Screen.ToCanvas(topLeft), canvases.Screen.ToCanvas(bottomRight));
@@ -68,25 +76,48 @@ public sealed class FlyingTextStack : Component
         return shown;
     }
 
-    private static void HoldBelow(List<FlyingText> live, List<SKRect> areas)
+    private static void HoldBelow(List<FlyingText> live, IReadOnlyList<SKRect> areas)
     {
-        var above = new List<SKRect>();
+        var above = new List<SKRect>(live.Count);
         foreach (var text in live.OrderBy(text => text.Box.Top))
         {
             for (var tries = 0; tries <= areas.Count + above.Count; tries++)
             {
                 var box = Padded(text.Box);
-                var blocking = areas.Where(area => Under(box, area)).Concat(above.Where(other => other.IntersectsWith(box))).ToList();
-                if (blocking.Count == 0)
+                if (LowestBlocking(box, areas, above) is not { } bottom)
                 {
                     break;
                 }
 
-                text.Lift(box.Top - blocking.Max(other => other.Bottom));
+                text.Lift(box.Top - bottom);
             }
 
             above.Add(Padded(text.Box));
         }
+    }
+
+    // The bottom of the lowest area or text held above that a box reaches into, if any.
+    private static float? LowestBlocking(SKRect box, IReadOnlyList<SKRect> areas, List<SKRect> above)
+    {
+        float? bottom = null;
+        foreach (var area in areas)
+        {
+            var padded = Padded(area);
+            if (Under(box, padded))
+            {
+                bottom = Math.Max(bottom ?? float.MinValue, padded.Bottom);
+            }
+        }
+
+        foreach (var other in above)
+        {
+            if (other.IntersectsWith(box))
+            {
+                bottom = Math.Max(bottom ?? float.MinValue, other.Bottom);
+            }
+        }
+
+        return bottom;
     }
 
     private static void ClearOfThoseBelow(FlyingText text, List<FlyingText> below)

@@ -12,6 +12,16 @@ namespace PortKelm.Game.BattleView.Units;
 /// <summary>Makes flying texts on the battle's overlay canvas.</summary>
 public static class FlyingTexts
 {
+    public const float DamageSize = 56;
+    public const float CriticalSize = 72;
+    public const float CriticalMarkSize = 34;
+    public const float StatusSize = 40;
+    public const float MessageSize = 36;
+    public const float AnnouncementSize = 44;
+
+    /// <summary>Every size a flying text is shown at.</summary>
+    public static IReadOnlyList<float> Sizes { get; } = [DamageSize, CriticalSize, CriticalMarkSize, StatusSize, MessageSize, AnnouncementSize];
+
     public static FlyingText Create(UiCanvas overlay, string text, SKColor colour, float size, FlyingTextStyle style)
     {
         var rect = new RectTransform();

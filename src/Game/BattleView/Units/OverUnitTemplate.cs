@@ -12,6 +12,9 @@ namespace PortKelm.Game.BattleView.Units;
 /// <summary>Builds the display over a unit: trait mark, health and turn-meter bars, and the icons of its statuses.</summary>
 public static class OverUnitTemplate
 {
+    /// <summary>The size of the turns left on a status icon.</summary>
+    public const float TurnsLeftSize = 18;
+
     private const float StatusSize = 34;
     private static readonly Vector2 Normal = new(190, 22);
 
@@ -79,7 +82,7 @@ public static class OverUnitTemplate
         rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(StatusSize, StatusSize));
         var image = rect.Owner.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var turns = Child(rect.Owner, "Turns", new Vector2(StatusSize * 0.45f, StatusSize * 0.45f), new Vector2(StatusSize * 0.6f, StatusSize * 0.6f),
-            new Label { Settings = BattleType.Heading(18, HorizontalAlignment.Right), Color = BattlePalette.Text, OutlineWidth = 4, RaycastTarget = false });
+            new Label { Settings = BattleType.Heading(TurnsLeftSize, HorizontalAlignment.Right), Color = BattlePalette.Text, OutlineWidth = 4, RaycastTarget = false });
         return rect.Owner.Attach(new StatusIcon { Image = image, Text = turns });
     }
 

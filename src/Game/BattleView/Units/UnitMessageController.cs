@@ -128,7 +128,7 @@ public sealed class UnitMessageController : Component
             {
                 var colour = definition.IsGoodEffect ? BattlePalette.Gain : BattlePalette.Loss;
                 var icon = "<sprite name=\"Sprites/Statuses/" + definition.Type + "\"> ";
-                MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, 40, Settings.MessagesSettings);
+                MakeNewEffectText(icon + BattleTexts.StatusName(definition.Type.ToString()).ToUpperInvariant(), colour, FlyingTexts.StatusSize, Settings.MessagesSettings);
                 await PauseAfter(Settings.MessagesSettings);
             }
         }
@@ -146,11 +146,11 @@ public sealed class UnitMessageController : Component
         {
             var healing = value.source == TriggerValue.Source.Healing;
             var text = (healing ? "+" : string.Empty) + value.intValue.ToString(CultureInfo.InvariantCulture);
-            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? 72 : 56, value.isCritical ? Settings.CriticalSettings : Settings.DamageNumbersSettings);
+            MakeNewEffectText(text, healing ? BattlePalette.Gain : value.isCritical ? BattlePalette.Gold : BattlePalette.Text, value.isCritical ? FlyingTexts.CriticalSize : FlyingTexts.DamageSize, value.isCritical ? Settings.CriticalSettings : Settings.DamageNumbersSettings);
             if (value.isCritical)
             {
                 // The word stands over its own number, at the same anchor.
-                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, 34, Settings.CriticalSettings, new Vector2(0, -96), advance: false);
+                MakeNewEffectText(BattleTexts.Get("STR_BATTLE_CRITICAL").ToUpperInvariant(), BattlePalette.Text, FlyingTexts.CriticalMarkSize, Settings.CriticalSettings, new Vector2(0, -96), advance: false);
             }
             await PauseAfter(Settings.DamageNumbersSettings);
         }
@@ -165,7 +165,7 @@ public sealed class UnitMessageController : Component
         {
             if (unit is { IsDead: false })
             {
-                MakeNewEffectText(message.ToUpperInvariant(), BattlePalette.MutedText, 36, Settings.MessagesSettings);
+                MakeNewEffectText(message.ToUpperInvariant(), BattlePalette.MutedText, FlyingTexts.MessageSize, Settings.MessagesSettings);
             }
 
             cumulativeActionData.Messages.Remove(message);
@@ -192,7 +192,7 @@ public sealed class UnitMessageController : Component
         var icon = Assets.Store.Exists<Sprite>("Sprites/Abilities/" + ability.Definition.visualId) ? ability.Definition.visualId : "Placeholder";
         var text = "<sprite name=\"Sprites/Abilities/" + icon + "\"> " + BattleTexts.AbilityName(ability).ToUpperInvariant();
         var colour = BattlePalette.Trait(ability.AbilityOwner.Definition.trait.ToString());
-        MakeNewEffectText(text, colour, 44, Settings.AbilityAnnouncementSettings, new Vector2(0, -70));
+        MakeNewEffectText(text, colour, FlyingTexts.AnnouncementSize, Settings.AbilityAnnouncementSettings, new Vector2(0, -70));
         await Clock.Delay(ReleaseDelay(Settings.AbilityAnnouncementReleaseDelay, Settings.AbilityAnnouncementSettings.ScaleWithTime, Clock.TimeScale, BattleManager.GlobalBattleSettings.StandardBattleSpeed), unscaledTime: true);
     }
 

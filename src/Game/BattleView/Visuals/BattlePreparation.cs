@@ -3,6 +3,7 @@ using PortKelm.Engine.Text;
 using PortKelm.Game.BattleView.Effects;
 using PortKelm.Game.BattleView.Screen;
 using PortKelm.Game.BattleView.Screen.Look;
+using PortKelm.Game.BattleView.Units;
 using PortKelm.Rules.Actions.Session;
 using PortKelm.Rules.Battle.Units;
 using PortKelm.Rules.Data.Statuses;
@@ -18,9 +19,8 @@ namespace PortKelm.Game.BattleView.Visuals;
 /// </summary>
 public static class BattlePreparation
 {
-    // The flying texts' sizes (damage, critical damage, the critical mark, statuses, messages, announcements and a
-    // drop's amount) and the turns left on a status icon.
-    private static readonly float[] TextSizes = [56, 72, 34, 40, 36, 44, 18];
+    // The flying texts' sizes and the turns left on a status icon, all in the battle's heading type.
+    private static readonly float[] TextSizes = [.. FlyingTexts.Sizes, OverUnitTemplate.TurnsLeftSize];
     private static readonly string[] Currencies = ["Energy", "HC"];
     private const string Figures = "+0123456789";
 
