@@ -141,7 +141,7 @@ public sealed class VectorSprite : Sprite
         }
 
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-        canvas.DrawImage(image, pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        RasterDrawing.Draw(canvas, image, pixels, destination, paint);
     }
 
     /// <summary>

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace PortKelm.Engine.Assets;
+
+/// <summary>
+/// Draws part of a raster into a rectangle the way a graphics card does it cheapest, for the same picture. A
+/// source that reaches an edge of the raster but for a fraction of a pixel (a raster is made a whole number of
+/// pixels high) is taken to that edge, with the destination grown by the same mapping: a source that is the whole
+/// raster needs no clamping inside it at each pixel. A rectangle whose edges all lie outside the clip (a backdrop
+/// that fills the screen) is drawn without edge smoothing, which there would only cost: under perspective the
+/// card works out each pixel's edge cover.
+/// </summary>
+internal static class RasterDrawing
+{
+    private static readonly SKSamplingOptions Linear = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    // What is left of a raster's edge short of a whole pixel, where a source still counts as reaching it.
+    private const float EdgeSlack = 1;
+
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint)
+    {
+        (pixels, destination) = ToWholeEdges(image, pixels, destination);
+        var antialias = paint.IsAntialias;
+        if (antialias && CoversClip(canvas, destination))
+        {
+            paint.IsAntialias = false;
+        }
+
+        canvas.DrawImage(image, pixels, destination, Linear, paint);
+        paint.IsAntialias = antialias;
+    }
+
+    /// <summary>The source taken out to the raster's edges it nearly reaches, and the destination with it.</summary>
+    internal static (SKRect Pixels, SKRect Destination) ToWholeEdges(SKImage image, SKRect pixels, SKRect destination)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+        {
+            return (pixels, destination);
+        }
+
+        var (perX, perY) = (destination.Width / pixels.Width, destination.Height / pixels.Height);
+        var (left, top, right, bottom) = (pixels.Left, pixels.Top, pixels.Right, pixels.Bottom);
+        var (width, height) = ((float)image.Width, (float)image.Height);
+        var grown = destination;
+        if (left > 0 && left < EdgeSlack)
+        {
+            grown.Left -= left * perX;
+            left = 0;
+        }
+
+        if (top > 0 && top < EdgeSlack)
+        {
+            grown.Top -= top * perY;
+            top = 0;
+        }
+
+        if (right < width && right > width - EdgeSlack)
+        {
+            grown.Right += (width - right) * perX;
+            right = width;
+        }
+
+        if (bottom < height && bottom > height - EdgeSlack)
+        {
+            grown.Bottom += (height - bottom) * perY;
+            bottom = height;
+        }
+
+        return (new SKRect(left, top, right, bottom), grown);
+    }
+
+    // Whether every corner of the clip, a pixel out, falls inside the rectangle as the canvas maps it: the
+    // rectangle is convex on screen however the matrix turns it, so it then holds the whole clip. A corner whose
+    // ray meets the rectangle's plane behind the eye does not count.
+    private static bool CoversClip(SKCanvas canvas, SKRect destination)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (!matrix.TryInvert(out var inverse))
+        {
+            return false;
+        }
+
+        var clip = SKRect.Inflate(canvas.DeviceClipBounds, 1, 1);
+        var side = Math.Sign(W(inverse, matrix.MapPoint(destination.MidX, destination.MidY)));
+        ReadOnlySpan<SKPoint> corners = [new(clip.Left, clip.Top), new(clip.Right, clip.Top), new(clip.Left, clip.Bottom), new(clip.Right, clip.Bottom)];
+        foreach (var corner in corners)
+        {
+            if (Math.Sign(W(inverse, corner)) != side || !destination.Contains(inverse.MapPoint(corner)))
+            {
+                return false;
+            }
+        }
+
+        return side != 0;
+    }
+
+    private static float W(SKMatrix m, SKPoint p) => (m.Persp0 * p.X) + (m.Persp1 * p.Y) + m.Persp2;
+}
