@@ -13,9 +13,10 @@ namespace PortKelm.Tools.Playtest.Bench;
 
 /// <summary>
 /// Walks the real executable at 1920 x 1080, filling its own virtual display with software GL, through
-/// every screen the landing page opens on the large profile (each one opened by a click, looked at and closed
-/// with the back key), then into the first story fight for a few turns, and reads the resident memory after each screen
-/// and its high-water mark at the end.
+/// every screen the landing page opens on the large profile taken past the landing's gates (each one opened by a
+/// click, seen on the display to have opened, and closed with the back key), then into the first story fight for a
+/// few turns, and reads the resident memory after each screen and its high-water mark at the end. A screen that did
+/// not open is named so, and nothing is pressed to close it.
 /// </summary>
 internal static class MemoryWalkBench
 {
@@ -24,6 +25,10 @@ internal static class MemoryWalkBench
     private const int Turns = 3;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Turn = TimeSpan.FromSeconds(3);
+
+    // A screen or dialog over the landing page changes far more of the picture than a locked button's nudge or
+    // the page's own idle motion does.
+    private const double OpenedShare = 0.30;
 
     // The way from the city into the first job of the Docks with a crew of four, where it lies at 1920 x 1080:
     // the district's pin, the job's play button, the first four of the gang and the fight button. Its two
@@ -47,10 +52,19 @@ internal static class MemoryWalkBench
             return;
         }
 
+        using (var probe = DisplayPicture.Take(display.Name))
+        {
+            if (probe is null)
+            {
+                Console.WriteLine("memory_walk=skipped: the screenshot tool (import) is not installed");
+                return;
+            }
+        }
+
         var dataFolder = Directory.CreateTempSubdirectory("portkelm-walk-").FullName;
         try
         {
-            StartupBench.RichProfile.Write(dataFolder);
+            WalkProfile.Write(dataFolder);
             Walk(executable, display.Name, dataFolder, screens);
         }
         finally
@@ -71,14 +85,10 @@ internal static class MemoryWalkBench
             BenchLines.Print("memory_1080_landing_mb", ResidentMb(process.Id));
             foreach (var (name, at) in screens)
             {
-                Input.Click(display, (int)at.X, (int)at.Y);
-                Thread.Sleep(Settle);
-                BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
-                Input.Key(display, "Escape");
-                Thread.Sleep(Settle);
+                Visit(display, process, name, at);
             }
 
-            Fight(display, process, screens.First(s => s.Name == "story").At);
+            Fight(display, process, dataFolder, screens.First(s => s.Name == "story").At);
             BenchLines.Print("peak_memory_1080_mb", StartupBench.PeakMemoryMb(process.Id));
         }
         finally
@@ -88,8 +98,27 @@ internal static class MemoryWalkBench
         }
     }
 
+    // The screen's figure is read only once the display shows it opened, and the back key closes only what opened:
+    // on the bare landing page the back key would ask whether to leave the game.
+    private static void Visit(string display, Process process, string name, Vector2 at)
+    {
+        using var before = DisplayPicture.Take(display);
+        Input.Click(display, (int)at.X, (int)at.Y);
+        Thread.Sleep(Settle);
+        using var after = DisplayPicture.Take(display);
+        if (before is null || after is null || after.ChangedFrom(before) < OpenedShare)
+        {
+            Console.WriteLine($"memory_1080_{name}=not_opened");
+            return;
+        }
+
+        BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
+        Input.Key(display, "Escape");
+        Thread.Sleep(Settle);
+    }
+
     // A fight is a screen of its own, with the largest pictures of all: the crew attacks for a few turns.
-    private static void Fight(string display, Process process, Vector2 city)
+    private static void Fight(string display, Process process, string dataFolder, Vector2 city)
     {
         Input.Click(display, (int)city.X, (int)city.Y);
         foreach (var (x, y) in ToFight)
@@ -106,7 +135,28 @@ internal static class MemoryWalkBench
             Thread.Sleep(Turn);
         }
 
-        BenchLines.Print("memory_1080_battle_mb", ResidentMb(process.Id));
+        if (BattleLoaded(dataFolder))
+        {
+            BenchLines.Print("memory_1080_battle_mb", ResidentMb(process.Id));
+        }
+        else
+        {
+            Console.WriteLine("memory_1080_battle=not_opened");
+        }
+    }
+
+    // The game logs each scene it has loaded; the fight's own scene is there once the fight began.
+    private static bool BattleLoaded(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "PortKelm.log");
+        if (!File.Exists(log))
+        {
+            return false;
+        }
+
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Contains("Scene Battle ready", StringComparison.Ordinal);
     }
 
     // Where the landing page's buttons are at 1920 x 1080, read from the same game without a window.
