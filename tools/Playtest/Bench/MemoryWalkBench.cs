@@ -29,6 +29,8 @@ internal static class MemoryWalkBench
     // A screen or dialog over the landing page changes far more of the picture than a locked button's nudge or
     // the page's own idle motion does.
     private const double OpenedShare = 0.30;
+    private const int Looks = 20;
+    private static readonly TimeSpan Look = TimeSpan.FromSeconds(0.5);
 
     // The way from the city into the first job of the Docks with a crew of four, where it lies at 1920 x 1080:
     // the district's pin, the job's play button, the first four of the gang and the fight button. Its two
@@ -83,12 +85,12 @@ internal static class MemoryWalkBench
             FillScreen(display);
             Thread.Sleep(Settle);
             BenchLines.Print("memory_1080_landing_mb", ResidentMb(process.Id));
-            foreach (var (name, at) in screens)
+            using var landing = DisplayPicture.Take(display) ?? throw new InvalidOperationException("The display could not be read.");
+            if (screens.All(screen => Visit(display, process, screen.Name, screen.At, landing)))
             {
-                Visit(display, process, name, at);
+                Fight(display, process, dataFolder, screens.First(s => s.Name == "story").At);
             }
 
-            Fight(display, process, dataFolder, screens.First(s => s.Name == "story").At);
             BenchLines.Print("peak_memory_1080_mb", StartupBench.PeakMemoryMb(process.Id));
         }
         finally
@@ -98,23 +100,48 @@ internal static class MemoryWalkBench
         }
     }
 
-    // The screen's figure is read only once the display shows it opened, and the back key closes only what opened:
-    // on the bare landing page the back key would ask whether to leave the game.
-    private static void Visit(string display, Process process, string name, Vector2 at)
+    // The screen's figure is read once the display shows it opened and it has had time to settle, and the back key
+    // closes only what opened: on the bare landing page the back key would ask whether to leave the game. False when
+    // the screen would not close, which leaves the rest of the walk on the wrong page.
+    private static bool Visit(string display, Process process, string name, Vector2 at, DisplayPicture landing)
     {
-        using var before = DisplayPicture.Take(display);
         Input.Click(display, (int)at.X, (int)at.Y);
-        Thread.Sleep(Settle);
-        using var after = DisplayPicture.Take(display);
-        if (before is null || after is null || after.ChangedFrom(before) < OpenedShare)
+        if (!WaitForPicture(display, p => p.ChangedFrom(landing) >= OpenedShare))
         {
             Console.WriteLine($"memory_1080_{name}=not_opened");
-            return;
+            return true;
         }
 
-        BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
-        Input.Key(display, "Escape");
         Thread.Sleep(Settle);
+        BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
+        for (var press = 0; press < 2; press++)
+        {
+            Input.Key(display, "Escape");
+            if (WaitForPicture(display, p => p.ChangedFrom(landing) < OpenedShare))
+            {
+                Thread.Sleep(Settle);
+                return true;
+            }
+        }
+
+        Console.WriteLine($"memory_walk=stopped: {name} did not close");
+        return false;
+    }
+
+    // Looks at the display every half second until it shows what is wanted, for a few seconds at most.
+    private static bool WaitForPicture(string display, Func<DisplayPicture, bool> wanted)
+    {
+        for (var look = 0; look < Looks; look++)
+        {
+            Thread.Sleep(Look);
+            using var picture = DisplayPicture.Take(display);
+            if (picture is not null && wanted(picture))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A fight is a screen of its own, with the largest pictures of all: the crew attacks for a few turns.
