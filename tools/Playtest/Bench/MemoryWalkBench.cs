@@ -13,9 +13,10 @@ namespace PortKelm.Tools.Playtest.Bench;
 
 /// <summary>
 /// Walks the real executable at 1920 x 1080, filling its own virtual display with software GL, through
-/// every screen the landing page opens on the large profile (each one opened by a click, looked at and closed
-/// with the back key), then into the first story fight for a few turns, and reads the resident memory after each screen
-/// and its high-water mark at the end.
+/// every screen the landing page opens on the large profile taken past the landing's gates (each one opened by a
+/// click, seen on the display to have opened, and closed with the back key), then into the first story fight for a
+/// few turns, and reads the resident memory after each screen and its high-water mark at the end. A screen that did
+/// not open is named so, and nothing is pressed to close it.
 /// </summary>
 internal static class MemoryWalkBench
 {
@@ -24,6 +25,12 @@ internal static class MemoryWalkBench
     private const int Turns = 3;
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Turn = TimeSpan.FromSeconds(3);
+
+    // A screen or dialog over the landing page changes far more of the picture than a locked button's nudge or
+    // the page's own idle motion does.
+    private const double OpenedShare = 0.30;
+    private const int Looks = 20;
+    private static readonly TimeSpan Look = TimeSpan.FromSeconds(0.5);
 
     // The way from the city into the first job of the Docks with a crew of four, where it lies at 1920 x 1080:
     // the district's pin, the job's play button, the first four of the gang and the fight button. Its two
@@ -47,10 +54,19 @@ internal static class MemoryWalkBench
             return;
         }
 
+        using (var probe = DisplayPicture.Take(display.Name))
+        {
+            if (probe is null)
+            {
+                Console.WriteLine("memory_walk=skipped: the screenshot tool (import) is not installed");
+                return;
+            }
+        }
+
         var dataFolder = Directory.CreateTempSubdirectory("portkelm-walk-").FullName;
         try
         {
-            StartupBench.RichProfile.Write(dataFolder);
+            WalkProfile.Write(dataFolder);
             Walk(executable, display.Name, dataFolder, screens);
         }
         finally
@@ -69,16 +85,12 @@ internal static class MemoryWalkBench
             FillScreen(display);
             Thread.Sleep(Settle);
             BenchLines.Print("memory_1080_landing_mb", ResidentMb(process.Id));
-            foreach (var (name, at) in screens)
+            using var landing = DisplayPicture.Take(display) ?? throw new InvalidOperationException("The display could not be read.");
+            if (screens.All(screen => Visit(display, process, screen.Name, screen.At, landing)))
             {
-                Input.Click(display, (int)at.X, (int)at.Y);
-                Thread.Sleep(Settle);
-                BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
-                Input.Key(display, "Escape");
-                Thread.Sleep(Settle);
+                Fight(display, process, dataFolder, screens.First(s => s.Name == "story").At);
             }
 
-            Fight(display, process, screens.First(s => s.Name == "story").At);
             BenchLines.Print("peak_memory_1080_mb", StartupBench.PeakMemoryMb(process.Id));
         }
         finally
@@ -88,8 +100,52 @@ internal static class MemoryWalkBench
         }
     }
 
+    // The screen's figure is read once the display shows it opened and it has had time to settle, and the back key
+    // closes only what opened: on the bare landing page the back key would ask whether to leave the game. False when
+    // the screen would not close, which leaves the rest of the walk on the wrong page.
+    private static bool Visit(string display, Process process, string name, Vector2 at, DisplayPicture landing)
+    {
+        Input.Click(display, (int)at.X, (int)at.Y);
+        if (!WaitForPicture(display, p => p.ChangedFrom(landing) >= OpenedShare))
+        {
+            Console.WriteLine($"memory_1080_{name}=not_opened");
+            return true;
+        }
+
+        Thread.Sleep(Settle);
+        BenchLines.Print($"memory_1080_{name}_mb", ResidentMb(process.Id));
+        for (var press = 0; press < 2; press++)
+        {
+            Input.Key(display, "Escape");
+            if (WaitForPicture(display, p => p.ChangedFrom(landing) < OpenedShare))
+            {
+                Thread.Sleep(Settle);
+                return true;
+            }
+        }
+
+        Console.WriteLine($"memory_walk=stopped: {name} did not close");
+        return false;
+    }
+
+    // Looks at the display every half second until it shows what is wanted, for a few seconds at most.
+    private static bool WaitForPicture(string display, Func<DisplayPicture, bool> wanted)
+    {
+        for (var look = 0; look < Looks; look++)
+        {
+            Thread.Sleep(Look);
+            using var picture = DisplayPicture.Take(display);
+            if (picture is not null && wanted(picture))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // A fight is a screen of its own, with the largest pictures of all: the crew attacks for a few turns.
-    private static void Fight(string display, Process process, Vector2 city)
+    private static void Fight(string display, Process process, string dataFolder, Vector2 city)
     {
         Input.Click(display, (int)city.X, (int)city.Y);
         foreach (var (x, y) in ToFight)
@@ -106,7 +162,28 @@ internal static class MemoryWalkBench
             Thread.Sleep(Turn);
         }
 
-        BenchLines.Print("memory_1080_battle_mb", ResidentMb(process.Id));
+        if (BattleLoaded(dataFolder))
+        {
+            BenchLines.Print("memory_1080_battle_mb", ResidentMb(process.Id));
+        }
+        else
+        {
+            Console.WriteLine("memory_1080_battle=not_opened");
+        }
+    }
+
+    // The game logs each scene it has loaded; the fight's own scene is there once the fight began.
+    private static bool BattleLoaded(string dataFolder)
+    {
+        var log = Path.Combine(dataFolder, "PortKelm.log");
+        if (!File.Exists(log))
+        {
+            return false;
+        }
+
+        using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Contains("Scene Battle ready", StringComparison.Ordinal);
     }
 
     // Where the landing page's buttons are at 1920 x 1080, read from the same game without a window.

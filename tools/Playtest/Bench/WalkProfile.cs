@@ -1,0 +1,41 @@
+using PortKelm.Engine.Context;
+using PortKelm.Engine.Platform;
+using PortKelm.Engine.Time;
+using PortKelm.Game.App.Boot;
+using PortKelm.Game.App.Content;
+using PortKelm.Rules.Actions.Profile;
+using PortKelm.Rules.Data.Missions;
+using PortKelm.Rules.Data.Progress;
+
+namespace PortKelm.Tools.Playtest.Bench;
+
+/// <summary>
+/// The large profile taken on past every gate of the landing page: the Docks claimed (every job of the first
+/// district won, which opens upgrade and the side missions) and a player level that opens the goals; the
+/// tutorial and every mentor's step were done before, which opens recruit.
+/// </summary>
+internal static class WalkProfile
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+    private const int District = 1;
+    private const int Level = 8;
+
+    public static void Write(string dataFolder)
+    {
+        using var context = EngineContext.Create();
+        EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
+        GameContent.Use();
+        RosterBench.WriteProfile();
+        var world = PackagedData.World();
+        var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
+        foreach (var mission in world.storyMissions.Values.Where(m => m.Chapter == District))
+        {
+            user.Progress.SaveStoryMissionResult(new MissionResult(95), mission.MissionId, Difficulty.Normal, world);
+        }
+
+        user.Level = Level;
+        user.XP = 0;
+        UserProfileFile.Write(user);
+    }
+}
