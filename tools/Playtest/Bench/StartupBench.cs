@@ -110,12 +110,16 @@ internal static class StartupBench
     /// <summary>A profile some weeks in, stocked to the bench's roster and gear size.</summary>
     internal static class RichProfile
     {
-        public static void Write(string dataFolder)
+        public static void Write(string dataFolder) => Write(dataFolder, then: null);
+
+        /// <summary>Writes the profile, then lets <paramref name="then"/> take it further in the same game.</summary>
+        public static void Write(string dataFolder, Action? then)
         {
             using var context = EngineContext.Create();
             EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
             GameContent.Use();
             RosterBench.WriteProfile();
+            then?.Invoke();
         }
     }
 }

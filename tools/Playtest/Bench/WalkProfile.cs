@@ -1,8 +1,5 @@
-using PortKelm.Engine.Context;
-using PortKelm.Engine.Platform;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.Boot;
-using PortKelm.Game.App.Content;
 using PortKelm.Rules.Actions.Profile;
 using PortKelm.Rules.Data.Missions;
 using PortKelm.Rules.Data.Progress;
@@ -16,17 +13,13 @@ namespace PortKelm.Tools.Playtest.Bench;
 /// </summary>
 internal static class WalkProfile
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
     private const int District = 1;
     private const int Level = 8;
 
-    public static void Write(string dataFolder)
+    public static void Write(string dataFolder) => StartupBench.RichProfile.Write(dataFolder, PastTheGates);
+
+    private static void PastTheGates()
     {
-        using var context = EngineContext.Create();
-        EngineSetup.Install(context, new HeadlessPlatform(dataFolder, Width, Height));
-        GameContent.Use();
-        RosterBench.WriteProfile();
         var world = PackagedData.World();
         var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
         foreach (var mission in world.storyMissions.Values.Where(m => m.Chapter == District))
