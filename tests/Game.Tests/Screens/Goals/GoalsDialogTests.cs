@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas;
 using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Tests.Map;
 using PortKelm.Game.Ui.Kit;
@@ -117,6 +118,24 @@ public sealed class GoalsDialogTests
         row.Set(Fresh("monthly_loyal"));
         Assert.True(row.GetGearSetWidget(0).SceneObject.ActiveSelf);
         Assert.NotNull(row.GetGearSetWidget(0).Icon.Sprite);
+    }
+
+    [Fact]
+    public void A_row_reused_for_a_goal_with_more_rewards_keeps_its_collect_button_inside_it()
+    {
+        using var game = ScreenGame.Start();
+        game.Open(GoalsDialogController.AreaId);
+        var row = game.Area<GoalWidget>(GoalsDialogController.AreaId);
+        var world = game.World();
+
+        row.Set(new GoalProgress("daily_side", world, DeviceClock.UtcNow));
+        game.Runner.RunFrames(1);
+        row.Set(new GoalProgress("daily_login", world, DeviceClock.UtcNow));
+        game.Runner.RunFrames(1);
+
+        var rowRight = ((RectTransform)row.SceneObject.Transform).WorldCorners()[2].X;
+        var buttonRight = ((RectTransform)row.CollectButton.SceneObject.Transform).WorldCorners()[2].X;
+        Assert.InRange(buttonRight, rowRight - 100, rowRight);
     }
 
     private static GoalProgress Progress(TestGame game, string id, string counted, int count, bool finished = false)
