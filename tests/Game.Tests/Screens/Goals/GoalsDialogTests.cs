@@ -33,10 +33,29 @@ public sealed class GoalsDialogTests
         Assert.True(login.isRewardClaimed);
         Assert.False(Dot(game, v => v.DailyGoalsTabButton));
         Assert.False(game.Nav().MissionsNotif.ActiveSelf);
+        var list = Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView;
+        list.List.JumpTo(list.Contents.Count - 1);
+        game.Runner.RunFrames(1);
+        row = Row(game, "daily_login");
         Assert.Equal("DONE", Buttons.CaptionOf(row.CollectButton)!.Text.ToUpperInvariant());
         Assert.False(row.CollectButton.Interactable);
         Assert.InRange(row.Description.Color.Alpha, 120, 135);
         Assert.Same(login, Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView.Contents[^1]);
+    }
+
+    [Fact]
+    public void After_a_collect_every_row_in_view_shows_the_goal_at_its_place()
+    {
+        using var game = ScreenGame.Start();
+        game.Open(GoalsDialogController.AreaId);
+        var list = Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView;
+
+        game.Tap(Row(game, "daily_login").CollectButton.SceneObject);
+        game.Runner.RunFor(1);
+
+        Assert.NotEqual("daily_login", list.Contents[0].goalId);
+        Assert.All(list.List.ShownCells, cell =>
+            Assert.Same(list.Contents[cell.Key], cell.Value.GetComponent<GoalScrollCell>()!.Widget.Progress));
     }
 
     [Fact]
