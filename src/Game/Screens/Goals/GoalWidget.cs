@@ -214,7 +214,11 @@ public sealed class GoalWidget : SceneGod
             Context.Manager.Show(LevelUpDialogId);
         }
 
-        Set(progress);
+        // The collect re-sorts the list, which may have bound this row to another goal meanwhile: that goal stays.
+        if (Progress == progress)
+        {
+            Set(progress);
+        }
     }
 
     protected override void LateUpdate() => layoutRebuilt = true;

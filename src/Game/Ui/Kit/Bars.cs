@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Game.Ui.Kit.Shapes;
 using PortKelm.Game.Ui.Theme;
 using SkiaSharp;
@@ -18,6 +19,10 @@ public static class Bars
     {
         var element = Layout.Element(name);
         Layout.Flexible(Layout.Sized(element, height: Measure.BarHeight));
+
+        // A bar needs no width of its own: otherwise the width it was last given would be its least, and a row
+        // reused for wider neighbours (a goal with more rewards) would be pushed past its edge.
+        element.GetComponent<LayoutElement>()!.MinWidth = 0;
         return element.Attach(new Slant { Fill = fill, Track = Palette.Ink, Edge = Palette.Edge, Lean = Measure.BarHeight / 2, Shadow = false, RaycastTarget = false });
     }
 }

@@ -1,3 +1,4 @@
+using PortKelm.Engine.Canvas;
 using PortKelm.Game.Screens.Goals;
 using PortKelm.Game.Tests.Map;
 using PortKelm.Game.Ui.Kit;
@@ -32,10 +33,29 @@ public sealed class GoalsDialogTests
         Assert.True(login.isRewardClaimed);
         Assert.False(Dot(game, v => v.DailyGoalsTabButton));
         Assert.False(game.Nav().MissionsNotif.ActiveSelf);
+        var list = Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView;
+        list.List.JumpTo(list.Contents.Count - 1);
+        game.Runner.RunFrames(1);
+        row = Row(game, "daily_login");
         Assert.Equal("DONE", Buttons.CaptionOf(row.CollectButton)!.Text.ToUpperInvariant());
         Assert.False(row.CollectButton.Interactable);
         Assert.InRange(row.Description.Color.Alpha, 120, 135);
         Assert.Same(login, Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView.Contents[^1]);
+    }
+
+    [Fact]
+    public void After_a_collect_every_row_in_view_shows_the_goal_at_its_place()
+    {
+        using var game = ScreenGame.Start();
+        game.Open(GoalsDialogController.AreaId);
+        var list = Tab<GoalsDialogDailyGoalsTab>(game).GoalScrollView;
+
+        game.Tap(Row(game, "daily_login").CollectButton.SceneObject);
+        game.Runner.RunFor(1);
+
+        Assert.NotEqual("daily_login", list.Contents[0].goalId);
+        Assert.All(list.List.ShownCells, cell =>
+            Assert.Same(list.Contents[cell.Key], cell.Value.GetComponent<GoalScrollCell>()!.Widget.Progress));
     }
 
     [Fact]
@@ -117,6 +137,24 @@ public sealed class GoalsDialogTests
         row.Set(Fresh("monthly_loyal"));
         Assert.True(row.GetGearSetWidget(0).SceneObject.ActiveSelf);
         Assert.NotNull(row.GetGearSetWidget(0).Icon.Sprite);
+    }
+
+    [Fact]
+    public void A_row_reused_for_a_goal_with_more_rewards_keeps_its_collect_button_inside_it()
+    {
+        using var game = ScreenGame.Start();
+        game.Open(GoalsDialogController.AreaId);
+        var row = game.Area<GoalWidget>(GoalsDialogController.AreaId);
+        var world = game.World();
+
+        row.Set(new GoalProgress("daily_side", world, DeviceClock.UtcNow));
+        game.Runner.RunFrames(1);
+        row.Set(new GoalProgress("daily_login", world, DeviceClock.UtcNow));
+        game.Runner.RunFrames(1);
+
+        var rowRight = ((RectTransform)row.SceneObject.Transform).WorldCorners()[2].X;
+        var buttonRight = ((RectTransform)row.CollectButton.SceneObject.Transform).WorldCorners()[2].X;
+        Assert.InRange(buttonRight, rowRight - 100, rowRight);
     }
 
     private static GoalProgress Progress(TestGame game, string id, string counted, int count, bool finished = false)
