@@ -5,6 +5,7 @@ using PortKelm.Engine.Rendering;
 using PortKelm.Game.BattleView.Camera;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.BattleView.Units;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Setup;
 using PortKelm.Rules.Data.Missions;
@@ -17,13 +18,18 @@ namespace PortKelm.Tools.Playtest.Bench;
 /// <summary>
 /// The game's battle stage at 1280 x 720 with four of the city's units against a mission's enemies, played on
 /// auto with every effect: what a frame of game code costs, what a whole drawn frame costs and the worst one;
-/// then the managed memory left behind by a run of whole battles.
+/// then the managed memory left behind by a run of whole battles. The worst frame is the worst a player sees
+/// move: the opening frames count from the first one the loading screen no longer covers.
 /// </summary>
 internal static class BattleBench
 {
     private const int Width = 1280;
     private const int Height = 720;
     private const int WarmUpFrames = 30;
+
+    // The game sets the battle up and starts it in one frame and keeps its loading screen over the stage until
+    // the frame rate has held steady from that frame on: this many frames are drawn under it and seen by no one.
+    private const int HiddenFrames = UIManager.StableFrames - 1;
     private const double FrameStep = 1.0 / 60;
     private const int MegaByte = 1 << 20;
 
@@ -43,6 +49,7 @@ internal static class BattleBench
         var update = new List<double>(frames);
         var whole = new List<double>(frames);
         var floorFrames = new List<double>(frames);
+        var opening = new List<double>(WarmUpFrames);
         BattleFloor? floor = null;
         for (var i = 0; i < frames + WarmUpFrames && !battle.Manager.IsBattleOver; i++)
         {
@@ -54,6 +61,11 @@ internal static class BattleBench
             canvas.Clear(SKColors.Black);
             renderer.Draw(canvas, show.Viewport);
             surface.Present();
+            if (i >= HiddenFrames && i < WarmUpFrames)
+            {
+                opening.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
             if (i >= WarmUpFrames)
             {
                 update.Add(Stopwatch.GetElapsedTime(start, afterUpdate).TotalMilliseconds);
@@ -69,7 +81,9 @@ internal static class BattleBench
         BenchLines.Print("battle_update_ms", Stats.Median(update));
         BenchLines.Print("battle_frame_ms", Stats.Median(whole));
         BenchLines.Print("battle_frame_ms_p95", Stats.Percentile(whole, 0.95));
-        BenchLines.Print("battle_worst_frame_ms", whole.Max());
+        BenchLines.Print("battle_frames_under_loading_screen", HiddenFrames);
+        BenchLines.Print("battle_opening_worst_frame_ms", opening.Count > 0 ? opening.Max() : 0);
+        BenchLines.Print("battle_worst_frame_ms", whole.Concat(opening).DefaultIfEmpty().Max());
         PrintFloor(floor, floorFrames, Stats.Median(whole));
         floor?.Dispose();
     }

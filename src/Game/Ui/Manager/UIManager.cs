@@ -28,7 +28,11 @@ public sealed class UIManager : SceneGod, IUi
     public const string MessageDialogId = "MessageDialog";
     public const string ConfirmMessageDialogId = "ConfirmMessageDialog";
 
-    private const int StableFrames = 5;
+    /// <summary>
+    /// The frames whose pace the loading screen waits for before it lifts, the frame that asks counting as the
+    /// first: a scene set up in that frame is drawn under it this many frames less one.
+    /// </summary>
+    public const int StableFrames = 5;
 
     private readonly Dictionary<string, IUIAreaController> controllerCache = [];
     private readonly Dictionary<Type, IUIFlowControl> activeFlows = [];
