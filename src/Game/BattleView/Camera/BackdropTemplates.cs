@@ -1,5 +1,6 @@
 using System.Numerics;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Scenes.Templates;
@@ -51,9 +52,12 @@ public static class BackdropTemplates
     public static Template? Fallback(TemplateRegistry templates) =>
         Registered.Select(id => templates.TryGet(EnvironmentManager.TemplateFolder + id, out var t) ? t : null).FirstOrDefault(t => t is not null);
 
+    // Each layer keeps only the band of its width that the camera can show: in the window as it is, and in one
+    // of the stage's own shape, which a window resized in the middle of a fight most often takes.
     private static SceneObject Build(string id)
     {
         var root = new SceneObject("Env_" + id);
+        var aspect = Math.Max(StageGeometry.ReferenceAspect, WindowAspect());
         foreach (var (name, z, overscan) in Layers)
         {
             var sprite = Assets.TryLoad<Sprite>(PictureFolder + id + "/" + name);
@@ -65,15 +69,22 @@ public static class BackdropTemplates
             var layer = root.Add(new SceneObject(name));
             var height = StageGeometry.VisibleHeightAt(z) * overscan;
             var width = height * sprite.Size.Width / sprite.Size.Height;
+            var shown = BackdropCrops.Middle(sprite, 2 * StageGeometry.ReachableHalfWidthAt(z, aspect) / width);
             layer.Transform.LocalPosition = StageGeometry.GroundLineAt(z);
             var renderer = layer.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprite;
-            renderer.Size = new Vector2(width, height);
+            renderer.Sprite = shown;
+            renderer.Size = new Vector2(width * shown.Size.Width / sprite.Size.Width, height);
             renderer.Pivot = new Vector2(0.5f, GroundLine);
             renderer.SortingLayerName = SortingLayersOfBattle.Backdrop;
             renderer.SortingOrder = -(int)z;
         }
 
         return root;
+    }
+
+    private static float WindowAspect()
+    {
+        var window = CanvasSystem.Current.Screen.WindowSize;
+        return window.Y > 0 ? window.X / window.Y : StageGeometry.ReferenceAspect;
     }
 }
