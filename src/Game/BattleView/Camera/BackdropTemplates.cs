@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortKelm.Engine.Assets;
-using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Scenes.Templates;
@@ -52,12 +51,22 @@ public static class BackdropTemplates
     public static Template? Fallback(TemplateRegistry templates) =>
         Registered.Select(id => templates.TryGet(EnvironmentManager.TemplateFolder + id, out var t) ? t : null).FirstOrDefault(t => t is not null);
 
-    // Each layer keeps only the band of its width that the camera can show: in the window as it is, and in one
-    // of the stage's own shape, which a window resized in the middle of a fight most often takes.
+    /// <summary>
+    /// What the backdrops built now are made to fill: the view's shape, width over height (at least the stage's own),
+    /// and the battle camera's vertical field of view in degrees.
+    /// </summary>
+    public static (float Aspect, float FieldOfView) ViewShape()
+    {
+        var view = RenderWorld.Current.View;
+        var aspect = view.Height > 0 ? view.Width / view.Height : StageGeometry.ReferenceAspect;
+        return (Math.Max(StageGeometry.ReferenceAspect, aspect), Engine.Rendering.Camera.Main?.FieldOfView ?? StageGeometry.FieldOfView);
+    }
+
+    // Each layer keeps only the band of its width that the camera can show.
     private static SceneObject Build(string id)
     {
         var root = new SceneObject("Env_" + id);
-        var aspect = Math.Max(StageGeometry.ReferenceAspect, WindowAspect());
+        var (aspect, fieldOfView) = ViewShape();
         foreach (var (name, z, overscan) in Layers)
         {
             var sprite = Assets.TryLoad<Sprite>(PictureFolder + id + "/" + name);
@@ -69,7 +78,7 @@ public static class BackdropTemplates
             var layer = root.Add(new SceneObject(name));
             var height = StageGeometry.VisibleHeightAt(z) * overscan;
             var width = height * sprite.Size.Width / sprite.Size.Height;
-            var shown = BackdropCrops.Middle(sprite, 2 * StageGeometry.ReachableHalfWidthAt(z, aspect) / width);
+            var shown = BackdropCrops.Middle(sprite, 2 * StageGeometry.ReachableHalfWidthAt(z, fieldOfView, aspect) / width);
             layer.Transform.LocalPosition = StageGeometry.GroundLineAt(z);
             var renderer = layer.AddComponent<SpriteRenderer>();
             renderer.Sprite = shown;
@@ -80,11 +89,5 @@ public static class BackdropTemplates
         }
 
         return root;
-    }
-
-    private static float WindowAspect()
-    {
-        var window = CanvasSystem.Current.Screen.WindowSize;
-        return window.Y > 0 ? window.X / window.Y : StageGeometry.ReferenceAspect;
     }
 }

@@ -38,13 +38,13 @@ public static class StageGeometry
     public static float FieldOfViewShare(float aspect) => 0.36f + ((aspect - 0.5625f) * 0.5f);
 
     /// <summary>
-    /// Half the width of the world at depth <paramref name="z"/> that the camera can show in a window of
-    /// <paramref name="widthOverHeight"/>, as far as a fight turns and moves it.
+    /// Half the width of the world at depth <paramref name="z"/> that a camera of vertical
+    /// <paramref name="fieldOfView"/> degrees can show in a window of <paramref name="widthOverHeight"/>, as far
+    /// as a fight turns and moves it.
     /// </summary>
-    public static float ReachableHalfWidthAt(float z, float widthOverHeight)
+    public static float ReachableHalfWidthAt(float z, float fieldOfView, float widthOverHeight)
     {
-        var vertical = 110 * FieldOfViewShare(1 / widthOverHeight) * MathF.PI / 360;
-        var across = MathF.Atan(MathF.Tan(vertical) * widthOverHeight);
+        var across = MathF.Atan(MathF.Tan(fieldOfView * MathF.PI / 360) * widthOverHeight);
         var turn = (TurnAngle + FurtherTurn) * MathF.PI / 180;
         return ((z - CameraRest.Z) * MathF.Tan(across + turn)) + SideStep + FurtherSide;
     }
