@@ -35,10 +35,20 @@ public sealed class VectorSprite : Sprite
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
 
+    // Pixels per unit beyond which this picture is not made: a part of a larger drawing is made no finer than the
+    // whole drawing could be.
+    private readonly float? finestScale;
+
     public VectorSprite(string name, SKPicture picture)
+        : this(name, picture, finestScale: null)
+    {
+    }
+
+    private VectorSprite(string name, SKPicture picture, float? finestScale)
         : base(name, picture.CullRect.Size)
     {
         Picture = picture;
+        this.finestScale = finestScale;
     }
 
     public SKPicture Picture { get; }
@@ -131,7 +141,27 @@ public sealed class VectorSprite : Sprite
         making = (width, background.Run(() => Rasterise(width, height, scale), TakeMadeAhead));
     }
 
-    public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
+    public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture, finestScale) { Border = border };
+
+    /// <summary>
+    /// The part of this drawing within <paramref name="area"/>, in the drawing's own units, as a sprite of its own.
+    /// It keeps the whole drawing's sharpness: rasterised no finer than the whole could be, it holds fewer pixels
+    /// of the same picture, not sharper ones.
+    /// </summary>
+    public VectorSprite Cropped(SKRect area)
+    {
+        var part = SKRect.Intersect(Picture.CullRect, area);
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            throw new ArgumentException($"The area {area} lies outside sprite '{Name}'.", nameof(area));
+        }
+
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(part);
+        canvas.ClipRect(part);
+        canvas.DrawPicture(Picture);
+        return new VectorSprite(Name, recorder.EndRecording(), finestScale ?? (float)LargestSide / Math.Max(Size.Width, Size.Height));
+    }
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
@@ -160,7 +190,8 @@ public sealed class VectorSprite : Sprite
     private int WidthFor(float pixelsPerUnit, int? step = null)
     {
         var tallest = Math.Max(1, (int)(LargestSide * Size.Width / Size.Height));
-        return Math.Min(RasterWidth(Size.Width * pixelsPerUnit, step), tallest);
+        var width = Math.Min(RasterWidth(Size.Width * pixelsPerUnit, step), tallest);
+        return finestScale is { } finest ? Math.Min(width, Math.Max(1, (int)(finest * Size.Width))) : width;
     }
 
     private SKImage? RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)

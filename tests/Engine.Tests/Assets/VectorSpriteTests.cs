@@ -99,6 +99,30 @@ public sealed class VectorSpriteTests
     }
 
     [Fact]
+    public void A_part_of_a_drawing_shows_the_drawing_there_and_is_made_no_finer_than_the_whole_could_be()
+    {
+        var whole = VectorSprite.Parse("skyline", "<svg xmlns='http://www.w3.org/2000/svg' width='8192' height='64'><rect width='4096' height='64' fill='#ff0000'/><rect x='4096' width='4096' height='64' fill='#0000ff'/></svg>");
+        var part = whole.Cropped(new SKRect(3072, 0, 5120, 64));
+        var widths = new List<int>();
+        part.SurfaceMaker = info =>
+        {
+            widths.Add(info.Width);
+            return SKSurface.Create(info);
+        };
+        using var bitmap = new SKBitmap(2048, 64);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+
+        part.Draw(canvas, new SKRect(0, 0, 2048, 64), new SKRect(0, 0, 2048, 64), 1, paint);
+
+        Assert.Equal(new SKSize(2048, 64), part.Size);
+        Assert.Equal([1024], widths);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(10, 32));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(2037, 32));
+        Assert.Throws<ArgumentException>(() => whole.Cropped(new SKRect(9000, 0, 9100, 64)));
+    }
+
+    [Fact]
     public void A_size_made_in_the_background_that_fails_is_reported_once_and_not_tried_again_while_the_nearest_stands_in()
     {
         using var engine = new TestEngine();

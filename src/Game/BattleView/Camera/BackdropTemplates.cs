@@ -51,9 +51,22 @@ public static class BackdropTemplates
     public static Template? Fallback(TemplateRegistry templates) =>
         Registered.Select(id => templates.TryGet(EnvironmentManager.TemplateFolder + id, out var t) ? t : null).FirstOrDefault(t => t is not null);
 
+    /// <summary>
+    /// What the backdrops built now are made to fill: the view's shape, width over height (at least the stage's own),
+    /// and the battle camera's vertical field of view in degrees.
+    /// </summary>
+    public static (float Aspect, float FieldOfView) ViewShape()
+    {
+        var view = RenderWorld.Current.View;
+        var aspect = view.Height > 0 ? view.Width / view.Height : StageGeometry.ReferenceAspect;
+        return (Math.Max(StageGeometry.ReferenceAspect, aspect), Engine.Rendering.Camera.Main?.FieldOfView ?? StageGeometry.FieldOfView);
+    }
+
+    // Each layer keeps only the band of its width that the camera can show.
     private static SceneObject Build(string id)
     {
         var root = new SceneObject("Env_" + id);
+        var (aspect, fieldOfView) = ViewShape();
         foreach (var (name, z, overscan) in Layers)
         {
             var sprite = Assets.TryLoad<Sprite>(PictureFolder + id + "/" + name);
@@ -65,10 +78,11 @@ public static class BackdropTemplates
             var layer = root.Add(new SceneObject(name));
             var height = StageGeometry.VisibleHeightAt(z) * overscan;
             var width = height * sprite.Size.Width / sprite.Size.Height;
+            var shown = BackdropCrops.Middle(sprite, 2 * StageGeometry.ReachableHalfWidthAt(z, fieldOfView, aspect) / width);
             layer.Transform.LocalPosition = StageGeometry.GroundLineAt(z);
             var renderer = layer.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprite;
-            renderer.Size = new Vector2(width, height);
+            renderer.Sprite = shown;
+            renderer.Size = new Vector2(width * shown.Size.Width / sprite.Size.Width, height);
             renderer.Pivot = new Vector2(0.5f, GroundLine);
             renderer.SortingLayerName = SortingLayersOfBattle.Backdrop;
             renderer.SortingOrder = -(int)z;

@@ -17,9 +17,9 @@ public sealed class DynamicCamera : Component
 
     public required Engine.Rendering.Camera Camera { get; init; }
 
-    public float Angle { get; init; } = 3.5f;
+    public float Angle { get; init; } = StageGeometry.TurnAngle;
 
-    public float Offset { get; init; } = 0.6f;
+    public float Offset { get; init; } = StageGeometry.SideStep;
 
     public float panSpeed { get; init; } = 0.5f;
 
@@ -32,7 +32,7 @@ public sealed class DynamicCamera : Component
     public ShakeParams CriticalShakeParams { get; init; } = new(0.3f, 12, 0.02f, 0.45f);
 
     /// <summary>Field-of-view factor by screen aspect (height over width).</summary>
-    public Func<float, float> fovCurve { get; init; } = aspect => 0.36f + ((aspect - 0.5625f) * 0.5f);
+    public Func<float, float> fovCurve { get; init; } = StageGeometry.FieldOfViewShare;
 
     public Vector3 positionOffset { get; set; }
 

@@ -13,10 +13,14 @@ public sealed class EnvironmentManager : Component
     // How much closer than at rest the camera comes to the backdrop while it follows a fight, with room to spare.
     private const float ZoomHeadroom = 1.15f;
 
+    // The backdrop shown and the view it was made for.
+    private (string Id, (float Aspect, float FieldOfView) View)? built;
+
     public SceneObject? CurrentEnvironment { get; set; }
 
     public void Init(string envId)
     {
+        built = (envId, BackdropTemplates.ViewShape());
         var templates = EngineContext.Current.Templates;
         if (!templates.TryGet(TemplateFolder + envId, out var template))
         {
@@ -33,6 +37,22 @@ public sealed class EnvironmentManager : Component
         CurrentEnvironment?.Destroy();
         CurrentEnvironment = fresh;
         PrepareLayers(fresh);
+    }
+
+    // A view made wider, or a camera that sees wider, in the middle of a fight shows more of each layer than was
+    // kept: the backdrop is made again for it.
+    protected override void Update()
+    {
+        if (built is not { } backdrop || CurrentEnvironment is null)
+        {
+            return;
+        }
+
+        var view = BackdropTemplates.ViewShape();
+        if (view.Aspect > backdrop.View.Aspect || view.FieldOfView > backdrop.View.FieldOfView)
+        {
+            Init(backdrop.Id);
+        }
     }
 
     // Each layer is made once as large as the closest camera will need, so that no zoom mid-fight makes and

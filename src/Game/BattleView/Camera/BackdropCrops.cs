@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using PortKelm.Engine.Assets;
+using SkiaSharp;
+
+namespace PortKelm.Game.BattleView.Camera;
+
+/// <summary>
+/// The middle band of a backdrop layer that the camera can show: a layer is drawn far wider than any view of it,
+/// and only this band is ever rasterised. Each band is made once per picture and width, and shared by every
+/// battle that shows it.
+/// </summary>
+public static class BackdropCrops
+{
+    // Bands are cut to whole steps of the picture's units, so that windows of nearly the same shape share one.
+    private const int Step = 32;
+
+    private static readonly ConditionalWeakTable<VectorSprite, Dictionary<int, VectorSprite>> Made = [];
+
+    /// <summary>
+    /// The middle <paramref name="share"/> of <paramref name="layer"/>'s width, or the whole layer where it
+    /// shows all of it or is not a drawing.
+    /// </summary>
+    public static Sprite Middle(Sprite layer, float share)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        var whole = layer.Size.Width;
+        var kept = (int)MathF.Ceiling(whole * share / Step) * Step;
+        if (layer is not VectorSprite drawing || kept >= whole)
+        {
+            return layer;
+        }
+
+        var bands = Made.GetOrCreateValue(drawing);
+        if (!bands.TryGetValue(kept, out var band))
+        {
+            var area = drawing.Picture.CullRect;
+            var left = area.Left + ((whole - kept) / 2);
+            band = drawing.Cropped(new SKRect(left, area.Top, left + kept, area.Bottom));
+            bands.Add(kept, band);
+        }
+
+        return band;
+    }
+}
