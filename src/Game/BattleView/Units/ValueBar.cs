@@ -13,6 +13,8 @@ public sealed class ValueBar : Graphic
     private float shown = 1;
     private float trail = 1;
     private float target = 1;
+    private readonly KeptPath<(SKRect Rect, float Slant)> back = new(shape => SlantedShape.Outline(shape.Rect, shape.Slant));
+    private readonly KeptPath<(SKRect Rect, float Slant)> well = new(shape => SlantedShape.Outline(shape.Rect, shape.Slant));
 
     public float Slant { get; set => Repaint(ref field, value); } = 6;
 
@@ -43,15 +45,20 @@ public sealed class ValueBar : Graphic
     {
         var rect = Rect.Rect;
         using var paint = new SKPaint { IsAntialias = true };
-        using var back = SlantedShape.Outline(rect, Slant);
         paint.Color = BattlePalette.Ink.WithAlpha((byte)(230 * alpha));
-        canvas.DrawPath(back, paint);
+        canvas.DrawPath(back.For((rect, Slant)), paint);
         var inner = SKRect.Inflate(rect, -2, -2);
         canvas.Save();
-        canvas.ClipPath(SlantedShape.Outline(inner, Slant - 1), antialias: true);
+        canvas.ClipPath(well.For((inner, Slant - 1)), antialias: true);
         Fill(canvas, paint, inner, trail, TrailColor.WithAlpha((byte)(200 * alpha)));
         Fill(canvas, paint, inner, shown, Color.WithAlpha((byte)(Color.Alpha * alpha)));
         canvas.Restore();
+    }
+
+    protected override void OnDestroy()
+    {
+        back.Release();
+        well.Release();
     }
 
     protected override void Update()
