@@ -72,9 +72,12 @@ public sealed class KeptRaster<TLook>
             return null;
         }
 
-        // Drawn where the target draws, so that its antialiasing is the target's own.
+        // Drawn by the target's own kind of surface, so that the antialiasing is the target's own. On a graphics
+        // card a spare row makes the kept picture a copy rather than the drawing surface's own texture, which
+        // would cost the card more on every frame that draws it.
         var card = target.Context as GRContext;
-        var info = new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var spare = card is null ? 0 : 1;
+        var info = new SKImageInfo(area.Width, area.Height + spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: true, info);
         if (surface is null)
         {
@@ -86,19 +89,7 @@ public sealed class KeptRaster<TLook>
         canvas.Translate(-area.Left, -area.Top);
         canvas.Concat(placement.InPixel);
         draw(canvas, placement.Look);
-        var made = surface.Snapshot();
-        if (card is null)
-        {
-            return made;
-        }
-
-        // A picture drawn from a card's own drawing surface costs the card more on every frame than one
-        // uploaded to it as a plain texture: the pixels go round once to memory and back.
-        using (made)
-        using (var pixels = made.ToRasterImage(ensurePixelData: true))
-        {
-            return pixels?.ToTextureImage(card);
-        }
+        return spare == 0 ? surface.Snapshot() : surface.Snapshot(new SKRectI(0, 0, area.Width, area.Height));
     }
 
     private static SKRectI Pixels(Placement placement)
