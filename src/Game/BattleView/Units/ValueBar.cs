@@ -10,9 +10,18 @@ namespace PortKelm.Game.BattleView.Units;
 /// </summary>
 public sealed class ValueBar : Graphic
 {
+    // How far past the rectangle the outline's antialiasing may reach, in canvas units.
+    private const float AntialiasReach = 2;
+
     private float shown = 1;
     private float trail = 1;
     private float target = 1;
+    private readonly KeptPath<(SKRect Rect, float Slant)> back = new(shape => SlantedShape.Outline(shape.Rect, shape.Slant));
+    private readonly KeptPath<(SKRect Rect, float Slant)> well = new(shape => SlantedShape.Outline(shape.Rect, shape.Slant));
+    private readonly KeptRaster<BarLook> raster = new();
+    private readonly Action<SKCanvas, BarLook> paint;
+
+    public ValueBar() => paint = Paint;
 
     public float Slant { get; set => Repaint(ref field, value); } = 6;
 
@@ -41,16 +50,31 @@ public sealed class ValueBar : Graphic
 
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        var rect = Rect.Rect;
+        var look = new BarLook(Rect.Rect, Slant, shown, trail, Color, TrailColor, alpha);
+        if (!raster.TryDraw(canvas, SKRect.Inflate(look.Rect, AntialiasReach, AntialiasReach), look, paint))
+        {
+            Paint(canvas, look);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        back.Release();
+        well.Release();
+        raster.Release();
+    }
+
+    private void Paint(SKCanvas canvas, BarLook look)
+    {
+        var rect = look.Rect;
         using var paint = new SKPaint { IsAntialias = true };
-        using var back = SlantedShape.Outline(rect, Slant);
-        paint.Color = BattlePalette.Ink.WithAlpha((byte)(230 * alpha));
-        canvas.DrawPath(back, paint);
+        paint.Color = BattlePalette.Ink.WithAlpha((byte)(230 * look.Alpha));
+        canvas.DrawPath(back.For((rect, look.Slant)), paint);
         var inner = SKRect.Inflate(rect, -2, -2);
         canvas.Save();
-        canvas.ClipPath(SlantedShape.Outline(inner, Slant - 1), antialias: true);
-        Fill(canvas, paint, inner, trail, TrailColor.WithAlpha((byte)(200 * alpha)));
-        Fill(canvas, paint, inner, shown, Color.WithAlpha((byte)(Color.Alpha * alpha)));
+        canvas.ClipPath(well.For((inner, look.Slant - 1)), antialias: true);
+        Fill(canvas, paint, inner, look.Trail, look.TrailColor.WithAlpha((byte)(200 * look.Alpha)));
+        Fill(canvas, paint, inner, look.Shown, look.Fill.WithAlpha((byte)(look.Fill.Alpha * look.Alpha)));
         canvas.Restore();
     }
 
@@ -74,4 +98,7 @@ public sealed class ValueBar : Graphic
 
     private static float Approach(float from, float to, float step) =>
         from < to ? Math.Min(to, from + step) : Math.Max(to, from - step);
+
+    /// <summary>Everything one drawing of the bar is made from.</summary>
+    private readonly record struct BarLook(SKRect Rect, float Slant, float Shown, float Trail, SKColor Fill, SKColor TrailColor, float Alpha);
 }

@@ -6,6 +6,15 @@ namespace PortKelm.Game.BattleView.Screen.Look;
 /// <summary>A slanted panel with an ink edge: the shape of the battle screen's buttons, bars and frames.</summary>
 public sealed class SlantedShape : Graphic
 {
+    // How far past the rectangle a mitred corner of the edge and its antialiasing may reach, in edge widths.
+    private const float EdgeReach = 2;
+
+    private readonly KeptPath<(SKRect Rect, float Slant)> outline = new(shape => Outline(shape.Rect, shape.Slant));
+    private readonly KeptRaster<ShapeLook> raster = new();
+    private readonly Action<SKCanvas, ShapeLook> paint;
+
+    public SlantedShape() => paint = Paint;
+
     /// <summary>Horizontal lean of the top edge against the bottom, in canvas units.</summary>
     public float Slant { get; set => Repaint(ref field, value); } = 12;
 
@@ -15,15 +24,11 @@ public sealed class SlantedShape : Graphic
 
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        using var path = Outline(Rect.Rect, Slant);
-        using var paint = new SKPaint { IsAntialias = true, Color = Color.WithAlpha((byte)(Color.Alpha * alpha)) };
-        canvas.DrawPath(path, paint);
-        if (EdgeWidth > 0)
+        var look = new ShapeLook(Rect.Rect, Slant, Color, Edge, EdgeWidth, alpha);
+        var reach = (Math.Max(EdgeWidth, 0) * EdgeReach) + 1;
+        if (!raster.TryDraw(canvas, SKRect.Inflate(look.Rect, reach, reach), look, paint))
         {
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = EdgeWidth;
-            paint.Color = Edge.WithAlpha((byte)(Edge.Alpha * alpha));
-            canvas.DrawPath(path, paint);
+            Paint(canvas, look);
         }
     }
 
@@ -38,4 +43,27 @@ public sealed class SlantedShape : Graphic
         builder.Close();
         return builder.Detach();
     }
+
+    protected override void OnDestroy()
+    {
+        outline.Release();
+        raster.Release();
+    }
+
+    private void Paint(SKCanvas canvas, ShapeLook look)
+    {
+        var path = outline.For((look.Rect, look.Slant));
+        using var paint = new SKPaint { IsAntialias = true, Color = look.Fill.WithAlpha((byte)(look.Fill.Alpha * look.Alpha)) };
+        canvas.DrawPath(path, paint);
+        if (look.EdgeWidth > 0)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            paint.StrokeWidth = look.EdgeWidth;
+            paint.Color = look.Edge.WithAlpha((byte)(look.Edge.Alpha * look.Alpha));
+            canvas.DrawPath(path, paint);
+        }
+    }
+
+    /// <summary>Everything one drawing of the shape is made from.</summary>
+    private readonly record struct ShapeLook(SKRect Rect, float Slant, SKColor Fill, SKColor Edge, float EdgeWidth, float Alpha);
 }
