@@ -8,7 +8,9 @@ namespace PortKelm.Engine.Assets;
 /// pixels high) is taken to that edge, with the destination grown by the same mapping: a source that is the whole
 /// raster needs no clamping inside it at each pixel. A rectangle whose edges all lie outside the clip (a backdrop
 /// that fills the screen) is drawn without edge smoothing, which there would only cost: under perspective the
-/// card works out each pixel's edge cover.
+/// card works out each pixel's edge cover. Such a raster with a known <see cref="RasterCover"/>, drawn whole
+/// under perspective with a plain paint, is drawn only where it holds any cover, its opaque parts replacing what
+/// is under them.
 /// </summary>
 internal static class RasterDrawing
 {
@@ -17,7 +19,7 @@ internal static class RasterDrawing
     // What is left of a raster's edge short of a whole pixel, where a source still counts as reaching it.
     private const float EdgeSlack = 1;
 
-    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint)
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover? cover = null)
     {
         (pixels, destination) = ToWholeEdges(image, pixels, destination);
         var antialias = paint.IsAntialias;
@@ -26,9 +28,50 @@ internal static class RasterDrawing
             paint.IsAntialias = false;
         }
 
-        canvas.DrawImage(image, pixels, destination, Linear, paint);
+        if (cover is not null && !paint.IsAntialias && IsPlain(paint) && IsWhole(image, pixels, cover) && HasPerspective(canvas.TotalMatrix))
+        {
+            DrawCovered(canvas, image, pixels, destination, paint, cover);
+        }
+        else
+        {
+            canvas.DrawImage(image, pixels, destination, Linear, paint);
+        }
+
         paint.IsAntialias = antialias;
     }
+
+    // Only the cells with cover, the whole raster mapped onto the destination as the image would be. With no edge
+    // smoothing each pixel is drawn by exactly one cell; an opaque cell replaces what is under it, which is what
+    // blending it would give.
+    private static void DrawCovered(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover cover)
+    {
+        canvas.Save();
+        canvas.Translate(destination.Left, destination.Top);
+        canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
+        paint.Shader = cover.ShaderFor(image, Linear);
+        if (cover.Opaque is { } opaque)
+        {
+            paint.BlendMode = SKBlendMode.Src;
+            canvas.DrawVertices(opaque, SKBlendMode.Modulate, paint);
+        }
+
+        if (cover.Partial is { } partial)
+        {
+            paint.BlendMode = SKBlendMode.SrcOver;
+            canvas.DrawVertices(partial, SKBlendMode.Modulate, paint);
+        }
+
+        paint.Shader = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        canvas.Restore();
+    }
+
+    private static bool IsWhole(SKImage image, SKRect pixels, RasterCover cover) =>
+        cover.Width == image.Width && cover.Height == image.Height && pixels == new SKRect(0, 0, image.Width, image.Height);
+
+    // A paint that draws the raster's own pixels over what is there, so that a clear pixel leaves it as it was.
+    private static bool IsPlain(SKPaint paint) =>
+        paint.Color.Alpha == byte.MaxValue && paint.BlendMode == SKBlendMode.SrcOver && paint.ColorFilter is null && paint.Shader is null && paint.ImageFilter is null && paint.MaskFilter is null;
 
     /// <summary>The source taken out to the raster's edges it nearly reaches, and the destination with it.</summary>
     internal static (SKRect Pixels, SKRect Destination) ToWholeEdges(SKImage image, SKRect pixels, SKRect destination)
@@ -93,6 +136,8 @@ internal static class RasterDrawing
 
         return side != 0;
     }
+
+    private static bool HasPerspective(SKMatrix m) => m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1;
 
     private static float W(SKMatrix m, SKPoint p) => (m.Persp0 * p.X) + (m.Persp1 * p.Y) + m.Persp2;
 }
