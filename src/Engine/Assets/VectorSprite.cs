@@ -141,7 +141,7 @@ public sealed class VectorSprite : Sprite
         }
 
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-        RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover);
+        RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
     }
 
     /// <summary>
@@ -324,7 +324,7 @@ public sealed class VectorSprite : Sprite
 
     private Raster Keep(int width, Rasterised made, bool prepared = false)
     {
-        var raster = new Raster(this, width, made.Image) { Cover = made.Cover };
+        var raster = new Raster(this, width, made.Image) { Cover = made.Cover, ClearRim = made.ClearRim };
         raster.OwnNode = rasters.AddFirst(raster);
         keptPixels += raster.Pixels;
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
@@ -372,11 +372,11 @@ public sealed class VectorSprite : Sprite
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);
         surface.Canvas.DrawPicture(Picture);
         using var pixels = surface.PeekPixels();
-        return new Rasterised(surface.Snapshot(), pixels is null ? null : RasterCover.Of(pixels));
+        return new Rasterised(surface.Snapshot(), pixels is null ? null : RasterCover.Of(pixels), pixels is null ? 0 : RasterRim.DepthOf(pixels));
     }
 
     // A size just made, with where it holds any cover.
-    private readonly record struct Rasterised(SKImage Image, RasterCover? Cover);
+    private readonly record struct Rasterised(SKImage Image, RasterCover? Cover, int ClearRim);
 
     /// <summary>
     /// One rasterisation of a sprite, kept in the sprite's own list and in a thread's budget. Drawn on a graphics
@@ -396,6 +396,9 @@ public sealed class VectorSprite : Sprite
 
         /// <summary>Where the raster holds any cover, for a large one that has clear or opaque parts.</summary>
         public RasterCover? Cover { get; init; }
+
+        /// <summary>How many of the raster's outer rows and columns are clear all round.</summary>
+        public int ClearRim { get; init; }
 
         public RasterBudget? Budget { get; set; }
 
