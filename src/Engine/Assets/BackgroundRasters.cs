@@ -1,5 +1,4 @@
 using PortKelm.Engine.Context;
-using SkiaSharp;
 
 namespace PortKelm.Engine.Assets;
 
@@ -30,7 +29,7 @@ public sealed class BackgroundRasters
     /// Rasterises off the main thread; once done, <paramref name="made"/> runs on the main thread, before the
     /// picture is marked changed.
     /// </summary>
-    internal Task<SKImage> Run(Func<SKImage> rasterise, Action made)
+    internal Task<T> Run<T>(Func<T> rasterise, Action made)
     {
         var main = context.MainThread;
         var picture = context.Picture;

@@ -8,7 +8,9 @@ namespace PortKelm.Engine.Assets;
 /// pixels high) is taken to that edge, with the destination grown by the same mapping: a source that is the whole
 /// raster needs no clamping inside it at each pixel. A rectangle whose edges all lie outside the clip (a backdrop
 /// that fills the screen) is drawn without edge smoothing, which there would only cost: under perspective the
-/// card works out each pixel's edge cover.
+/// card works out each pixel's edge cover; so is a whole raster whose clear rim leaves its edges nothing to
+/// smooth. A raster with a known <see cref="RasterCover"/>, drawn whole under perspective with a plain paint and
+/// no edge smoothing, is drawn only where it holds any cover, its opaque parts replacing what is under them.
 /// </summary>
 internal static class RasterDrawing
 {
@@ -17,18 +19,90 @@ internal static class RasterDrawing
     // What is left of a raster's edge short of a whole pixel, where a source still counts as reaching it.
     private const float EdgeSlack = 1;
 
-    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint)
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover? cover = null, int clearRim = 0)
     {
         (pixels, destination) = ToWholeEdges(image, pixels, destination);
         var antialias = paint.IsAntialias;
-        if (antialias && CoversClip(canvas, destination))
+        if (antialias && (RimHidesEdges(canvas, image, pixels, destination, clearRim) || CoversClip(canvas, destination)))
         {
             paint.IsAntialias = false;
         }
 
-        canvas.DrawImage(image, pixels, destination, Linear, paint);
+        if (cover is not null && !paint.IsAntialias && IsPlain(paint) && IsWhole(image, pixels, cover) && HasPerspective(canvas.TotalMatrix))
+        {
+            DrawCovered(canvas, image, pixels, destination, paint, cover);
+        }
+        else
+        {
+            canvas.DrawImage(image, pixels, destination, Linear, paint);
+        }
+
         paint.IsAntialias = antialias;
     }
+
+    // Only the cells with cover, the whole raster mapped onto the destination as the image would be. With no edge
+    // smoothing each pixel is drawn by exactly one cell; an opaque cell replaces what is under it, which is what
+    // blending it would give.
+    private static void DrawCovered(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover cover)
+    {
+        canvas.Save();
+        canvas.Translate(destination.Left, destination.Top);
+        canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
+        paint.Shader = cover.ShaderFor(image, Linear);
+        if (cover.Opaque is { } opaque)
+        {
+            paint.BlendMode = SKBlendMode.Src;
+            canvas.DrawVertices(opaque, SKBlendMode.Modulate, paint);
+        }
+
+        if (cover.Partial is { } partial)
+        {
+            paint.BlendMode = SKBlendMode.SrcOver;
+            canvas.DrawVertices(partial, SKBlendMode.Modulate, paint);
+        }
+
+        paint.Shader = null;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        canvas.Restore();
+    }
+
+    private static bool IsWhole(SKImage image, SKRect pixels, RasterCover cover) =>
+        cover.Width == image.Width && cover.Height == image.Height && IsWhole(image, pixels);
+
+    private static bool IsWhole(SKImage image, SKRect pixels) => pixels == new SKRect(0, 0, image.Width, image.Height);
+
+    // Whether a whole raster under perspective has a clear rim deep enough that its edges need no smoothing: a
+    // pixel an edge crosses samples no further in than half a pixel, and the sample reads a raster pixel beyond
+    // that. How many raster pixels a screen pixel spans is taken from the shortest edge on screen, twice over
+    // for the perspective's unevenness along it.
+    private static bool RimHidesEdges(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, int clearRim)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (clearRim == 0 || !HasPerspective(matrix) || !IsWhole(image, pixels) || !InFront(matrix, destination))
+        {
+            return false;
+        }
+
+        var (topLeft, topRight) = (matrix.MapPoint(destination.Left, destination.Top), matrix.MapPoint(destination.Right, destination.Top));
+        var (bottomLeft, bottomRight) = (matrix.MapPoint(destination.Left, destination.Bottom), matrix.MapPoint(destination.Right, destination.Bottom));
+        var across = Math.Min(SKPoint.Distance(topLeft, topRight), SKPoint.Distance(bottomLeft, bottomRight));
+        var down = Math.Min(SKPoint.Distance(topLeft, bottomLeft), SKPoint.Distance(topRight, bottomRight));
+        if (across < 1 || down < 1)
+        {
+            return false;
+        }
+
+        var spanned = 2 * Math.Max(pixels.Width / across, pixels.Height / down);
+        return clearRim >= (spanned / 2) + 2;
+    }
+
+    private static bool InFront(SKMatrix matrix, SKRect area) =>
+        W(matrix, new SKPoint(area.Left, area.Top)) > 0 && W(matrix, new SKPoint(area.Right, area.Top)) > 0
+        && W(matrix, new SKPoint(area.Left, area.Bottom)) > 0 && W(matrix, new SKPoint(area.Right, area.Bottom)) > 0;
+
+    // A paint that draws the raster's own pixels over what is there, so that a clear pixel leaves it as it was.
+    private static bool IsPlain(SKPaint paint) =>
+        paint.Color.Alpha == byte.MaxValue && paint.BlendMode == SKBlendMode.SrcOver && paint.ColorFilter is null && paint.Shader is null && paint.ImageFilter is null && paint.MaskFilter is null;
 
     /// <summary>The source taken out to the raster's edges it nearly reaches, and the destination with it.</summary>
     internal static (SKRect Pixels, SKRect Destination) ToWholeEdges(SKImage image, SKRect pixels, SKRect destination)
@@ -93,6 +167,8 @@ internal static class RasterDrawing
 
         return side != 0;
     }
+
+    private static bool HasPerspective(SKMatrix m) => m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1;
 
     private static float W(SKMatrix m, SKPoint p) => (m.Persp0 * p.X) + (m.Persp1 * p.Y) + m.Persp2;
 }

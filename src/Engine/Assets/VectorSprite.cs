@@ -30,7 +30,7 @@ public sealed class VectorSprite : Sprite
 
     private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
-    private (int Key, Task<SKImage> Raster)? making;
+    private (int Key, Task<Rasterised> Raster)? making;
 
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
@@ -94,8 +94,8 @@ public sealed class VectorSprite : Sprite
     protected override (SKImage Image, float PixelsPerUnit)? ImageFor(SKCanvas? canvas, float pixelsPerUnit)
     {
         // Slices cut the raster on whole pixels, so it is made at the exact scale for the borders to land on them.
-        var image = RasterFor(canvas, pixelsPerUnit, out var scale, step: 1);
-        return image is null ? null : (image, scale);
+        var raster = RasterFor(canvas, pixelsPerUnit, out var scale, step: 1);
+        return raster is null ? null : (raster.ImageFor(canvas), scale);
     }
 
     /// <summary>
@@ -114,9 +114,9 @@ public sealed class VectorSprite : Sprite
 
         var scale = width / Size.Width;
         RasterCount++;
-        if (TryRasterise(width, scale) is { } image)
+        if (TryRasterise(width, scale) is { } made)
         {
-            Keep(width, image, prepared: true).ImageFor(CardUploads.Canvas);
+            Keep(width, made, prepared: true).ImageFor(CardUploads.Canvas);
         }
     }
 
@@ -165,13 +165,13 @@ public sealed class VectorSprite : Sprite
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
-        if (RasterFor(canvas, pixelsPerUnit, out var scale) is not { } image)
+        if (RasterFor(canvas, pixelsPerUnit, out var scale) is not { } raster)
         {
             return;
         }
 
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-        RasterDrawing.Draw(canvas, image, pixels, destination, paint);
+        RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
     }
 
     /// <summary>
@@ -194,7 +194,7 @@ public sealed class VectorSprite : Sprite
         return finestScale is { } finest ? Math.Min(width, Math.Max(1, (int)(finest * Size.Width))) : width;
     }
 
-    private SKImage? RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
+    private Raster? RasterFor(SKCanvas? canvas, float pixelsPerUnit, out float scale, int? step = null)
     {
         var width = WidthFor(pixelsPerUnit, step);
         scale = width / Size.Width;
@@ -202,7 +202,7 @@ public sealed class VectorSprite : Sprite
         AdoptMade();
         if (FrameRehearsal.DrawsOnlyPicturesAtHand && rasters.Count > 0)
         {
-            return AtHand(canvas, width, ref scale);
+            return AtHand(width, ref scale);
         }
 
         // Once the sprite is drawn, at whatever size, nothing of it waits for a first draw any more: a size made
@@ -222,40 +222,40 @@ public sealed class VectorSprite : Sprite
                 rasters.Remove(node);
                 rasters.AddFirst(node);
                 RasterBudget.Current.Touch(node.Value);
-                return node.Value.ImageFor(canvas);
+                return node.Value;
             }
         }
 
         if (step is null && rasters.Count > 0 && BackgroundRasters.Of() is { } background)
         {
-            return StandIn(canvas, width, background, ref scale);
+            return StandIn(width, background, ref scale);
         }
 
         if (!Fails(width))
         {
             RasterCount++;
-            if (TryRasterise(width, scale) is { } image)
+            if (TryRasterise(width, scale) is { } made)
             {
-                return Keep(width, image).ImageFor(canvas);
+                return Keep(width, made);
             }
         }
 
-        return rasters.Count > 0 ? AtHand(canvas, width, ref scale) : null;
+        return rasters.Count > 0 ? AtHand(width, ref scale) : null;
     }
 
     // The size at hand, or the nearest, leaving the budget's order as it was: a rehearsal draws what there is and
     // a picture made ahead stays held for its first real draw.
-    private SKImage AtHand(SKCanvas? canvas, int width, ref float scale)
+    private Raster AtHand(int width, ref float scale)
     {
         var kept = rasters.FirstOrDefault(r => r.Key == width) ?? Nearest(width);
         scale = kept.Key / Size.Width;
-        return kept.ImageFor(canvas);
+        return kept;
     }
 
     // A kept size a little larger serves as it is: a camera that zooms back and forth then makes no new raster,
     // and the window uploads no new texture, on every step of the way. Otherwise the size is made in the
     // background while the nearest one stands in.
-    private SKImage StandIn(SKCanvas? canvas, int width, BackgroundRasters background, ref float scale)
+    private Raster StandIn(int width, BackgroundRasters background, ref float scale)
     {
         var nearest = Nearest(width);
         if (!(nearest.Key >= width && nearest.Key <= width * LargestShrink) && making is null && !Fails(width))
@@ -267,7 +267,7 @@ public sealed class VectorSprite : Sprite
 
         scale = nearest.Key / Size.Width;
         RasterBudget.Current.Touch(nearest);
-        return nearest.ImageFor(canvas);
+        return nearest;
     }
 
     // A first draw has nothing to stand in: it waits for a size being made rather than making one of its own.
@@ -298,7 +298,7 @@ public sealed class VectorSprite : Sprite
         return null;
     }
 
-    private SKImage? TryRasterise(int width, float scale)
+    private Rasterised? TryRasterise(int width, float scale)
     {
         try
         {
@@ -353,9 +353,9 @@ public sealed class VectorSprite : Sprite
         return best;
     }
 
-    private Raster Keep(int width, SKImage image, bool prepared = false)
+    private Raster Keep(int width, Rasterised made, bool prepared = false)
     {
-        var raster = new Raster(this, width, image);
+        var raster = new Raster(this, width, made.Image) { Cover = made.Cover, ClearRim = made.ClearRim };
         raster.OwnNode = rasters.AddFirst(raster);
         keptPixels += raster.Pixels;
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
@@ -387,12 +387,14 @@ public sealed class VectorSprite : Sprite
         raster.OwnNode = null;
         raster.Budget?.Remove(raster);
         raster.Image.Dispose();
+        raster.Cover?.Dispose();
     }
 
     private int RasterHeight(float scale) => Math.Clamp((int)MathF.Ceiling(Size.Height * scale), 1, LargestSide);
 
-    // Safe on any thread: a recorded picture is only read.
-    private SKImage Rasterise(int width, int height, float scale)
+    // Safe on any thread: a recorded picture is only read. The cover is worked out here, off the main thread
+    // where the size is made in the background, while the pixels are still in memory.
+    private Rasterised Rasterise(int width, int height, float scale)
     {
         using var surface = SurfaceMaker(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"Sprite '{Name}' could not be rasterised at {width} x {height} pixels: no surface that large could be made.");
@@ -400,8 +402,12 @@ public sealed class VectorSprite : Sprite
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);
         surface.Canvas.DrawPicture(Picture);
-        return surface.Snapshot();
+        using var pixels = surface.PeekPixels();
+        return new Rasterised(surface.Snapshot(), pixels is null ? null : RasterCover.Of(pixels), pixels is null ? 0 : RasterRim.DepthOf(pixels));
     }
+
+    // A size just made, with where it holds any cover.
+    private readonly record struct Rasterised(SKImage Image, RasterCover? Cover, int ClearRim);
 
     /// <summary>
     /// One rasterisation of a sprite, kept in the sprite's own list and in a thread's budget. Drawn on a graphics
@@ -418,6 +424,12 @@ public sealed class VectorSprite : Sprite
         public long Pixels { get; } = RasterBudget.PixelsOf(image);
 
         public LinkedListNode<Raster>? OwnNode { get; set; }
+
+        /// <summary>Where the raster holds any cover, for a large one that has clear or opaque parts.</summary>
+        public RasterCover? Cover { get; init; }
+
+        /// <summary>How many of the raster's outer rows and columns are clear all round.</summary>
+        public int ClearRim { get; init; }
 
         public RasterBudget? Budget { get; set; }
 
