@@ -1,0 +1,62 @@
+using PortKelm.Engine.Assets;
+using PortKelm.Engine.Context;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Hosting;
+
+/// <summary>
+/// Gives back, each time a screen or dialog has finished opening or closing, what the screens shown before it
+/// left behind. The collector would otherwise run only when the next allocations call for it, and a game resting
+/// on a menu allocates little: the native pictures, paths and texts of a closed screen, freed only by their
+/// finalisers, stay with it meanwhile, as do the C heap's free pages. So the rasters beyond the budget that the
+/// frame drawn last did not draw go, with the graphics card's unused textures; a collection runs in the
+/// background, so that no frame waits for it; and a moment later, once the finalisers have run, the window hands
+/// the C heap's free pages back (<see cref="Use"/>). Without a window (tests, tools) only the rasters are held to
+/// the budget.
+/// </summary>
+public static class ScreenMemory
+{
+    /// <summary>How long after a screen changed the C heap's free pages are handed back.</summary>
+    public static readonly TimeSpan FreePagesAfter = TimeSpan.FromSeconds(1);
+
+    /// <summary>Makes <paramref name="returnFreePages"/> the way the calling thread's context hands free pages back.</summary>
+    public static void Use(Action? returnFreePages) => EngineContext.Current.Slot(() => new Holder()).ReturnFreePages = returnFreePages;
+
+    /// <summary>A screen or dialog has finished opening or closing: lets go of what the screen before it held.</summary>
+    public static void ScreenChanged()
+    {
+        if (!EngineContext.HasCurrent)
+        {
+            return;
+        }
+
+        RasterBudget.Current.KeepToLastDrawn();
+        if (CardUploads.Canvas?.Context is GRContext card)
+        {
+            card.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+
+        var holder = EngineContext.Current.Slot(() => new Holder());
+        if (holder.ReturnFreePages is null)
+        {
+            return;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        holder.Schedule();
+    }
+
+    private sealed class Holder
+    {
+        private Timer? timer;
+
+        public Action? ReturnFreePages { get; set; }
+
+        // One hand-back for a run of changes close together: each change puts it off again.
+        public void Schedule()
+        {
+            timer ??= new Timer(_ => ReturnFreePages?.Invoke());
+            timer.Change(FreePagesAfter, Timeout.InfiniteTimeSpan);
+        }
+    }
+}
