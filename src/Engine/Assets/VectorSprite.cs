@@ -35,6 +35,9 @@ public sealed class VectorSprite : Sprite
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
 
+    // The part last cut out of the drawing for a draw that shows only that much of it.
+    private (SKRect Part, VectorSprite Sprite)? cut;
+
     public VectorSprite(string name, SKPicture picture)
         : base(name, picture.CullRect.Size)
     {
@@ -132,6 +135,34 @@ public sealed class VectorSprite : Sprite
     }
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture) { Border = border };
+
+    /// <summary>
+    /// The part <paramref name="part"/> of the drawing (in sprite units) as a sprite of its own, rasterised alone: a
+    /// panorama that covers a screen shows only its middle, and a raster of all of it would hold pixels no one sees.
+    /// The part last asked for is kept, and asking for another lets its rasters go; a part that takes in the whole
+    /// drawing is the sprite itself.
+    /// </summary>
+    public VectorSprite Part(SKRect part)
+    {
+        if (part.Left <= 0 && part.Top <= 0 && part.Right >= Size.Width && part.Bottom >= Size.Height)
+        {
+            return this;
+        }
+
+        if (cut is { } known && known.Part == part)
+        {
+            return known.Sprite;
+        }
+
+        cut?.Sprite.DropAll();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(part.Width, part.Height));
+        canvas.Translate(-Picture.CullRect.Left - part.Left, -Picture.CullRect.Top - part.Top);
+        canvas.DrawPicture(Picture);
+        var sprite = new VectorSprite(Name, recorder.EndRecording());
+        cut = (part, sprite);
+        return sprite;
+    }
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
@@ -356,6 +387,14 @@ public sealed class VectorSprite : Sprite
         raster.OwnNode = null;
         raster.Budget?.Remove(raster);
         raster.Image.Dispose();
+    }
+
+    private void DropAll()
+    {
+        while (rasters.First is { } first)
+        {
+            Drop(first.Value);
+        }
     }
 
     private int RasterHeight(float scale) => Math.Clamp((int)MathF.Ceiling(Size.Height * scale), 1, LargestSide);

@@ -9,7 +9,7 @@ namespace PortKelm.Engine.Hosting;
 /// left behind. The collector would otherwise run only when the next allocations call for it, and a game resting
 /// on a menu allocates little: the native pictures, paths and texts of a closed screen, freed only by their
 /// finalisers, stay with it meanwhile, as do the C heap's free pages. So the rasters beyond the budget that the
-/// frame drawn last did not draw go, with the graphics card's unused textures; a collection runs in the
+/// frame drawn last did not draw go, with the graphics card's unused scratch textures; a collection runs in the
 /// background, so that no frame waits for it; and a moment later, once the finalisers have run, the window hands
 /// the C heap's free pages back (<see cref="Use"/>). Without a window (tests, tools) only the rasters are held to
 /// the budget.
@@ -31,9 +31,11 @@ public static class ScreenMemory
         }
 
         RasterBudget.Current.KeepToLastDrawn();
+        // Textures let go are kept for reuse until the card's cache is full; pictures it keeps under a key of
+        // their own (path masks, glyphs) would cost their making again, and stay.
         if (CardUploads.Canvas?.Context is GRContext card)
         {
-            card.PurgeUnlockedResources(scratchResourcesOnly: false);
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
         var holder = EngineContext.Current.Slot(() => new Holder());
