@@ -35,8 +35,10 @@ public sealed class VectorSprite : Sprite
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
 
-    // The part last cut out of the drawing for a draw that shows only that much of it.
-    private (SKRect Part, VectorSprite Sprite)? cut;
+    // Parts cut out of the drawing for draws that show only that much of it, the one asked for last first: a few,
+    // for the same backdrop shown at once at more than one shape.
+    private const int KeptParts = 4;
+    private readonly LinkedList<(SKRect Part, VectorSprite Sprite)> parts = new();
 
     public VectorSprite(string name, SKPicture picture)
         : base(name, picture.CullRect.Size)
@@ -139,7 +141,7 @@ public sealed class VectorSprite : Sprite
     /// <summary>
     /// The part <paramref name="part"/> of the drawing (in sprite units) as a sprite of its own, rasterised alone: a
     /// panorama that covers a screen shows only its middle, and a raster of all of it would hold pixels no one sees.
-    /// The part last asked for is kept, and asking for another lets its rasters go; a part that takes in the whole
+    /// The parts asked for last are kept, and one pushed out lets its rasters go; a part that takes in the whole
     /// drawing is the sprite itself.
     /// </summary>
     public VectorSprite Part(SKRect part)
@@ -149,18 +151,28 @@ public sealed class VectorSprite : Sprite
             return this;
         }
 
-        if (cut is { } known && known.Part == part)
+        for (var node = parts.First; node is not null; node = node.Next)
         {
-            return known.Sprite;
+            if (node.Value.Part == part)
+            {
+                parts.Remove(node);
+                parts.AddFirst(node);
+                return node.Value.Sprite;
+            }
         }
 
-        cut?.Sprite.DropAll();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(part.Width, part.Height));
         canvas.Translate(-Picture.CullRect.Left - part.Left, -Picture.CullRect.Top - part.Top);
         canvas.DrawPicture(Picture);
         var sprite = new VectorSprite(Name, recorder.EndRecording());
-        cut = (part, sprite);
+        parts.AddFirst((part, sprite));
+        if (parts.Count > KeptParts)
+        {
+            parts.Last!.Value.Sprite.DropAll();
+            parts.RemoveLast();
+        }
+
         return sprite;
     }
 

@@ -67,6 +67,20 @@ public sealed class ImageDrawingTests
     }
 
     [Fact]
+    public void A_panorama_covering_two_shapes_in_turn_rasterises_the_part_each_shows_once()
+    {
+        var wide = VectorSprite.Parse("wide", "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='100'><rect width='300' height='100' fill='#ff0000'/></svg>");
+        var (square, tall) = (new SKRect(0, 0, 100, 100), new SKRect(0, 0, 50, 100));
+        for (var turn = 0; turn < 2; turn++)
+        {
+            Draw(wide, square, new ImageLook { Mode = ImageMode.Cover }).Dispose();
+            Draw(wide, tall, new ImageLook { Mode = ImageMode.Cover }).Dispose();
+        }
+
+        Assert.Equal((1, 1), (wide.Part(ImageDrawing.ShownPart(wide, square).Part).RasterCount, wide.Part(ImageDrawing.ShownPart(wide, tall).Part).RasterCount));
+    }
+
+    [Fact]
     public void A_radial_fill_sweeps_clockwise_from_the_top()
     {
         using var quarter = Draw(Framed(), new SKRect(0, 0, 300, 300), new ImageLook { Mode = ImageMode.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.25f });
