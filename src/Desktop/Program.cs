@@ -104,6 +104,7 @@ public static class Program
             var platform = new DesktopPlatform(dataFolder, version, quit);
             EngineSetup.Install(engine, platform);
             WindowFeatures.Enable(window.Surface.UploadCanvas, window.Surface.CreateOffscreen, followSceneMemory: true);
+            ScreenMemory.Use(HeapTuning.ReturnFreePages);
             // One line a scene lets a player's log, and the CI that plays the window, tell where the game got to.
             engine.Scenes.SceneLoaded += (scene, _) => Dbg.Get().LogInfo($"Scene {scene.Name} ready");
             _ = engine.Scenes.LoadAsync(firstScene);

@@ -108,6 +108,26 @@ internal sealed class RasterBudget
         large.ForEach(r => r.Owner.Drop(r));
     }
 
+    /// <summary>
+    /// Holds the budget to the frame drawn last, once a screen has settled: that frame drew all that is shown, so a
+    /// picture drawn only before it (a size that stood in while the right one was made, a screen since closed) is
+    /// let go, the oldest first, until the budget holds. What waits for a first draw stays.
+    /// </summary>
+    public void KeepToLastDrawn()
+    {
+        var node = drawnLast.Last;
+        while (KeptPixels > LimitPixels && node is not null)
+        {
+            var newer = node.Previous;
+            if (node.Value.HeldNode is null && (drawingFrame is null || node.Value.DrawnInFrame != drawingFrame))
+            {
+                node.Value.Owner.Drop(node.Value);
+            }
+
+            node = newer;
+        }
+    }
+
     internal static long PixelsOf(SKImage image) => (long)image.Width * image.Height;
 
     /// <summary>Stops holding a raster for its first draw; it stays in the common order.</summary>

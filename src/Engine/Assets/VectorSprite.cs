@@ -28,6 +28,9 @@ public sealed class VectorSprite : Sprite
     // The longest side of a raster, in pixels.
     private const int LargestSide = 4096;
 
+    // How many parts of the drawing are kept for reuse (see Part).
+    private const int KeptParts = 4;
+
     private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
     private (int Key, Task<Rasterised> Raster)? making;
@@ -38,6 +41,10 @@ public sealed class VectorSprite : Sprite
     // Pixels per unit beyond which this picture is not made: a part of a larger drawing is made no finer than the
     // whole drawing could be.
     private readonly float? finestScale;
+
+    // Parts cut out of the drawing for draws that show only that much of it, the one asked for last first: a few,
+    // for the same backdrop shown at once at more than one shape.
+    private readonly LinkedList<(SKRect Part, VectorSprite Sprite)> parts = new();
 
     public VectorSprite(string name, SKPicture picture)
         : this(name, picture, finestScale: null)
@@ -144,21 +151,52 @@ public sealed class VectorSprite : Sprite
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture, finestScale) { Border = border };
 
     /// <summary>
-    /// The part of this drawing within <paramref name="area"/>, in the drawing's own units, as a sprite of its own.
-    /// It keeps the whole drawing's sharpness: rasterised no finer than the whole could be, it holds fewer pixels
-    /// of the same picture, not sharper ones.
+    /// The part <paramref name="part"/> of the drawing (in sprite units, from its top left) as a sprite of its own,
+    /// rasterised alone: a panorama that covers a screen, or a backdrop layer far wider than any view of it, shows
+    /// only some of it, and a raster of all of it would hold pixels no one sees. A part keeps the whole drawing's
+    /// sharpness: made no finer than the whole could be, it holds fewer pixels of the same picture, not sharper
+    /// ones. The parts asked for last are kept, and one pushed out lets its rasters go; a part that takes in the
+    /// whole drawing is the sprite itself.
     /// </summary>
-    public VectorSprite Cropped(SKRect area)
+    public VectorSprite Part(SKRect part)
     {
-        var part = SKRect.Intersect(Picture.CullRect, area);
-        if (part.Width <= 0 || part.Height <= 0)
+        if (part.Left <= 0 && part.Top <= 0 && part.Right >= Size.Width && part.Bottom >= Size.Height)
         {
-            throw new ArgumentException($"The area {area} lies outside sprite '{Name}'.", nameof(area));
+            return this;
         }
 
+        var inside = SKRect.Intersect(SKRect.Create(Size), part);
+        if (inside.Width <= 0 || inside.Height <= 0)
+        {
+            throw new ArgumentException($"The part {part} lies outside sprite '{Name}'.", nameof(part));
+        }
+
+        for (var node = parts.First; node is not null; node = node.Next)
+        {
+            if (node.Value.Part == inside)
+            {
+                parts.Remove(node);
+                parts.AddFirst(node);
+                return node.Value.Sprite;
+            }
+        }
+
+        var sprite = Cut(inside);
+        parts.AddFirst((inside, sprite));
+        if (parts.Count > KeptParts)
+        {
+            parts.Last!.Value.Sprite.DropAll();
+            parts.RemoveLast();
+        }
+
+        return sprite;
+    }
+
+    private VectorSprite Cut(SKRect part)
+    {
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(part);
-        canvas.ClipRect(part);
+        var canvas = recorder.BeginRecording(SKRect.Create(part.Width, part.Height));
+        canvas.Translate(-Picture.CullRect.Left - part.Left, -Picture.CullRect.Top - part.Top);
         canvas.DrawPicture(Picture);
         return new VectorSprite(Name, recorder.EndRecording(), finestScale ?? (float)LargestSide / Math.Max(Size.Width, Size.Height));
     }
@@ -388,6 +426,14 @@ public sealed class VectorSprite : Sprite
         raster.Budget?.Remove(raster);
         raster.Image.Dispose();
         raster.Cover?.Dispose();
+    }
+
+    private void DropAll()
+    {
+        while (rasters.First is { } first)
+        {
+            Drop(first.Value);
+        }
     }
 
     private int RasterHeight(float scale) => Math.Clamp((int)MathF.Ceiling(Size.Height * scale), 1, LargestSide);

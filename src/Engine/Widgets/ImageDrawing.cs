@@ -69,7 +69,7 @@ public static class ImageDrawing
                 break;
             case ImageMode.Cover:
                 canvas.ClipRect(rect);
-                sprite.Draw(canvas, Covering(sprite, rect), paint);
+                DrawCovering(canvas, sprite, rect, paint);
                 break;
             default:
                 sprite.Draw(canvas, Fitted(sprite, rect, look.PreserveAspect), paint);
@@ -111,6 +111,37 @@ public static class ImageDrawing
         var scale = Math.Max(rect.Width / sprite.Size.Width, rect.Height / sprite.Size.Height);
         var size = new SKSize(sprite.Size.Width * scale, sprite.Size.Height * scale);
         return SKRect.Create(rect.MidX - (size.Width / 2), rect.MidY - (size.Height / 2), size.Width, size.Height);
+    }
+
+    /// <summary>
+    /// The part of the sprite, in its own units and widened to whole ones, that shows when it covers
+    /// <paramref name="rect"/>, and where that part lies on the canvas.
+    /// </summary>
+    public static (SKRect Part, SKRect Destination) ShownPart(Sprite sprite, SKRect rect)
+    {
+        var covering = Covering(sprite, rect);
+        var scale = covering.Width / sprite.Size.Width;
+        var part = new SKRect(
+            MathF.Max(0, MathF.Floor((rect.Left - covering.Left) / scale)),
+            MathF.Max(0, MathF.Floor((rect.Top - covering.Top) / scale)),
+            MathF.Min(sprite.Size.Width, MathF.Ceiling((rect.Right - covering.Left) / scale)),
+            MathF.Min(sprite.Size.Height, MathF.Ceiling((rect.Bottom - covering.Top) / scale)));
+        var destination = new SKRect(
+            covering.Left + (part.Left * scale), covering.Top + (part.Top * scale), covering.Left + (part.Right * scale), covering.Top + (part.Bottom * scale));
+        return (part, destination);
+    }
+
+    // A vector drawing is rasterised only as far as it shows; a bitmap is drawn whole, its pixels are there already.
+    private static void DrawCovering(SKCanvas canvas, Sprite sprite, SKRect rect, SKPaint paint)
+    {
+        if (sprite is not VectorSprite drawing)
+        {
+            sprite.Draw(canvas, Covering(sprite, rect), paint);
+            return;
+        }
+
+        var (part, destination) = ShownPart(drawing, rect);
+        drawing.Part(part).Draw(canvas, destination, paint);
     }
 
     private static void Mirror(SKCanvas canvas, SKRect rect, ImageLook look)

@@ -28,7 +28,11 @@ public static class ImagePreparation
             if (image.Enabled && image.Sprite is VectorSprite drawing && ShownWith(image.SceneObject, root)
                 && PixelsPerUnit(image, drawing, deviceScale) is { } pixelsPerUnit)
             {
-                drawing.Prepare(pixelsPerUnit);
+                // A covering draw rasterises only the part that shows.
+                var drawn = image.Mode == ImageMode.Cover && image.Rect.Rect is { Width: > 0, Height: > 0 } shown
+                    ? drawing.Part(ImageDrawing.ShownPart(drawing, shown).Part)
+                    : drawing;
+                drawn.Prepare(pixelsPerUnit);
             }
         }
     }

@@ -1,4 +1,6 @@
+using System.Runtime.ExceptionServices;
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Hosting;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Tests.Assets;
@@ -102,7 +104,7 @@ public sealed class VectorSpriteTests
     public void A_part_of_a_drawing_shows_the_drawing_there_and_is_made_no_finer_than_the_whole_could_be()
     {
         var whole = VectorSprite.Parse("skyline", "<svg xmlns='http://www.w3.org/2000/svg' width='8192' height='64'><rect width='4096' height='64' fill='#ff0000'/><rect x='4096' width='4096' height='64' fill='#0000ff'/></svg>");
-        var part = whole.Cropped(new SKRect(3072, 0, 5120, 64));
+        var part = whole.Part(new SKRect(3072, 0, 5120, 64));
         var widths = new List<int>();
         part.SurfaceMaker = info =>
         {
@@ -119,7 +121,7 @@ public sealed class VectorSpriteTests
         Assert.Equal([1024], widths);
         Assert.Equal(SKColors.Red, bitmap.GetPixel(10, 32));
         Assert.Equal(SKColors.Blue, bitmap.GetPixel(2037, 32));
-        Assert.Throws<ArgumentException>(() => whole.Cropped(new SKRect(9000, 0, 9100, 64)));
+        Assert.Throws<ArgumentException>(() => whole.Part(new SKRect(9000, 0, 9100, 64)));
     }
 
     [Fact]
@@ -305,5 +307,60 @@ public sealed class VectorSpriteTests
 
         Assert.Equal(200 * 100, held);
         Assert.Equal(before, budget.HeldPixels);
+    }
+
+    [Fact]
+    public void A_changed_screen_lets_go_of_pictures_the_last_frame_did_not_draw_oldest_first_until_the_budget_holds()
+    {
+        // A thread of its own starts with an empty budget, whatever other tests left on theirs.
+        OnFreshThread(() =>
+        {
+            using var engine = new TestEngine();
+            var budget = RasterBudget.Current;
+            budget.LimitPixels = (2 * 400 * 200) + (200 * 100);
+            budget.LimitHeldPixels = 200 * 100;
+            var (closed, older, shown) = (VectorSprite.Parse("closed", Square), VectorSprite.Parse("older", Square), VectorSprite.Parse("shown", Square));
+            var ahead = VectorSprite.Parse("ahead", Square);
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            foreach (var sprite in new[] { closed, older, shown })
+            {
+                sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            }
+
+            engine.Runner.RunFrames(1);
+            shown.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            ahead.Prepare(5);
+
+            ScreenMemory.ScreenChanged();
+            Assert.Equal(200 * 100, budget.HeldPixels);
+            foreach (var sprite in new[] { closed, older, shown })
+            {
+                sprite.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            }
+
+            // The oldest not drawn last went, which brought the budget within its limit; the one made ahead stayed.
+            Assert.Equal([2, 1, 1], new[] { closed, older, shown }.Select(sprite => sprite.RasterCount));
+        });
+    }
+
+    private static void OnFreshThread(Action test)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                test();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        });
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 }

@@ -47,19 +47,37 @@ public sealed class ImageDrawingTests
     }
 
     [Fact]
-    public void A_covering_image_keeps_its_aspect_and_draws_nothing_outside_its_rectangle()
+    public void A_covering_image_keeps_its_aspect_draws_nothing_outside_its_rectangle_and_rasterises_only_what_shows()
     {
         // A wide panorama, red at its ends and white in its middle third, put into a square.
         var wide = VectorSprite.Parse(
             "wide",
             "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='100'><rect width='300' height='100' fill='#ff0000'/><rect x='100' width='100' height='100' fill='#ffffff'/></svg>");
+        var rect = new SKRect(100, 100, 200, 200);
 
-        using var square = Draw(wide, new SKRect(100, 100, 200, 200), new ImageLook { Mode = ImageMode.Cover });
+        using var square = Draw(wide, rect, new ImageLook { Mode = ImageMode.Cover });
 
         Assert.Equal(SKColors.White, square.GetPixel(102, 150));
         Assert.Equal(SKColors.White, square.GetPixel(197, 150));
         Assert.Equal(SKColors.Black, square.GetPixel(95, 150));
         Assert.Equal(SKColors.Black, square.GetPixel(205, 150));
+        var (part, destination) = ImageDrawing.ShownPart(wide, rect);
+        Assert.Equal((new SKRect(100, 0, 200, 100), rect), (part, destination));
+        Assert.Equal((0, 1), (wide.RasterCount, wide.Part(part).RasterCount));
+    }
+
+    [Fact]
+    public void A_panorama_covering_two_shapes_in_turn_rasterises_the_part_each_shows_once()
+    {
+        var wide = VectorSprite.Parse("wide", "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='100'><rect width='300' height='100' fill='#ff0000'/></svg>");
+        var (square, tall) = (new SKRect(0, 0, 100, 100), new SKRect(0, 0, 50, 100));
+        for (var turn = 0; turn < 2; turn++)
+        {
+            Draw(wide, square, new ImageLook { Mode = ImageMode.Cover }).Dispose();
+            Draw(wide, tall, new ImageLook { Mode = ImageMode.Cover }).Dispose();
+        }
+
+        Assert.Equal((1, 1), (wide.Part(ImageDrawing.ShownPart(wide, square).Part).RasterCount, wide.Part(ImageDrawing.ShownPart(wide, tall).Part).RasterCount));
     }
 
     [Fact]

@@ -22,13 +22,15 @@ public sealed class ImagePreparationTests
         panel.SetActive(false);
 
         ImagePreparation.Prepare(panel, deviceScale: 1.5f);
-        var prepared = drawing.RasterCount;
+        // A covering draw rasterises only the part of the drawing that shows.
+        var drawn = mode == ImageMode.Cover ? drawing.Part(ImageDrawing.ShownPart(drawing, image.Rect.Rect).Part) : drawing;
+        var prepared = drawn.RasterCount;
         using var bitmap = new SKBitmap(400, 400);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(1.5f);
         image.Draw(canvas, alpha: 1);
 
-        Assert.Equal((1, 1), (prepared, drawing.RasterCount));
+        Assert.Equal((1, 1), (prepared, drawn.RasterCount));
     }
 
     [Fact]

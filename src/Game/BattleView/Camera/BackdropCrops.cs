@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using PortKelm.Engine.Assets;
 using SkiaSharp;
 
@@ -6,15 +5,13 @@ namespace PortKelm.Game.BattleView.Camera;
 
 /// <summary>
 /// The middle band of a backdrop layer that the camera can show: a layer is drawn far wider than any view of it,
-/// and only this band is ever rasterised. Each band is made once per picture and width, and shared by every
-/// battle that shows it.
+/// and only this band is ever rasterised. The drawing keeps the bands asked for last, so that every battle that
+/// shows one shares it.
 /// </summary>
 public static class BackdropCrops
 {
     // Bands are cut to whole steps of the picture's units, so that windows of nearly the same shape share one.
     private const int Step = 32;
-
-    private static readonly ConditionalWeakTable<VectorSprite, Dictionary<int, VectorSprite>> Made = [];
 
     /// <summary>
     /// The middle <paramref name="share"/> of <paramref name="layer"/>'s width, or the whole layer where it
@@ -30,15 +27,7 @@ public static class BackdropCrops
             return layer;
         }
 
-        var bands = Made.GetOrCreateValue(drawing);
-        if (!bands.TryGetValue(kept, out var band))
-        {
-            var area = drawing.Picture.CullRect;
-            var left = area.Left + ((whole - kept) / 2);
-            band = drawing.Cropped(new SKRect(left, area.Top, left + kept, area.Bottom));
-            bands.Add(kept, band);
-        }
-
-        return band;
+        var left = (whole - kept) / 2;
+        return drawing.Part(new SKRect(left, 0, left + kept, drawing.Size.Height));
     }
 }

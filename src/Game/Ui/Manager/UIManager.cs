@@ -3,6 +3,7 @@ using PortKelm.Core.Localization;
 using PortKelm.Core.Logging;
 using PortKelm.Core.Services;
 using PortKelm.Core.Tools;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.Ui.Areas;
@@ -80,6 +81,8 @@ public sealed class UIManager : SceneGod, IUi
                 await PanelLayer.ShowAreaAsync(panel, GetContext(), properties);
                 break;
         }
+
+        ScreenMemory.ScreenChanged();
     }
 
     public async Task HideAsync(string id, bool immediately = false)
@@ -95,6 +98,7 @@ public sealed class UIManager : SceneGod, IUi
         }
 
         OnAreaHidden?.Invoke(id);
+        ScreenMemory.ScreenChanged();
     }
 
     public void Show(string id, IUIAreaProperties? properties = null) =>
