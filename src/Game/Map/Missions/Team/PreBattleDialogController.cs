@@ -1,4 +1,5 @@
 using PortKelm.Core.Extensions;
+using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.MultiPlay;
@@ -66,6 +67,8 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
 
     protected override void OnShow()
     {
+        // The fight is a press away: its code compiles while the team is picked.
+        BattleStage.WarmUpCode();
         var working = SelectCurrentTeam();
         for (var i = 0; i < Slots; i++)
         {
@@ -111,6 +114,8 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
         ShownProperties!.MultiplayBattleOptions = options;
         var ui = Context!.Manager;
         await ui.ShowLoadingSceen();
+        // The loading screen is drawn in this frame; the battle is built in the next, behind it.
+        await Clock.NextFrame();
         ui.HideAll(immediately: true);
         var flow = ui.CreateFlow<BattleFlow>();
         flow.Initialize(Mission.MissionId, Mission.BattleType, ShownProperties.Difficulty, currentTeam, options);
