@@ -114,11 +114,11 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
         ShownProperties!.MultiplayBattleOptions = options;
         var ui = Context!.Manager;
         await ui.ShowLoadingSceen();
+        ui.HideAll(immediately: true);
         // The battle is built behind the loading screen, once a frame has drawn it: a press read with the frame's
         // input resumes from its first yield within that same frame, so it takes two.
         await Clock.NextFrame();
         await Clock.NextFrame();
-        ui.HideAll(immediately: true);
         var flow = ui.CreateFlow<BattleFlow>();
         flow.Initialize(Mission.MissionId, Mission.BattleType, ShownProperties.Difficulty, currentTeam, options);
         await flow.StartFlow();
