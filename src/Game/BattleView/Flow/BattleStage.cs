@@ -34,18 +34,11 @@ public sealed class BattleStage
 
     /// <summary>
     /// Registers the unit, backdrop and effect templates from the pictures beside the executable, and starts
-    /// compiling the battle's code, so that its first moves do not wait for it: the fight's, its flying texts'
-    /// and its record's, and what its end runs, the rewards reckoned and the screen that shows them.
+    /// compiling the battle's code where that has not begun yet (<see cref="WarmUpCode"/>).
     /// </summary>
     public static void RegisterTemplates(EngineContext context)
     {
-        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
-        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
-        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
-        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Ui.Widgets");
-        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Data.Rewards");
-        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Actions.Rules");
-        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Map.Missions.End");
+        WarmUpCode();
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
@@ -56,6 +49,23 @@ public sealed class BattleStage
         UnitTemplates.Register(context.Templates, FigureArt.FindIds(store));
         BackdropTemplates.Register(context.Templates, BackdropTemplates.Find(store));
         EffectTemplates.Register(context.Templates);
+    }
+
+    /// <summary>
+    /// Starts compiling the battle's code in the background, so that its first moves do not wait for it: the
+    /// fight's, its flying texts' and its record's, and what its end runs, the rewards reckoned and the screen
+    /// that shows them. Called as soon as a fight is in sight, so that the walk has finished by its first turn;
+    /// each part is warmed once a process.
+    /// </summary>
+    public static void WarmUpCode()
+    {
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.BattleView");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Battle");
+        CodeWarmUp.Start(typeof(EngineHost).Assembly, "PortKelm.Engine");
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Ui.Widgets");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Data.Rewards");
+        CodeWarmUp.Start(typeof(Rules.Battle.Driver.BattleManager).Assembly, "PortKelm.Rules.Actions.Rules");
+        CodeWarmUp.Start(typeof(BattleStage).Assembly, "PortKelm.Game.Map.Missions.End");
     }
 
     /// <summary>The spacing of the row in which a close-up lines its units up, in world units.</summary>

@@ -61,6 +61,7 @@ public sealed partial class BattleUI : Component, IBattleUI
     {
         // Handlers are taken off and put back at every wave, so that they stand after the automatic player's.
         Unbind();
+        var loading = battle != battleManager;
         battle = battleManager;
         turnSystem = battleManager.TurnSystem;
         battleManager.EnableUi += HandleEnableUi;
@@ -78,6 +79,10 @@ public sealed partial class BattleUI : Component, IBattleUI
         OnAutoPlaySet(BattleManager.AutoPlay);
         OnFastModeSet(BattleManager.BattleSpeed);
         UpdateWaveCounterText();
+        if (loading && Abilities.Count > 0)
+        {
+            AbilityIconRehearsal.Rehearse(Abilities[0], turnSystem.AliveUnits.Where(unit => !battleManager.IsAISide(unit.Side)));
+        }
     }
 
     public void ShowFocus(bool focused)

@@ -1,4 +1,5 @@
 using PortKelm.Core.Extensions;
+using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Flow;
 using PortKelm.Game.Map.Missions.List;
 using PortKelm.Game.Map.Missions.MultiPlay;
@@ -66,6 +67,8 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
 
     protected override void OnShow()
     {
+        // The fight is a press away: its code compiles while the team is picked.
+        BattleStage.WarmUpCode();
         var working = SelectCurrentTeam();
         for (var i = 0; i < Slots; i++)
         {
@@ -112,6 +115,10 @@ public sealed class PreBattleDialogController : BaseDialogController<PreBattleDi
         var ui = Context!.Manager;
         await ui.ShowLoadingSceen();
         ui.HideAll(immediately: true);
+        // The battle is built behind the loading screen, once a frame has drawn it: a press read with the frame's
+        // input resumes from its first yield within that same frame, so it takes two.
+        await Clock.NextFrame();
+        await Clock.NextFrame();
         var flow = ui.CreateFlow<BattleFlow>();
         flow.Initialize(Mission.MissionId, Mission.BattleType, ShownProperties.Difficulty, currentTeam, options);
         await flow.StartFlow();
