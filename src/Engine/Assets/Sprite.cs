@@ -42,6 +42,9 @@ public abstract class Sprite
     /// </summary>
     public abstract void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint);
 
+    /// <summary>Rises whenever the pixels this sprite draws from may have changed; a fixed picture never changes.</summary>
+    internal virtual long RasterState() => 0;
+
     /// <summary>Draws the whole sprite stretched into <paramref name="destination"/>, sharp at the canvas's scale.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint paint)
     {

@@ -34,6 +34,7 @@ public sealed class VectorSprite : Sprite
     private readonly LinkedList<Raster> rasters = new();
     private long keptPixels;
     private (int Key, Task<Rasterised> Raster)? making;
+    private long rasterChanges;
 
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
@@ -200,6 +201,9 @@ public sealed class VectorSprite : Sprite
         canvas.DrawPicture(Picture);
         return new VectorSprite(Name, recorder.EndRecording(), finestScale ?? (float)LargestSide / Math.Max(Size.Width, Size.Height));
     }
+
+    // A size kept or let go can change which raster a draw picks: a sharper one made in the background, say.
+    internal override long RasterState() => rasterChanges + (making is { Raster.IsCompleted: true } ? 1 : 0);
 
     public override void Draw(SKCanvas canvas, SKRect source, SKRect destination, float pixelsPerUnit, SKPaint paint)
     {
@@ -395,6 +399,7 @@ public sealed class VectorSprite : Sprite
     {
         var raster = new Raster(this, width, made.Image) { Cover = made.Cover, ClearRim = made.ClearRim };
         raster.OwnNode = rasters.AddFirst(raster);
+        rasterChanges += 2;
         keptPixels += raster.Pixels;
         while (rasters.Count > 1 && (rasters.Count > KeptSizes || keptPixels > KeptPixels))
         {
@@ -423,6 +428,7 @@ public sealed class VectorSprite : Sprite
         }
 
         raster.OwnNode = null;
+        rasterChanges += 2;
         raster.Budget?.Remove(raster);
         raster.Image.Dispose();
         raster.Cover?.Dispose();

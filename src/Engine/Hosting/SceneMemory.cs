@@ -1,4 +1,5 @@
 using PortKelm.Engine.Assets;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Scenes;
 using SkiaSharp;
 
@@ -51,6 +52,7 @@ public sealed class SceneMemory
     private void Unloaded()
     {
         replaced = true;
+        KeptLayerPicture.Current.Release();
         LetGoOfLargeRasters();
     }
 

@@ -51,6 +51,7 @@ internal static class BattleBench
         var floorFrames = new List<double>(frames);
         var opening = new List<double>(WarmUpFrames);
         BattleFloor? floor = null;
+        var keptCopies = 0;
         for (var i = 0; i < frames + WarmUpFrames && !battle.Manager.IsBattleOver; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -59,8 +60,10 @@ internal static class BattleBench
             var afterUpdate = Stopwatch.GetTimestamp();
             var canvas = surface.BeginFrame();
             canvas.Clear(SKColors.Black);
+            var copiesBefore = KeptLayerPicture.Current.Copies;
             renderer.Draw(canvas, show.Viewport);
             surface.Present();
+            var copied = KeptLayerPicture.Current.Copies > copiesBefore;
             if (i >= HiddenFrames && i < WarmUpFrames)
             {
                 opening.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -70,6 +73,7 @@ internal static class BattleBench
             {
                 update.Add(Stopwatch.GetElapsedTime(start, afterUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                keptCopies += copied ? 1 : 0;
                 // The floor's frames take turns with ours, so that both meet the same load of a shared machine.
                 floor ??= BattleFloor.Capture(renderer, show.Viewport);
                 floorFrames.Add(floor.Frame(surface));
@@ -81,6 +85,7 @@ internal static class BattleBench
         BenchLines.Print("battle_update_ms", Stats.Median(update));
         BenchLines.Print("battle_frame_ms", Stats.Median(whole));
         BenchLines.Print("battle_frame_ms_p95", Stats.Percentile(whole, 0.95));
+        BenchLines.Print("battle_frames_backdrop_copied", keptCopies);
         BenchLines.Print("battle_frames_under_loading_screen", HiddenFrames);
         BenchLines.Print("battle_opening_worst_frame_ms", opening.Count > 0 ? opening.Max() : 0);
         BenchLines.Print("battle_worst_frame_ms", whole.Concat(opening).DefaultIfEmpty().Max());

@@ -13,6 +13,7 @@ public sealed class FrameRenderer
     private static readonly Comparison<Entry> BackToFront = (a, b) => a.Key.CompareTo(b.Key);
 
     private readonly List<Entry> entries = [];
+    private readonly List<Renderer> keptRenderers = [];
 
     private readonly record struct Entry(SortKey Key, Renderer? Renderer, IScreenLayer? Layer, UiCanvas? Canvas);
 
@@ -58,16 +59,50 @@ public sealed class FrameRenderer
     /// <summary>What <see cref="Sort"/> gathered, back to front.</summary>
     public int Count => entries.Count;
 
-    /// <summary>Draws what <see cref="Sort"/> gathered.</summary>
+    /// <summary>
+    /// Draws what <see cref="Sort"/> gathered. The world renderers at the back of the frame in a layer whose picture
+    /// is kept come from that picture while it still shows them.
+    /// </summary>
     public void Draw(SKCanvas canvas, Viewport view)
     {
-        canvas.Clear(Background);
         var camera = RenderWorld.Current.MainCamera;
         var canvases = CanvasSystem.Current;
-        foreach (var entry in entries)
+        var first = DrawKept(canvas, view, camera);
+        if (first == 0)
         {
-            Draw(canvas, view, entry, camera, canvases);
+            canvas.Clear(Background);
         }
+
+        for (var i = first; i < entries.Count; i++)
+        {
+            Draw(canvas, view, entries[i], camera, canvases);
+        }
+    }
+
+    // Draws the background and the entries at the back of the frame in a kept layer; returns how many it drew.
+    private int DrawKept(SKCanvas canvas, Viewport view, Camera? camera)
+    {
+        keptRenderers.Clear();
+        var layers = SortingLayers.Current;
+        while (keptRenderers.Count < entries.Count && entries[keptRenderers.Count] is { Renderer: { } renderer } entry && layers.KeepsPicture(entry.Key.Layer))
+        {
+            keptRenderers.Add(renderer);
+        }
+
+        var picture = KeptLayerPicture.Current;
+        if (keptRenderers.Count == 0 || camera is null)
+        {
+            // The layer has emptied: its picture is of no more use.
+            if (picture.IsHeld)
+            {
+                picture.Release();
+            }
+
+            return 0;
+        }
+
+        picture.Draw(canvas, view, camera, keptRenderers, Background);
+        return keptRenderers.Count;
     }
 
     /// <summary>The canvas drawn at a place of the sorted order, or none where a renderer or screen layer is.</summary>

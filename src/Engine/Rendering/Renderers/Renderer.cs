@@ -60,6 +60,12 @@ public abstract class Renderer : Component
     /// <summary>Draws the renderer through <paramref name="camera"/> into a view of <paramref name="view"/> pixels.</summary>
     public abstract void Draw(SKCanvas canvas, Camera camera, Viewport view);
 
+    /// <summary>
+    /// What this renderer's picture in the view is drawn from, for a layer whose picture is kept; null where that
+    /// cannot be told, and the layer is then drawn afresh on every frame.
+    /// </summary>
+    internal virtual RendererLook? LookIn(Camera camera, Viewport view) => null;
+
     /// <summary>Whether the view pixel falls on what this renderer draws; renderers that take no taps say no.</summary>
     public virtual bool HitTest(Camera camera, Vector2 pixel, Viewport view) => false;
 

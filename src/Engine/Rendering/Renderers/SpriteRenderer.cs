@@ -69,6 +69,15 @@ public sealed class SpriteRenderer : Renderer
         canvas.Restore();
     }
 
+    internal override RendererLook? LookIn(Camera camera, Viewport view)
+    {
+        var bounds = LocalBounds;
+        var matrix = Sprite is null || Color.Alpha == 0 ? null : PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, bounds);
+        var corners = matrix is { } shown ? ViewQuad.Of(shown, bounds) : default;
+        var flips = (FlipX ? 1 : 0) | (FlipY ? 2 : 0);
+        return new RendererLook(this, Sprite, Sprite?.RasterState() ?? 0, Color, SharedMaterial, SharedMaterial?.Version ?? 0, flips, corners);
+    }
+
     /// <summary>
     /// Starts making the raster of <paramref name="sprite"/> (this renderer's own, or one it will switch to) for
     /// where this renderer now stands on screen, times <paramref name="headroom"/>: a camera that then comes

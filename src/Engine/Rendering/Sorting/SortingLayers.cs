@@ -13,6 +13,7 @@ public sealed class SortingLayers
     public const string Default = "Default";
 
     private readonly IList<string> names;
+    private readonly HashSet<string> kept = [];
 
     private SortingLayers(IList<string> names) => this.names = names;
 
@@ -48,6 +49,15 @@ public sealed class SortingLayers
             names.Insert(at, name);
         }
     }
+
+    /// <summary>
+    /// Marks a layer whose world renderers the frame draws into one picture and copies while nothing they show
+    /// has changed: for a layer that stands still most of the time and is dear to draw, such as a backdrop.
+    /// </summary>
+    public void KeepPictureOf(string name) => kept.Add(string.IsNullOrEmpty(name) ? Default : name);
+
+    /// <summary>Whether the layer at <paramref name="index"/> is marked by <see cref="KeepPictureOf"/>.</summary>
+    public bool KeepsPicture(int index) => index >= 0 && index < names.Count && kept.Contains(names[index]);
 
     /// <summary>The place of a layer from the back; an unknown name is added in front.</summary>
     public int IndexOf(string? name)

@@ -19,8 +19,16 @@ public static class SortingLayersOfBattle
     /// <summary>The battle screen's controls, over everything on stage.</summary>
     public const string Hud = "Hud";
 
-    /// <summary>The stage's layers, all behind the layer of the screens' dialogs and panels.</summary>
-    public static void Declare() => SortingLayers.Current.DeclareBehind(
-        UiCanvas.ScreensLayer,
-        Backdrop, SortingLayers.Default, Units, UnitsUI, FocusSheet, FocusAbove, FocusAbove1, FocusAboveUI, AboveUnits, FocusWaveLayer, Hud);
+    /// <summary>
+    /// The stage's layers, all behind the layer of the screens' dialogs and panels. The backdrop stands still
+    /// whenever the camera does, and its picture is kept while it does.
+    /// </summary>
+    public static void Declare()
+    {
+        var layers = SortingLayers.Current;
+        layers.DeclareBehind(
+            UiCanvas.ScreensLayer,
+            Backdrop, SortingLayers.Default, Units, UnitsUI, FocusSheet, FocusAbove, FocusAbove1, FocusAboveUI, AboveUnits, FocusWaveLayer, Hud);
+        layers.KeepPictureOf(Backdrop);
+    }
 }

@@ -1,0 +1,152 @@
+using PortKelm.Engine.Context;
+using SkiaSharp;
+
+namespace PortKelm.Engine.Rendering;
+
+/// <summary>
+/// The picture of the back of the frame (the background and the world renderers of a layer marked as kept, see
+/// <see cref="SortingLayers.KeepPictureOf"/>) kept as one view-sized picture and copied pixel for pixel on later
+/// frames while nothing it was drawn from has changed. Drawing pictures under the camera's perspective costs a
+/// software graphics card far more than one screen-aligned copy, and the battle's backdrop stands still whenever
+/// the camera does. One picture at most is held for a context: at full HD it is some 8 MB.
+/// </summary>
+public sealed class KeptLayerPicture
+{
+    /// <summary>How far, in view pixels, a corner may move before the picture is drawn again.</summary>
+    public const float Tolerance = 0.25f;
+
+    private readonly List<RendererLook> kept = [];
+    private readonly List<RendererLook> seen = [];
+    private readonly List<RendererLook> now = [];
+    private SKImage? image;
+    private Frame keptFrame;
+    private Frame? seenFrame;
+
+    /// <summary>The picture of the calling thread's context.</summary>
+    public static KeptLayerPicture Current => EngineContext.Current.Slot(() => new KeptLayerPicture());
+
+    /// <summary>How many frames were drawn from the kept picture.</summary>
+    public int Copies { get; private set; }
+
+    /// <summary>Whether a picture is held.</summary>
+    public bool IsHeld => image is not null;
+
+    /// <summary>
+    /// Draws the background and <paramref name="renderers"/>, from the kept picture where it still shows them. The
+    /// picture is made once they have looked the same for two frames running; until then, and wherever one cannot
+    /// tell how they look or the canvas is turned or scaled, they are drawn directly.
+    /// </summary>
+    internal void Draw(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background)
+    {
+        if (FrameRehearsal.IsRunning || !canvas.TotalMatrix.IsIdentity || !Describe(now, renderers, camera, view))
+        {
+            seenFrame = null;
+            DrawDirectly(canvas, view, camera, renderers, background);
+            return;
+        }
+
+        var frame = new Frame(view, canvas.DeviceClipBounds, canvas.Context?.Handle ?? 0, background);
+        if (image is null || frame != keptFrame || !Same(now, kept))
+        {
+            // What changes on every frame would be drawn twice on every frame: it is kept only once it rests.
+            if (frame != seenFrame || !Same(now, seen) || Make(canvas, frame, camera, renderers) is not { } made)
+            {
+                DrawDirectly(canvas, view, camera, renderers, background);
+                // Drawing can pick a new raster for a picture: the next frame is compared with what was drawn.
+                seenFrame = Describe(seen, renderers, camera, view) ? frame : null;
+                return;
+            }
+
+            image?.Dispose();
+            image = made;
+            keptFrame = frame;
+            Describe(kept, renderers, camera, view);
+        }
+
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(image, frame.Area.Left, frame.Area.Top, SKSamplingOptions.Default, paint);
+        Copies++;
+    }
+
+    /// <summary>Lets the kept picture go.</summary>
+    public void Release()
+    {
+        image?.Dispose();
+        image = null;
+        seenFrame = null;
+        kept.Clear();
+    }
+
+    private static void DrawDirectly(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background)
+    {
+        canvas.Clear(background);
+        foreach (var renderer in renderers)
+        {
+            renderer.Draw(canvas, camera, view);
+        }
+    }
+
+    private static bool Describe(List<RendererLook> looks, IReadOnlyList<Renderer> renderers, Camera camera, Viewport view)
+    {
+        looks.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (renderer.LookIn(camera, view) is not { } look)
+            {
+                return false;
+            }
+
+            looks.Add(look);
+        }
+
+        return true;
+    }
+
+    private static bool Same(List<RendererLook> a, List<RendererLook> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (!a[i].Matches(b[i], Tolerance))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static SKImage? Make(SKCanvas target, Frame frame, Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        var area = frame.Area;
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return null;
+        }
+
+        // Drawn by the target's own kind of surface, so that it comes out as the direct draws would. On a graphics
+        // card a spare row makes the kept picture a copy rather than the drawing surface's own texture, which
+        // would cost the card more on every frame that draws it.
+        var card = target.Context as GRContext;
+        var spare = card is null ? 0 : 1;
+        var info = new SKImageInfo(area.Width, area.Height + spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: true, info);
+        if (surface is null)
+        {
+            return null;
+        }
+
+        var canvas = surface.Canvas;
+        canvas.Translate(-area.Left, -area.Top);
+        DrawDirectly(canvas, frame.View, camera, renderers, frame.Background);
+
+        return spare == 0 ? surface.Snapshot() : surface.Snapshot(new SKRectI(0, 0, area.Width, area.Height));
+    }
+
+    // Everything about the frame the picture was drawn for, compared exactly.
+    private readonly record struct Frame(Viewport View, SKRectI Area, nint Card, SKColor Background);
+}
