@@ -1,3 +1,4 @@
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Canvas;
@@ -64,33 +65,13 @@ public sealed class KeptRaster<TLook>
         asked = null;
     }
 
-    private static SKImage? Make(SKCanvas target, Placement placement, Action<SKCanvas, TLook> draw)
-    {
-        var area = Pixels(placement);
-        if (area.Width <= 0 || area.Height <= 0)
+    // Drawn by the target's own kind of surface, so that the antialiasing is the target's own.
+    private static SKImage? Make(SKCanvas target, Placement placement, Action<SKCanvas, TLook> draw) =>
+        KeptPixels.Make(target, Pixels(placement), canvas =>
         {
-            return null;
-        }
-
-        // Drawn by the target's own kind of surface, so that the antialiasing is the target's own. On a graphics
-        // card a spare row makes the kept picture a copy rather than the drawing surface's own texture, which
-        // would cost the card more on every frame that draws it.
-        var card = target.Context as GRContext;
-        var spare = card is null ? 0 : 1;
-        var info = new SKImageInfo(area.Width, area.Height + spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: true, info);
-        if (surface is null)
-        {
-            return null;
-        }
-
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Translate(-area.Left, -area.Top);
-        canvas.Concat(placement.InPixel);
-        draw(canvas, placement.Look);
-        return spare == 0 ? surface.Snapshot() : surface.Snapshot(new SKRectI(0, 0, area.Width, area.Height));
-    }
+            canvas.Concat(placement.InPixel);
+            draw(canvas, placement.Look);
+        });
 
     private static SKRectI Pixels(Placement placement)
     {

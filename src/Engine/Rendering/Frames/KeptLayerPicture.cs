@@ -120,32 +120,9 @@ public sealed class KeptLayerPicture
         return true;
     }
 
-    private static SKImage? Make(SKCanvas target, Frame frame, Camera camera, IReadOnlyList<Renderer> renderers)
-    {
-        var area = frame.Area;
-        if (area.Width <= 0 || area.Height <= 0)
-        {
-            return null;
-        }
-
-        // Drawn by the target's own kind of surface, so that it comes out as the direct draws would. On a graphics
-        // card a spare row makes the kept picture a copy rather than the drawing surface's own texture, which
-        // would cost the card more on every frame that draws it.
-        var card = target.Context as GRContext;
-        var spare = card is null ? 0 : 1;
-        var info = new SKImageInfo(area.Width, area.Height + spare, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = card is null ? SKSurface.Create(info) : SKSurface.Create(card, budgeted: true, info);
-        if (surface is null)
-        {
-            return null;
-        }
-
-        var canvas = surface.Canvas;
-        canvas.Translate(-area.Left, -area.Top);
-        DrawDirectly(canvas, frame.View, camera, renderers, frame.Background);
-
-        return spare == 0 ? surface.Snapshot() : surface.Snapshot(new SKRectI(0, 0, area.Width, area.Height));
-    }
+    // Drawn by the target's own kind of surface, so that it comes out as the direct draws would.
+    private static SKImage? Make(SKCanvas target, Frame frame, Camera camera, IReadOnlyList<Renderer> renderers) =>
+        KeptPixels.Make(target, frame.Area, canvas => DrawDirectly(canvas, frame.View, camera, renderers, frame.Background));
 
     // Everything about the frame the picture was drawn for, compared exactly.
     private readonly record struct Frame(Viewport View, SKRectI Area, nint Card, SKColor Background);
