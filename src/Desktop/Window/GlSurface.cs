@@ -8,9 +8,10 @@ internal sealed unsafe class GlSurface : IDrawSurface
 {
     private const int StencilBits = 8;
 
-    // Textures and layers no longer drawn are kept for reuse up to this much; the pictures of the screen shown
-    // are held by the sprites themselves. Software GL keeps them in the process's own memory.
-    private const long UnusedResourceBytes = 48L << 20;
+    // Textures and layers no longer drawn are kept for reuse up to this much: enough for the scratch textures a
+    // frame reuses, while the pictures of the screen shown are held by the sprites themselves. Software GL keeps
+    // them in the process's own memory.
+    private const long UnusedResourceBytes = 16L << 20;
 
     private readonly SDL.SDL_Window* window;
     private readonly SDL.SDL_GLContextState* glContext;
@@ -36,6 +37,8 @@ internal sealed unsafe class GlSurface : IDrawSurface
     /// <summary>Asks for what the GL context needs before the window is made.</summary>
     public static void PrepareAttributes()
     {
+        // Nothing is drawn with depth: a depth buffer would only hold memory, a screen's worth of it.
+        SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
