@@ -75,6 +75,24 @@ public sealed class KeptLayerPictureTests
     }
 
     [Fact]
+    public void A_backdrop_creeping_by_less_than_the_tolerance_a_frame_is_kept_again_as_soon_as_it_leaves_the_picture()
+    {
+        using var scene = Scene();
+        var picture = KeptLayerPicture.Current;
+        scene.Stage.Draw().Dispose();
+        scene.Stage.Draw().Dispose();
+
+        for (var i = 0; i < 4; i++)
+        {
+            // A seventh of a pixel a frame: every other frame has left the picture, but rests against the last one.
+            scene.Backdrop.Transform.LocalPosition += new Vector3(0.015f, 0, 0);
+            var before = picture.Copies;
+            scene.Stage.Draw().Dispose();
+            Assert.True(picture.Copies > before, $"frame {i} was drawn directly");
+        }
+    }
+
+    [Fact]
     public void A_moving_backdrop_is_drawn_directly_and_never_kept()
     {
         using var scene = Scene();

@@ -63,6 +63,9 @@ public sealed class KeptLayerPicture
             Describe(kept, renderers, camera, view);
         }
 
+        // The next frame is compared with this one as well: one that leaves the picture but rests where this frame
+        // stood is kept again at once, not drawn directly first.
+        seenFrame = Describe(seen, renderers, camera, view) ? frame : null;
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         canvas.DrawImage(image, frame.Area.Left, frame.Area.Top, SKSamplingOptions.Default, paint);
         Copies++;
