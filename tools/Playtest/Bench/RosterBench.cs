@@ -10,6 +10,7 @@ using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App.Scenes;
+using PortKelm.Game.App.States;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Screens.Gear.Selection;
 using PortKelm.Game.Ui.Manager;
@@ -97,10 +98,28 @@ internal static class RosterBench
         GameScenes.Register(context.Scenes);
         WriteProfile();
         _ = context.Scenes.LoadAsync("Boot");
-        runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
+        try
+        {
+            runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"The game did not reach the landing page on the large profile: {BootStandstill()}.", e);
+        }
+
         runner.RunFor(3);
         return runner;
     }
+
+    // Where a boot that never reached the landing page stopped, so that a rare timeout can be traced.
+    private static string BootStandstill() =>
+        !ServiceLocator.HasService<IAppStateManager>() ? "no app state began"
+        : ServiceLocator.GetService<IAppStateManager>().CurrentState switch
+        {
+            BootState { Failure: { } failure } => "the boot failed: " + failure.Message,
+            { } state => "it stayed in the state " + state.Id,
+            null => "no app state is current",
+        };
 
     /// <summary>Writes a profile some weeks in, stocked to 300 units and 1,000 gear pieces, to the data folder.</summary>
     public static void WriteProfile()
