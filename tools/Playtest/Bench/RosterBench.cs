@@ -9,6 +9,7 @@ using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Time;
+using PortKelm.Game.App.Boot;
 using PortKelm.Game.App.Scenes;
 using PortKelm.Game.App.States;
 using PortKelm.Game.Screens.Army;
@@ -58,9 +59,11 @@ internal static class RosterBench
             WindowFeatures.Enable(window?.UploadCanvas, window is null ? null : window.CreateOffscreen, followSceneMemory: false);
 
             // The window has drawn before the game boots, as the game's own has: its surface, and with it the
-            // surfaces that screens not shown yet are rehearsed on, exist from then on.
+            // surfaces that screens not shown yet are rehearsed on, exist from then on. After its first picture the
+            // game compiles the way to the landing page, and so does the bench.
             surface.BeginFrame().Clear(SKColors.Black);
             surface.Present();
+            LandingWarmUp.Start();
             var runner = Boot(context, dataFolder);
             StandOnLanding(runner, LandingSeconds);
             var ui = (UIManager)ServiceLocator.GetService<IUi>();
