@@ -13,13 +13,18 @@ namespace PortKelm.Engine.Canvas;
 /// its programs for the screen's kinds of drawing. The screen is switched on for the drawing only and left off
 /// again with its rectangles as they were: its first real layout then starts from them with the texts it shows,
 /// not from sizes fitted to a screen still empty. It is drawn as every rehearsal is (<see cref="FrameRehearsal"/>),
-/// except that pictures are made at the sizes the screen draws them. Without a card (tests, tools, a window
-/// drawn without GL) nothing is drawn.
+/// except that pictures are made at the sizes the screen draws them. A screen may be dressed once it is switched
+/// on, with what its first show will put on it, so that the texts it will show are laid out and their glyphs and
+/// pictures made too. Without a card (tests, tools, a window drawn without GL) nothing is drawn, nor dressed.
 /// </summary>
 public static class CanvasRehearsal
 {
-    /// <summary>Draws <paramref name="screen"/>, a switched-off object under shown ones, off the window; false when it could not.</summary>
-    public static bool Rehearse(SceneObject screen)
+    /// <summary>
+    /// Draws <paramref name="screen"/>, a switched-off object under shown ones, off the window; false when it could
+    /// not. <paramref name="dress"/> runs once the screen is switched on (its components awake) and before it is
+    /// laid out; what it puts on the screen stays there.
+    /// </summary>
+    public static bool Rehearse(SceneObject screen, Action? dress = null)
     {
         ArgumentNullException.ThrowIfNull(screen);
         if (screen.ActiveSelf || screen.Parent is not { ActiveInHierarchy: true } || screen.Transform is not RectTransform rect)
@@ -27,16 +32,17 @@ public static class CanvasRehearsal
             return false;
         }
 
-        return FrameRehearsal.Rehearse(canvas => DrawSwitchedOn(canvas, screen, rect), makePictures: true);
+        return FrameRehearsal.Rehearse(canvas => DrawSwitchedOn(canvas, screen, rect, dress), makePictures: true);
     }
 
     // Switching on may place rectangles of its own (a scroll view its content); the layout's are undone after.
-    private static void DrawSwitchedOn(SKCanvas canvas, SceneObject screen, RectTransform rect)
+    private static void DrawSwitchedOn(SKCanvas canvas, SceneObject screen, RectTransform rect, Action? dress)
     {
         screen.SetActive(true);
         var placements = Placement.AllUnder(screen);
         try
         {
+            dress?.Invoke();
             CanvasLayout.Rebuild(rect);
             CanvasRenderer.DrawAsShown(canvas, CanvasSystem.Current, screen);
         }

@@ -90,4 +90,30 @@ public sealed class FrameRehearsalTests
         Assert.Equal((false, true, 1), (without, with, surfaces));
         Assert.Equal((2, false), (picture.RasterCount, screen.ActiveSelf));
     }
+
+    // A screen may be dressed with what its first show puts on it: the dress is drawn, and stays for that show.
+    [Fact]
+    public void A_hidden_screen_is_dressed_switched_on_drawn_so_and_left_so_but_not_dressed_without_a_surface()
+    {
+        using var ui = new UiFixture();
+        var screen = UiFixture.Element("Screen", ui.Root.Owner, 0, 0, 200, 100);
+        var panel = ui.Panel("Panel", screen, 0, 0, 200, 100, Off).GetComponent<Image>()!;
+        screen.SetActive(false);
+        var dressedSwitchedOn = new List<bool>();
+        void Dress()
+        {
+            dressedSwitchedOn.Add(screen.ActiveInHierarchy);
+            panel.Color = Shown;
+        }
+
+        var without = CanvasRehearsal.Rehearse(screen, Dress);
+        using var bitmap = new SKBitmap(200, 100);
+        FrameRehearsal.Use(() => SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes));
+
+        var with = CanvasRehearsal.Rehearse(screen, Dress);
+
+        Assert.Equal((false, true), (without, with));
+        Assert.Equal([true], dressedSwitchedOn);
+        Assert.Equal((Shown, Shown, false), (bitmap.GetPixel(100, 50), panel.Color, screen.ActiveSelf));
+    }
 }

@@ -9,7 +9,9 @@ using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Time;
+using PortKelm.Game.App.Boot;
 using PortKelm.Game.App.Scenes;
+using PortKelm.Game.App.States;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Screens.Gear.Selection;
 using PortKelm.Game.Ui.Manager;
@@ -33,6 +35,7 @@ internal static class RosterBench
     private const int Width = 1920;
     private const int Height = 1080;
     private const int ActionRepeats = 10;
+    private const double LandingSeconds = 3;
 
     private static readonly FrameRenderer Renderer = new();
     private static readonly Viewport View = new(Width, Height);
@@ -54,7 +57,15 @@ internal static class RosterBench
             // empty the card's cache as the landing replaces the boot, before the first measure, which the
             // figures measured so far did not.
             WindowFeatures.Enable(window?.UploadCanvas, window is null ? null : window.CreateOffscreen, followSceneMemory: false);
+
+            // The window has drawn before the game boots, as the game's own has: its surface, and with it the
+            // surfaces that screens not shown yet are rehearsed on, exist from then on. After its first picture the
+            // game compiles the way to the landing page, and so does the bench.
+            surface.BeginFrame().Clear(SKColors.Black);
+            surface.Present();
+            LandingWarmUp.Start();
             var runner = Boot(context, dataFolder);
+            StandOnLanding(runner, LandingSeconds);
             var ui = (UIManager)ServiceLocator.GetService<IUi>();
             ui.HideAll(immediately: true);
             runner.RunFor(1);
@@ -90,10 +101,28 @@ internal static class RosterBench
         GameScenes.Register(context.Scenes);
         WriteProfile();
         _ = context.Scenes.LoadAsync("Boot");
-        runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
+        try
+        {
+            runner.RunUntil(() => ServiceLocator.HasService<IAppStateManager>() && ServiceLocator.GetService<IAppStateManager>().CurrentState?.Id == "Menu", 120);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"The game did not reach the landing page on the large profile: {BootStandstill()}.", e);
+        }
+
         runner.RunFor(3);
         return runner;
     }
+
+    // Where a boot that never reached the landing page stopped, so that a rare timeout can be traced.
+    private static string BootStandstill() =>
+        !ServiceLocator.HasService<IAppStateManager>() ? "no app state began"
+        : ServiceLocator.GetService<IAppStateManager>().CurrentState switch
+        {
+            BootState { Failure: { } failure } => "the boot failed: " + failure.Message,
+            { } state => "it stayed in the state " + state.Id,
+            null => "no app state is current",
+        };
 
     /// <summary>Writes a profile some weeks in, stocked to 300 units and 1,000 gear pieces, to the data folder.</summary>
     public static void WriteProfile()
@@ -102,6 +131,23 @@ internal static class RosterBench
         var user = UserProfileFile.Read(new DateTimeOffset(Clock.UtcNow));
         ArmySamples.Stock(user, Game.App.Boot.PackagedData.World(), Units - user.Units.Count, Gear - user.Gear.Count);
         UserProfileFile.Write(user);
+    }
+
+    // The landing page stands as long on the wall clock as on the game's: what the game does meanwhile on threads
+    // of its own (pictures read ahead, code compiled) has the time it has in the window, where the virtual clock
+    // alone would pass those seconds in a few milliseconds and measure the first open against that work.
+    private static void StandOnLanding(HeadlessRunner runner, double seconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var frame = 1; frame <= seconds * 60; frame++)
+        {
+            runner.Host.RunFrame(1.0 / 60);
+            var ahead = TimeSpan.FromSeconds(frame / 60.0) - Stopwatch.GetElapsedTime(start);
+            if (ahead > TimeSpan.Zero)
+            {
+                Thread.Sleep(ahead);
+            }
+        }
     }
 
     // From the request to the first frame drawn with the area on it.

@@ -9,6 +9,7 @@ using PortKelm.Game.Ui.Cards.Gear;
 using PortKelm.Game.Ui.Cards.Roster;
 using PortKelm.Game.Ui.Cards.Units;
 using PortKelm.Game.Ui.Controls;
+using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Gear;
@@ -44,30 +45,28 @@ public sealed class ArmyDialogController : BaseDialogController<ArmyDialogView, 
         return Task.CompletedTask;
     }
 
-    public void SelectUnit(UnitInfoWidget unitWidget)
+    public void SelectUnit(UnitInfoWidget unitWidget) => Select(unitWidget, Context!);
+
+    /// <summary>
+    /// Puts the gang on the screen while it is not shown yet, with the strongest unit chosen, as its show would:
+    /// a rehearsal of the screen then lays out and draws what its first show will, and that show only sets what
+    /// changed meanwhile. It is done once the screen's objects are awake (switched on for the rehearsal).
+    /// </summary>
+    public void FillAhead(UIContext context)
     {
-        if (CurrentUnit is not null)
+        ArgumentNullException.ThrowIfNull(context);
+        if (IsVisible)
         {
-            SelectionMark.Show(CurrentUnit, false);
+            return;
         }
 
-        CurrentUnit = unitWidget;
-        SelectionMark.Show(unitWidget, true);
-        var unit = unitWidget.Definition!;
-        var world = Context!.World!;
-        var definition = world.units[unit.PrototypeId];
-        View.UnitName.Text = UiLookups.Text(Context, unit.GetCurrentName(world));
-        View.Stars.Set(unit, AwakeningChainView.ChainOf(unit, world) is not null);
-        if (View.UnitName.SceneObject.Parent?.Transform is Engine.Canvas.RectTransform parent)
+        View.UnitFilter.SetValueWithoutNotify((int)UnitSortingMode);
+        FillRoster(context);
+        CurrentUnit = null;
+        if (View.UnitInventory.Cards.Count > 0)
         {
-            CanvasLayout.Rebuild(parent);
+            Select(View.UnitInventory.Cards[0], context);
         }
-
-        View.DetailPanel.Populate(unitWidget, definition, Context.User!, null);
-        View.SkillPanel.Populate(unit, definition);
-        View.AwakeningPanel.Populate(unitWidget, Context);
-        View.UnitLevel.Text = UiLookups.Text(Context, "STR_UI_ARMY_LEVEL", "X", unit.Level, "Y", ServiceLocator.GetService<IUnitCalculator>().MaxLevel(unit));
-        View.UnitImage.Show(definition.visualId);
     }
 
     public Task OnGearSlotClicked(GearInfoWidget widget, int slot)
@@ -106,7 +105,7 @@ public sealed class ArmyDialogController : BaseDialogController<ArmyDialogView, 
     {
         base.OnShow();
         View.UnitFilter.SetValueWithoutNotify((int)UnitSortingMode);
-        FillRoster();
+        FillRoster(Context!);
         animate = true;
         _ = View.CurrencyBar.Show(UiLookups.Text(Context!, "STR_UI_GANG"), Context!, null);
         CurrentUnit = null;
@@ -146,7 +145,7 @@ public sealed class ArmyDialogController : BaseDialogController<ArmyDialogView, 
         View.UnitInventoryEmptyFiller.AnimateFadeIn(View.UnitInventory.VisibleCount, false);
     }
 
-    private void FillRoster()
+    private void FillRoster(UIContext context)
     {
         var inventory = View.UnitInventory;
         foreach (var card in inventory.Cards)
@@ -154,11 +153,37 @@ public sealed class ArmyDialogController : BaseDialogController<ArmyDialogView, 
             SelectionMark.Show(card, false);
         }
 
-        inventory.Init(Context!, SelectUnit, widgetCustomizer: Customize, sortingMode: UnitSortingMode);
+        inventory.Init(context, SelectUnit, widgetCustomizer: Customize, sortingMode: UnitSortingMode);
         var next = inventory.SetSiblingsFromIndex(0);
         View.UnitInventoryEmptyFiller.SetSiblingsFromIndex(next);
         View.UnitInventoryEmptyFiller.FilterVisible(inventory.VisibleCount);
-        View.MemberCount.Text = UiLookups.Text(Context!, "STR_UI_ARMY_MEMBERS", "X", inventory.VisibleCount);
+        View.MemberCount.Text = UiLookups.Text(context, "STR_UI_ARMY_MEMBERS", "X", inventory.VisibleCount);
+    }
+
+    private void Select(UnitInfoWidget unitWidget, UIContext context)
+    {
+        if (CurrentUnit is not null)
+        {
+            SelectionMark.Show(CurrentUnit, false);
+        }
+
+        CurrentUnit = unitWidget;
+        SelectionMark.Show(unitWidget, true);
+        var unit = unitWidget.Definition!;
+        var world = context.World!;
+        var definition = world.units[unit.PrototypeId];
+        View.UnitName.Text = UiLookups.Text(context, unit.GetCurrentName(world));
+        View.Stars.Set(unit, AwakeningChainView.ChainOf(unit, world) is not null);
+        if (View.UnitName.SceneObject.Parent?.Transform is Engine.Canvas.RectTransform parent)
+        {
+            CanvasLayout.Rebuild(parent);
+        }
+
+        View.DetailPanel.Populate(unitWidget, definition, context.User!, null);
+        View.SkillPanel.Populate(unit, definition);
+        View.AwakeningPanel.Populate(unitWidget, context);
+        View.UnitLevel.Text = UiLookups.Text(context, "STR_UI_ARMY_LEVEL", "X", unit.Level, "Y", ServiceLocator.GetService<IUnitCalculator>().MaxLevel(unit));
+        View.UnitImage.Show(definition.visualId);
     }
 
     private static void Customize(UnitInfoWidget card) =>

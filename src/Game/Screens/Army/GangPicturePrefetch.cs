@@ -20,7 +20,10 @@ namespace PortKelm.Game.Screens.Army;
 /// and skill icons of the unit it opens on and the first rows of portraits) is read first, and its pictures are
 /// rasterised for the window, one a frame, and kept until the screen draws them. Then the screen, still empty, is
 /// drawn once off the window, so that the card has the rest of its pictures, its glyphs and its programs, and its
-/// hidden roster makes its cards, a few a frame, so that its first fill only sets them.
+/// hidden roster makes its cards, a few a frame. Last the screen is filled with the gang as its first show will
+/// fill it and drawn off the window once more: the cards wake, the texts it shows are laid out, and the pictures
+/// and glyphs of its first rows and of the chosen unit's pages reach the card, so that the first show only sets
+/// what changed meanwhile.
 /// </summary>
 public static class GangPicturePrefetch
 {
@@ -94,6 +97,12 @@ public static class GangPicturePrefetch
             {
                 inventory.MakeAhead(Math.Min(units, inventory.Cards.Count + CardsPerFrame));
             }
+        }
+
+        await Clock.NextFrame();
+        if (ServiceLocator.GetService<IUi>().GetContext() is { User: not null, World: not null } context)
+        {
+            CanvasRehearsal.Rehearse(screen.SceneObject, () => screen.FillAhead(context));
         }
     }
 

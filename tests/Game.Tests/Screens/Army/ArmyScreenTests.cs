@@ -1,3 +1,4 @@
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Ui.Cards.Roster;
@@ -5,6 +6,7 @@ using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
 using PortKelm.Rules.Data.Profile;
+using SkiaSharp;
 
 namespace PortKelm.Game.Tests.Screens.Army;
 
@@ -122,6 +124,35 @@ public sealed class ArmyScreenTests
         Assert.Equal(Enumerable.Range(1, sorted.Count).Select(i => "UnitInfoWidget" + i), cards.Select(c => c.SceneObject.Name));
         game.Tap(ArmyDialogController.AreaId, cards[2].SceneObject.Name);
         Assert.Equal(cards[2], army.CurrentUnit);
+    }
+
+    [Fact]
+    public void A_screen_filled_ahead_while_the_landing_page_idles_opens_on_the_gang_as_it_stands_when_opened()
+    {
+        using var game = new TestGame(beforeBoot: () =>
+        {
+            GangProfile.Write()();
+            FrameRehearsal.Use(() => SKSurface.Create(new SKImageInfo(64, 64)));
+        });
+        game.RunUntil(() => game.State == "Menu");
+        game.Runner.RunFor(3);
+        var army = Army(game);
+        var view = army.GetComponent<ArmyDialogView>()!;
+        var leader = GangProfile.Leader(User(game));
+        Assert.False(army.SceneObject.ActiveSelf);
+        Assert.Equal(leader.Id, army.CurrentUnit?.Definition?.Id);
+
+        var risen = User(game).Units.Values.First(u => u.Id != leader.Id);
+        (risen.Star, risen.Level) = (leader.Star, leader.Level + 1);
+        game.Ui.HideAll(immediately: true);
+        game.Ui.Show(ArmyDialogController.AreaId);
+        game.Runner.RunFor(1);
+
+        var sorted = UnitInventoryWidget.Sorted(game.Ui.GetContext(), null, null, UnitInventoryWidget.SortingMode.ByRank);
+        Assert.Equal(sorted.Select(u => u.Id), view.UnitInventory.Cards.Select(c => c.Definition!.Id));
+        Assert.Equal(risen.Id, army.CurrentUnit?.Definition?.Id);
+        Assert.Equal(UiLookups.Text(risen.GetCurrentName(game.Ui.GetContext().World!)), view.UnitName.Text);
+        Assert.Equal([true, false], view.UnitInventory.Cards.Take(2).Select(c => c.Selected));
     }
 
     [Fact]
