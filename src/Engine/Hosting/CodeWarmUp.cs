@@ -28,6 +28,9 @@ public sealed class CodeWarmUp
     /// <summary>Turns warming on for the calling thread's context.</summary>
     public static void Enable() => EngineContext.Current.Slot(() => new Holder()).IsOn = true;
 
+    /// <summary>Whether the calling thread's context warms code ahead of its first call.</summary>
+    public static bool IsOn => EngineContext.HasCurrent && EngineContext.Current.Slot(() => new Holder()).IsOn;
+
     /// <summary>
     /// Starts compiling every method of the types of <paramref name="assembly"/> under <paramref name="prefix"/>
     /// in the background, where the context warms at all and the namespace is not warm yet.
@@ -35,7 +38,7 @@ public sealed class CodeWarmUp
     public static void Start(Assembly assembly, string prefix)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        if (!EngineContext.HasCurrent || !EngineContext.Current.Slot(() => new Holder()).IsOn)
+        if (!IsOn)
         {
             return;
         }

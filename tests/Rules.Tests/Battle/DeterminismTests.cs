@@ -1,3 +1,4 @@
+using PortKelm.Engine.Hosting;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Visuals;
 using PortKelm.Rules.Data.Rewards;
@@ -34,11 +35,28 @@ public class DeterminismTests
         Assert.Equal(fresh.Events, next.Events);
     }
 
-    // Duration is left out: it is the battle's scaled time, which the speed changes.
-    private (List<string> Events, string Record) Play(BattleSpeed speed, long timestamp = BattleFixture.Timestamp, bool newGame = true)
+    [Fact]
+    public void A_battle_whose_choices_are_rehearsed_as_it_loads_plays_as_one_whose_are_not()
+    {
+        var plain = Play(BattleSpeed.Standard);
+
+        var rehearsed = Play(BattleSpeed.Standard, warmCode: true);
+
+        Assert.Equal(plain.Events, rehearsed.Events);
+        Assert.Equal(plain.Record, rehearsed.Record);
+    }
+
+    // Duration is left out: it is the battle's scaled time, which the speed changes. Where code is warmed ahead,
+    // as in a window, the battle rehearses its AI's choices as it starts.
+    private (List<string> Events, string Record) Play(BattleSpeed speed, long timestamp = BattleFixture.Timestamp, bool newGame = true, bool warmCode = false)
     {
         var user = BattleFixture.Owner(("captain", 15), ("seer", 15), ("jailer", 15), ("leech", 15));
         using var run = BattleFixture.Prepare(world, user, BattleFixture.Story(world, "bt_mix", timestamp), newGame: newGame);
+        if (warmCode)
+        {
+            CodeWarmUp.Enable();
+        }
+
         run.Manager.SetBattleSpeed(speed);
         var record = run.Battle.Play();
         return (run.Battle.Events.Select(Describe).ToList(), Describe(record));

@@ -8,6 +8,9 @@ namespace PortKelm.Game.BattleView.Units;
 /// <summary>The ring under a unit's feet that marks the acting unit or a target in its kind's colour; it pulses while shown.</summary>
 public sealed class ColoredSpriteTargetIndicator : TargetIndicator
 {
+    /// <summary>How much larger and smaller than its size the ring grows and shrinks as it pulses.</summary>
+    public const float Pulse = 0.05f;
+
     public required SpriteRenderer SpriteRenderer { get; init; }
 
     /// <summary>The colours the rings wear in every battle, which the battle's help names.</summary>
@@ -48,9 +51,24 @@ public sealed class ColoredSpriteTargetIndicator : TargetIndicator
         Show(value);
     }
 
+    /// <summary>Draws the ring onto <paramref name="canvas"/> in the colour of <paramref name="targetType"/>, shown or not, and leaves its colour as it was.</summary>
+    internal void DrawMarking(SKCanvas canvas, Engine.Rendering.Camera camera, Viewport view, TargetType targetType)
+    {
+        var before = SpriteRenderer.Color;
+        SpriteRenderer.Color = TargetTypeColors.FirstOrDefault(entry => entry.TargetType == targetType)?.Color ?? before;
+        try
+        {
+            SpriteRenderer.Draw(canvas, camera, view);
+        }
+        finally
+        {
+            SpriteRenderer.Color = before;
+        }
+    }
+
     protected override void Update()
     {
-        var pulse = 1 + (0.05f * MathF.Sin((float)Clock.UnscaledTime * 6));
+        var pulse = 1 + (Pulse * MathF.Sin((float)Clock.UnscaledTime * 6));
         Transform.LocalScale = new System.Numerics.Vector3(pulse, pulse, 1);
     }
 

@@ -86,6 +86,7 @@ public sealed partial class VisualManager : Component, IVisualManager
         TurnSystem = battle.TurnSystem;
         SpawnUnits([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
         BattlePreparation.Prepare([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
+        MarkRehearsal.Rehearse(unitVisuals.Values);
         visualQueue.Clear();
         visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
         visualQueue.AbilityBatchReady += OnAbilityBatchReady;

@@ -1,3 +1,4 @@
+using PortKelm.Core.Random;
 using PortKelm.Engine.Time;
 using PortKelm.Rules.Battle.Driver;
 using PortKelm.Rules.Battle.Turns;
@@ -82,6 +83,47 @@ public abstract class AIController : IDisposable
 
     public abstract void TargetPreference(int targetId);
 
+    /// <summary>
+    /// Makes the choice of an ability once for every unit standing, as the battle loads, and presses nothing: the
+    /// first turns then find the choice's code compiled instead of compiling it in the frame they start in. Every
+    /// unit draws from a throwaway generator meanwhile, and the health its offer predicted is put back, so that
+    /// the battle plays as it would have.
+    /// </summary>
+    public void Rehearse()
+    {
+        if (turnSystem is not { } turns)
+        {
+            return;
+        }
+
+        var units = turns.AliveUnits.ToList();
+        var saved = units.Select(unit => (unit.RNG, unit.PredictedHealth)).ToList();
+        var throwaway = new XorShift128p(units.Count);
+        try
+        {
+            units.ForEach(unit => unit.RNG = throwaway);
+            foreach (var unit in units)
+            {
+                if (Offers(TurnSystem.OfferedAbilities(unit, turns.TargetingSystem)) is { Count: > 0 } offer)
+                {
+                    RehearsePick(unit, offer);
+                }
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or NullReferenceException or KeyNotFoundException or IndexOutOfRangeException)
+        {
+            // A choice that cannot be made ahead is left to its turn, which meets it as it would have.
+            BattleLog.Error("The AI's rehearsal gave up: " + e.Message, e);
+        }
+        finally
+        {
+            for (var i = 0; i < units.Count; i++)
+            {
+                (units[i].RNG, units[i].PredictedHealth) = saved[i];
+            }
+        }
+    }
+
     public abstract void ResetTargetPreference();
 
     public void Dispose()
@@ -111,6 +153,9 @@ public abstract class AIController : IDisposable
 
     protected abstract void PickTarget();
 
+    /// <summary>Goes through the choice of an ability for <paramref name="unit"/> without pressing anything.</summary>
+    protected abstract void RehearsePick(Unit unit, List<AbilityOffer> offer);
+
     /// <summary>After an AI failure the acting unit loses its turn, so the battle goes on.</summary>
     protected void LoseTurn(string error)
     {
@@ -126,7 +171,7 @@ public abstract class AIController : IDisposable
 
     private void HandleAvailableActions(IEnumerable<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> offer)
     {
-        availableAbilities = offer.Select(pair => new AbilityOffer(pair.Ability, pair.Targets.ToList())).ToList();
+        availableAbilities = Offers(offer);
         if (availableAbilities.Count == 0)
         {
             availableAbilities = null;
@@ -178,6 +223,9 @@ public abstract class AIController : IDisposable
         availableAbilities = null;
         battleManager?.InvokeEnableUi(false);
     }
+
+    private static List<AbilityOffer> Offers(IEnumerable<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> offer) =>
+        offer.Select(pair => new AbilityOffer(pair.Ability, pair.Targets.ToList())).ToList();
 
     private void SwitchOff(BattleRecord record, bool isForceQuit) => Enabled = false;
 }

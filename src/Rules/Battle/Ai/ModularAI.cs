@@ -81,6 +81,15 @@ public sealed class ModularAI : AIController
         LoseTurn("ModularAI is too dumb - couldn't decide what ability to pick");
     }
 
+    // Every module is asked, whichever would have chosen: a later turn may come to any of them.
+    protected override void RehearsePick(Unit unit, List<AbilityOffer> offer)
+    {
+        foreach (var module in defaultAI)
+        {
+            _ = module.RunModule(battleInfo!, unit, offer);
+        }
+    }
+
     protected override void PickTarget()
     {
         if (lastResult.SkipThisModule)

@@ -1,6 +1,7 @@
 using PortKelm.Core.Bus;
 using PortKelm.Core.Preferences;
 using PortKelm.Core.Services;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Time;
 using PortKelm.Rules.Battle.Abilities;
 using PortKelm.Rules.Battle.Actions;
@@ -197,6 +198,12 @@ public sealed partial class BattleManager : IBattleManager, IDisposable
         }
 
         AI.Init(this, [Side.Right]);
+        if (!isNextWave && CodeWarmUp.IsOn)
+        {
+            // The battle starts behind its loading screen: what the first choice compiles is compiled here.
+            AI.Rehearse();
+        }
+
         SetBattleSpeed(BattleSpeed);
         if (BattleFlow.MultiplayBattleOptions?.RunInMultiPlayMode == true)
         {

@@ -195,7 +195,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
         // A turn-start ability may have killed the unit or its last opponent, and every ability may be on cooldown:
         // with nothing to choose the turn is lost rather than left waiting for a press that cannot come.
         ReportDeaths();
-        var offer = unit.IsDead || DoesBattleEnded() ? [] : OfferedAbilities(unit);
+        var offer = unit.IsDead || DoesBattleEnded() ? [] : OfferedAbilities(unit, TargetingSystem);
         if (offer.Count == 0)
         {
             EndCurrentTurnAsync().Forget();
@@ -213,7 +213,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
     }
 
     /// <summary>The usable abilities with their targets; each ability's targets (and prediction) computed once.</summary>
-    private List<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> OfferedAbilities(Unit unit)
+    internal static List<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)> OfferedAbilities(Unit unit, ITargetSystem targeting)
     {
         var offer = new List<(Abilities.IAbility Ability, IEnumerable<Unit> Targets)>();
         foreach (var ability in unit.AllAbilities)
@@ -223,7 +223,7 @@ public sealed class TurnSystem : Disposable, ITurnSystem
                 continue;
             }
 
-            var targets = TargetSelector.GetAvailableTargets(unit, ability, TargetingSystem);
+            var targets = TargetSelector.GetAvailableTargets(unit, ability, targeting);
             if (targets.Count > 0)
             {
                 offer.Add((ability, targets));
