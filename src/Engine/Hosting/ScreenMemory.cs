@@ -11,12 +11,11 @@ namespace PortKelm.Engine.Hosting;
 /// on a menu allocates little: the native pictures, paths and texts of a closed screen, freed only by their
 /// finalisers, stay with it meanwhile, as do the C heap's free pages. So the rasters beyond the budget that the
 /// frame drawn last did not draw go, and the large ones it did not draw whatever the budget, with the graphics
-/// card's unused scratch textures; a moment after the last of a
-/// run of changes (a screen opens with several areas, the landing page with the game's first picture) a collection
-/// runs in the background, so that no frame waits for it; and a moment after that, once the finalisers have run,
-/// the window hands the C heap's free pages back (<see cref="Use"/>). Without a window (tests, tools) only the
-/// rasters are held to the budget. The first screen after the boot is settled by a compacting collection instead
-/// (<see cref="CompactOnceSettled"/>).
+/// card's unused scratch textures; a moment after the last of a run of changes (a screen opens with several areas,
+/// the landing page with the game's first picture) a collection runs in the background, so that no frame waits for
+/// it; and a moment after that, once the finalisers have run, the window hands the C heap's free pages back
+/// (<see cref="Use"/>). Without a window (tests, tools) only the rasters are held to the budget. The first screen
+/// after the boot settles with a compacting collection instead (<see cref="CompactOnceSettled"/>).
 /// </summary>
 public static class ScreenMemory
 {
