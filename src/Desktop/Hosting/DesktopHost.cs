@@ -4,6 +4,7 @@ using PortKelm.Desktop.Audio;
 using PortKelm.Desktop.Window;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Input;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Rendering;
@@ -34,6 +35,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
     private bool minimised;
     private bool quitPassedOn;
     private bool firstPicturePresented;
+    private (int Width, int Height)? drawnSize;
 
     public void Run()
     {
@@ -82,6 +84,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
             return false;
         }
 
+        NoteSize(width, height);
         var canvas = window.Surface.BeginFrame(width, height);
         canvas.Clear(renderer.Background);
         canvas.Save();
@@ -97,6 +100,16 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         }
 
         return true;
+    }
+
+    private void NoteSize(int width, int height)
+    {
+        if (drawnSize is { } drawn && drawn != (width, height))
+        {
+            _ = ScreenMemory.WindowResizedAsync();
+        }
+
+        drawnSize = (width, height);
     }
 
     // What would hold up the boot screen's first picture waits for it: the sound device, and the compiling of

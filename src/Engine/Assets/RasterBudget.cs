@@ -111,17 +111,21 @@ internal sealed class RasterBudget
     /// <summary>
     /// Holds the budget to the frame drawn last, once a screen has settled: that frame drew all that is shown, so a
     /// picture drawn only before it (a size that stood in while the right one was made, a screen since closed) is
-    /// let go, the oldest first, until the budget holds. What waits for a first draw stays.
+    /// let go, the oldest first, until the budget holds. A picture of at least <paramref name="largePixels"/> that
+    /// the frame did not draw goes whatever the budget: a backdrop made at the size a screen's opening passed
+    /// through, or that of a screen since closed, would otherwise take the room of a dozen icons. What waits for a
+    /// first draw stays.
     /// </summary>
-    public void KeepToLastDrawn()
+    public void KeepToLastDrawn(long largePixels)
     {
         var node = drawnLast.Last;
-        while (KeptPixels > LimitPixels && node is not null)
+        while (node is not null)
         {
             var newer = node.Previous;
-            if (node.Value.HeldNode is null && (drawingFrame is null || node.Value.DrawnInFrame != drawingFrame))
+            var raster = node.Value;
+            if (raster.HeldNode is null && (drawingFrame is null || raster.DrawnInFrame != drawingFrame) && (KeptPixels > LimitPixels || raster.Pixels >= largePixels))
             {
-                node.Value.Owner.Drop(node.Value);
+                raster.Owner.Drop(raster);
             }
 
             node = newer;

@@ -14,7 +14,8 @@ namespace PortKelm.Engine.Hosting;
 /// drawn yet are for a scene still to come and stay; a large picture the new scene does draw is made again at its
 /// first draw. Once the new scene is built, a full collection returns what building it and tearing down the old
 /// one left behind; it runs during the load, never in the middle of a scene. The first change of scene, out of
-/// the boot, has no collection: the boot leaves little behind, and the player is waiting for that scene.
+/// the boot, has no collection of its own, for the player is waiting for that scene: the window's settling of its
+/// first screen compacts instead (<see cref="ScreenMemory.CompactOnceSettled"/>).
 /// </summary>
 public sealed class SceneMemory
 {
@@ -66,6 +67,7 @@ public sealed class SceneMemory
         replaced = false;
         if (++replacements == 1)
         {
+            ScreenMemory.CompactOnceSettled();
             return;
         }
 

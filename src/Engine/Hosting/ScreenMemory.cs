@@ -1,5 +1,6 @@
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Time;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Hosting;
@@ -9,11 +10,12 @@ namespace PortKelm.Engine.Hosting;
 /// left behind. The collector would otherwise run only when the next allocations call for it, and a game resting
 /// on a menu allocates little: the native pictures, paths and texts of a closed screen, freed only by their
 /// finalisers, stay with it meanwhile, as do the C heap's free pages. So the rasters beyond the budget that the
-/// frame drawn last did not draw go, with the graphics card's unused scratch textures; a moment after the last of a
-/// run of changes (a screen opens with several areas, the landing page with the game's first picture) a collection
-/// runs in the background, so that no frame waits for it; and a moment after that, once the finalisers have run,
-/// the window hands the C heap's free pages back (<see cref="Use"/>). Without a window (tests, tools) only the
-/// rasters are held to the budget.
+/// frame drawn last did not draw go, and the large ones it did not draw whatever the budget, with the graphics
+/// card's unused scratch textures; a moment after the last of a run of changes (a screen opens with several areas,
+/// the landing page with the game's first picture) a collection runs in the background, so that no frame waits for
+/// it; and a moment after that, once the finalisers have run, the window hands the C heap's free pages back
+/// (<see cref="Use"/>). Without a window (tests, tools) only the rasters are held to the budget. The first screen
+/// after the boot settles with a compacting collection instead (<see cref="CompactOnceSettled"/>).
 /// </summary>
 public static class ScreenMemory
 {
@@ -31,7 +33,7 @@ public static class ScreenMemory
             return;
         }
 
-        RasterBudget.Current.KeepToLastDrawn();
+        RasterBudget.Current.KeepToLastDrawn(SceneMemory.LargePixels);
         // Textures let go are kept for reuse until the card's cache is full; pictures it keeps under a key of
         // their own (path masks, glyphs) would cost their making again, and stay.
         if (CardUploads.Canvas?.Context is GRContext card)
@@ -48,20 +50,63 @@ public static class ScreenMemory
         holder.Schedule();
     }
 
+    /// <summary>
+    /// The window took a new size. Pictures are made again for it, the right size off the main thread while the
+    /// old one stands in; once the window has kept its size a moment, those made for the old size go as a closed
+    /// screen's would, and are not held beside the new ones until the next screen opens.
+    /// </summary>
+    public static async Task WindowResizedAsync()
+    {
+        if (!EngineContext.HasCurrent)
+        {
+            return;
+        }
+
+        var holder = EngineContext.Current.Slot(() => new Holder());
+        var resize = ++holder.Resizes;
+        await Clock.Delay(Pause.TotalSeconds, unscaledTime: true);
+        if (resize == holder.Resizes)
+        {
+            ScreenChanged();
+        }
+    }
+
+    /// <summary>
+    /// Has the next settling collection compact the heap and hand its free space back to the system, once. The
+    /// boot leaves the collector holding some 20 MB more than it uses, which a collection in the background keeps,
+    /// and the menus that follow stand on top of it. The boot's own change of scene is no moment to wait for a
+    /// compacting collection, for the player is waiting for the landing page; a second after the page has settled
+    /// nobody is, and its one pause of some tens of milliseconds goes by unseen.
+    /// </summary>
+    public static void CompactOnceSettled()
+    {
+        if (!EngineContext.HasCurrent || EngineContext.Current.Slot(() => new Holder()) is not { ReturnFreePages: not null } holder)
+        {
+            return;
+        }
+
+        holder.Schedule(compact: true);
+    }
+
     private sealed class Holder
     {
         private readonly Lock gate = new();
         private Timer? timer;
         private bool collected;
+        private bool compact;
 
         public Action? ReturnFreePages { get; set; }
 
+        // Counted on the main thread only: a resize that another follows within the pause settles nothing.
+        public int Resizes { get; set; }
+
         // One collection and one hand-back for a run of changes close together: each change puts them off again.
-        public void Schedule()
+        public void Schedule(bool compact = false)
         {
             lock (gate)
             {
                 collected = false;
+                this.compact |= compact;
                 timer ??= new Timer(_ => Next());
                 timer.Change(Pause, Timeout.InfiniteTimeSpan);
             }
@@ -74,13 +119,26 @@ public static class ScreenMemory
                 if (!collected)
                 {
                     collected = true;
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                    Collect();
                     timer?.Change(Pause, Timeout.InfiniteTimeSpan);
                     return;
                 }
             }
 
             ReturnFreePages?.Invoke();
+        }
+
+        private void Collect()
+        {
+            if (compact)
+            {
+                compact = false;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+            else
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
         }
     }
 }

@@ -345,6 +345,67 @@ public sealed class VectorSpriteTests
         });
     }
 
+    [Fact]
+    public void A_changed_screen_lets_go_of_the_large_pictures_the_last_frame_did_not_draw_though_the_budget_has_room()
+    {
+        OnFreshThread(() =>
+        {
+            using var engine = new TestEngine();
+            var (backdrop, closed, icon) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("closed", Square), VectorSprite.Parse("icon", Square));
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+
+            // The backdrop opens through a smaller size, beside a closing screen's backdrop and an icon; then it settles.
+            var (opening, settled) = (new SKRect(0, 0, 1500, 750), new SKRect(0, 0, 1600, 800));
+            backdrop.Draw(canvas, opening, paint);
+            closed.Draw(canvas, settled, paint);
+            icon.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            engine.Runner.RunFrames(1);
+            backdrop.Draw(canvas, settled, paint);
+
+            ScreenMemory.ScreenChanged();
+            backdrop.Draw(canvas, settled, paint);
+            icon.Draw(canvas, new SKRect(0, 0, 400, 200), paint);
+            Assert.Equal([2, 1], new[] { backdrop, icon }.Select(sprite => sprite.RasterCount));
+            backdrop.Draw(canvas, opening, paint);
+            closed.Draw(canvas, settled, paint);
+            Assert.Equal([3, 2], new[] { backdrop, closed }.Select(sprite => sprite.RasterCount));
+        });
+    }
+
+    [Fact]
+    public void A_window_that_keeps_its_new_size_a_moment_lets_go_of_the_large_pictures_made_for_the_old_one()
+    {
+        OnFreshThread(() =>
+        {
+            using var engine = new TestEngine();
+            var backdrop = VectorSprite.Parse("backdrop", Square);
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            var (before, after) = (new SKRect(0, 0, 1500, 750), new SKRect(0, 0, 1600, 800));
+            backdrop.Draw(canvas, before, paint);
+            engine.Runner.RunFrames(1);
+            backdrop.Draw(canvas, after, paint);
+
+            // A second resize within the pause puts the settling off again; the window then keeps its size.
+            _ = ScreenMemory.WindowResizedAsync();
+            engine.Runner.RunFor(ScreenMemory.Pause.TotalSeconds / 2);
+            _ = ScreenMemory.WindowResizedAsync();
+            engine.Runner.RunFor(ScreenMemory.Pause.TotalSeconds * 0.75);
+            backdrop.Draw(canvas, before, paint);
+            Assert.Equal(2, backdrop.RasterCount);
+
+            engine.Runner.RunFrames(1);
+            backdrop.Draw(canvas, after, paint);
+            engine.Runner.RunFor(ScreenMemory.Pause.TotalSeconds);
+            backdrop.Draw(canvas, after, paint);
+            backdrop.Draw(canvas, before, paint);
+            Assert.Equal(3, backdrop.RasterCount);
+        });
+    }
+
     private static void OnFreshThread(Action test)
     {
         ExceptionDispatchInfo? failure = null;

@@ -24,7 +24,13 @@ public static class LandingScene
 {
     private const string Backdrop = "Sprites/Backdrops/docks/";
     private static readonly Vector2 LayerSize = new(3200, 1080);
-    private static readonly string[] Depths = ["far", "mid", "near"];
+
+    // The far layer barely moves, the near one sways most: a sway of its distance to either side, once a period.
+    private static readonly Depth[] Depths = [new("far", Sway: 40, Period: 61), new("mid", Sway: 90, Period: 47), new("near", Sway: 150, Period: 37)];
+
+    // Beyond the reach of its sway a layer shows a little more, so that the softened pixels of its cut edge never
+    // come into view.
+    private const float EdgeMargin = 8;
 
     /// <summary>
     /// Reads the harbour's layers and rasterises them for the window, one a frame, while the boot screen is still
@@ -42,9 +48,9 @@ public static class LandingScene
         foreach (var depth in Depths)
         {
             await Clock.NextFrame();
-            if (UiLookups.OptionalSprite(Backdrop + depth) is VectorSprite layer)
+            if (UiLookups.OptionalSprite(Backdrop + depth.Name) is VectorSprite layer && Shown(depth) is VectorSprite shown)
             {
-                layer.Prepare(CanvasSystem.Current.Screen.Scale * Math.Max(LayerSize.X / layer.Size.Width, LayerSize.Y / layer.Size.Height));
+                shown.Prepare(CanvasSystem.Current.Screen.Scale * Math.Max(LayerSize.X / layer.Size.Width, LayerSize.Y / layer.Size.Height));
             }
         }
 
@@ -69,12 +75,12 @@ public static class LandingScene
     private static void Rehearse(SKCanvas canvas, List<SceneObject> panels)
     {
         var screen = CanvasSystem.Current.Screen;
-        var size = LayerSize * screen.Scale;
         var centre = screen.ToScreen(UiCanvas.ReferenceSize / 2);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         foreach (var depth in Depths)
         {
-            UiLookups.OptionalSprite(Backdrop + depth)?.Draw(canvas, SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y), paint);
+            var size = ShownSize(depth) * screen.Scale;
+            Shown(depth)?.Draw(canvas, SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y), paint);
         }
 
         foreach (var panel in panels)
@@ -87,27 +93,49 @@ public static class LandingScene
     {
         var canvas = UiCanvas.CreateScreen("Landing", sortingOrder: -50);
         var root = canvas.SceneObject;
-        root.Add(Layer(Depths[0], sway: 40, period: 61));
-        root.Add(Layer(Depths[1], sway: 90, period: 47));
-        root.Add(Layer(Depths[2], sway: 150, period: 37));
+        foreach (var depth in Depths)
+        {
+            root.Add(Layer(depth));
+        }
+
         scene.Add(root);
     }
 
-    private static SceneObject Layer(string depth, float sway, float period)
+    private static SceneObject Layer(Depth depth)
     {
-        var layer = Element("Backdrop-" + depth);
-        Rect(layer).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, LayerSize);
-        layer.Attach(new Image { Sprite = UiLookups.OptionalSprite(Backdrop + depth), PreserveAspect = false, RaycastTarget = false });
-        layer.Attach(new Sway { Distance = sway, Period = period });
+        var layer = Element("Backdrop-" + depth.Name);
+        Rect(layer).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, ShownSize(depth));
+        layer.Attach(new Image { Sprite = Shown(depth), PreserveAspect = false, RaycastTarget = false });
+        layer.Attach(new Sway { Distance = depth.Sway, Period = depth.Period });
         return layer;
     }
+
+    // The canvas always shows its reference size, so of a layer wider than that only the middle ever shows, as far
+    // as its sway reaches: that part alone is rasterised, some 14 MB less for the three at 1920 x 1080 than whole.
+    private static Vector2 ShownSize(Depth depth) =>
+        new(Math.Min(LayerSize.X, UiCanvas.ReferenceSize.X + (2 * (depth.Sway + EdgeMargin))), LayerSize.Y);
+
+    private static Sprite? Shown(Depth depth)
+    {
+        var sprite = UiLookups.OptionalSprite(Backdrop + depth.Name);
+        if (sprite is not VectorSprite layer)
+        {
+            return sprite;
+        }
+
+        var half = ShownSize(depth).X / LayerSize.X * layer.Size.Width / 2;
+        var middle = layer.Size.Width / 2;
+        return layer.Part(new SKRect(middle - half, 0, middle + half, layer.Size.Height));
+    }
+
+    private sealed record Depth(string Name, float Sway, float Period);
 
     /// <summary>
     /// Moves a layer slowly from side to side. Some seconds after the player last did anything the sway eases to
     /// a halt where it is, so that a page nobody looks at costs no drawing; the next touch or move of the mouse
     /// eases it back into motion.
     /// </summary>
-    private sealed class Sway : Component
+    internal sealed class Sway : Component
     {
         private const double RestAfter = 6;
         private const float EaseSeconds = 1.5f;
