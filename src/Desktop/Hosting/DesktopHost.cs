@@ -93,6 +93,7 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         canvas.Restore();
         window.Surface.Present();
         engine.Picture.Drawn();
+        ScreenMemory.Presented();
         startupTimes?.Presented();
         if (!firstPicturePresented)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
@@ -75,8 +76,9 @@ public static class ScreenMemory
     /// Has the next settling collection compact the heap and hand its free space back to the system, once. The
     /// boot leaves the collector holding some 20 MB more than it uses, which a collection in the background keeps,
     /// and the menus that follow stand on top of it. The boot's own change of scene is no moment to wait for a
-    /// compacting collection, for the player is waiting for the landing page; a second after the page has settled
-    /// nobody is, and its one pause of some tens of milliseconds goes by unseen.
+    /// compacting collection, for the player is waiting for the landing page. Its one pause of some tens of
+    /// milliseconds waits until the window rests (<see cref="Presented"/>): a player's first screen may be a
+    /// fight, where it would show as a hitch; on a still page nobody sees it.
     /// </summary>
     public static void CompactOnceSettled()
     {
@@ -88,12 +90,31 @@ public static class ScreenMemory
         holder.Schedule(compact: true);
     }
 
+    /// <summary>The window presented a picture; a compacting collection waits for a moment without one.</summary>
+    public static void Presented()
+    {
+        if (EngineContext.HasCurrent)
+        {
+            EngineContext.Current.Slot(() => new Holder()).NotePresented();
+        }
+    }
+
     private sealed class Holder
     {
+        // A window that presented nothing for this long rests: the next frame is not due, so a pause goes unseen.
+        private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.25);
+
+        // How often a compacting collection looks again for a rest, and after how many looks it gives way to a
+        // collection in the background: a long fight should not hold back the screen's trimming.
+        private static readonly TimeSpan Look = TimeSpan.FromSeconds(0.25);
+        private const int MostLooks = 40;
+
         private readonly Lock gate = new();
         private Timer? timer;
         private bool collected;
         private bool compact;
+        private int looks;
+        private long lastPresented;
 
         public Action? ReturnFreePages { get; set; }
 
@@ -105,7 +126,7 @@ public static class ScreenMemory
         {
             lock (gate)
             {
-                collected = false;
+                (collected, looks) = (false, 0);
                 this.compact |= compact;
                 timer ??= new Timer(_ => Next());
                 timer.Change(Pause, Timeout.InfiniteTimeSpan);
@@ -118,6 +139,12 @@ public static class ScreenMemory
             {
                 if (!collected)
                 {
+                    if (compact && !Resting() && ++looks < MostLooks)
+                    {
+                        timer?.Change(Look, Timeout.InfiniteTimeSpan);
+                        return;
+                    }
+
                     collected = true;
                     Collect();
                     timer?.Change(Pause, Timeout.InfiniteTimeSpan);
@@ -128,9 +155,13 @@ public static class ScreenMemory
             ReturnFreePages?.Invoke();
         }
 
+        public void NotePresented() => Volatile.Write(ref lastPresented, Stopwatch.GetTimestamp());
+
+        private bool Resting() => Stopwatch.GetElapsedTime(Volatile.Read(ref lastPresented)) >= Rest;
+
         private void Collect()
         {
-            if (compact)
+            if (compact && Resting())
             {
                 compact = false;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
