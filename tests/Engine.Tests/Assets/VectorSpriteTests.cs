@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Hosting;
 using SkiaSharp;
@@ -312,8 +311,7 @@ public sealed class VectorSpriteTests
     [Fact]
     public void A_changed_screen_lets_go_of_pictures_the_last_frame_did_not_draw_oldest_first_until_the_budget_holds()
     {
-        // A thread of its own starts with an empty budget, whatever other tests left on theirs.
-        OnFreshThread(() =>
+        FreshThread.Run(() =>
         {
             using var engine = new TestEngine();
             var budget = RasterBudget.Current;
@@ -343,24 +341,5 @@ public sealed class VectorSpriteTests
             // The oldest not drawn last went, which brought the budget within its limit; the one made ahead stayed.
             Assert.Equal([2, 1, 1], new[] { closed, older, shown }.Select(sprite => sprite.RasterCount));
         });
-    }
-
-    private static void OnFreshThread(Action test)
-    {
-        ExceptionDispatchInfo? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                test();
-            }
-            catch (Exception e)
-            {
-                failure = ExceptionDispatchInfo.Capture(e);
-            }
-        });
-        thread.Start();
-        thread.Join();
-        failure?.Throw();
     }
 }
