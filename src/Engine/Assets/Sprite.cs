@@ -45,6 +45,14 @@ public abstract class Sprite
     /// <summary>Rises whenever the pixels this sprite draws from may have changed; a fixed picture never changes.</summary>
     internal virtual long RasterState() => 0;
 
+    /// <summary>
+    /// The picture this sprite drew last is on screen again, copied from an earlier frame rather than drawn: what
+    /// it was drawn from is still in use, and is kept as if drawn just now.
+    /// </summary>
+    internal virtual void ShownAgain()
+    {
+    }
+
     /// <summary>Draws the whole sprite stretched into <paramref name="destination"/>, sharp at the canvas's scale.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint paint)
     {

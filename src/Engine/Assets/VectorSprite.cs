@@ -36,6 +36,9 @@ public sealed class VectorSprite : Sprite
     private (int Key, Task<Rasterised> Raster)? making;
     private long rasterChanges;
 
+    // The raster the last draw used, which a copy of that draw still shows.
+    private Raster? drawnLast;
+
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
 
@@ -146,7 +149,7 @@ public sealed class VectorSprite : Sprite
 
         var scale = width / Size.Width;
         var height = RasterHeight(scale);
-        making = (width, background.Run(() => Rasterise(width, height, scale), TakeMadeAhead));
+        making = (width, background.Run((long)width * height, () => Rasterise(width, height, scale), TakeMadeAhead));
     }
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture, finestScale) { Border = border };
@@ -212,8 +215,20 @@ public sealed class VectorSprite : Sprite
             return;
         }
 
+        drawnLast = raster;
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
+    }
+
+    // A backdrop copied from a kept picture is drawn only when the picture is made; without this its raster would
+    // look unused to the budget, be let go for the next new picture, and then be made again on the main thread for
+    // the frame that has to draw it directly.
+    internal override void ShownAgain()
+    {
+        if (drawnLast is { OwnNode: { } node } raster && node.List == rasters)
+        {
+            RasterBudget.Current.Touch(raster);
+        }
     }
 
     /// <summary>
@@ -304,7 +319,7 @@ public sealed class VectorSprite : Sprite
         {
             var height = RasterHeight(scale);
             var exactScale = scale;
-            making = (width, background.Run(() => Rasterise(width, height, exactScale), TakeMadeAhead));
+            making = (width, background.Run((long)width * height, () => Rasterise(width, height, exactScale), TakeMadeAhead));
         }
 
         scale = nearest.Key / Size.Width;
@@ -312,11 +327,13 @@ public sealed class VectorSprite : Sprite
         return nearest;
     }
 
-    // A first draw has nothing to stand in: it waits for a size being made rather than making one of its own.
+    // A first draw has nothing to stand in: it waits for a size being made rather than making one of its own, and
+    // makes it at once where it still waits for its turn.
     private void AwaitFirst()
     {
         if (rasters.Count == 0 && making is { } pending)
         {
+            BackgroundRasters.Of()?.MakeNow(pending.Raster);
             ((IAsyncResult)pending.Raster).AsyncWaitHandle.WaitOne();
         }
     }
@@ -428,6 +445,11 @@ public sealed class VectorSprite : Sprite
         }
 
         raster.OwnNode = null;
+        if (drawnLast == raster)
+        {
+            drawnLast = null;
+        }
+
         rasterChanges += 2;
         raster.Budget?.Remove(raster);
         raster.Image.Dispose();

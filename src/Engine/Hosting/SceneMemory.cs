@@ -39,9 +39,19 @@ public sealed class SceneMemory
     }
 
     /// <summary>Lets go of the large rasters drawn so far on the calling thread, and of the card's unused copies.</summary>
-    public static void LetGoOfLargeRasters()
+    public static void LetGoOfLargeRasters() => LetGoOfDrawn(LargePixels);
+
+    /// <summary>
+    /// Lets go of every raster drawn so far on the calling thread, however small, and of the card's unused copies:
+    /// for a scene built behind a loading screen, which covers whatever was shown before. Left to the raster budget
+    /// the pictures of the screens before would go only once the new scene's own had been made beside them.
+    /// Pictures made ahead and not drawn yet stay.
+    /// </summary>
+    public static void LetGoOfDrawnRasters() => LetGoOfDrawn(1);
+
+    private static void LetGoOfDrawn(long pixels)
     {
-        RasterBudget.Current.DropDrawnLarge(LargePixels);
+        RasterBudget.Current.DropDrawnLarge(pixels);
 
         // A texture let go stays in the card's cache of unused resources until that cache is full.
         if (CardUploads.Canvas?.Context is GRContext card)

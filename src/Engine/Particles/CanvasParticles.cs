@@ -45,7 +45,9 @@ public sealed class CanvasParticles : Graphic
         }
 
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1))) };
-        canvas.SaveLayer(layer);
+        // A layer as large as the particles reach: one the size of the whole canvas would cost a screenful of
+        // pixels on the graphics card for every effect drawn.
+        canvas.SaveLayer(Simulation.Bounds(), layer);
         Simulation.Draw(canvas, paint, Sprite);
         canvas.Restore();
     }

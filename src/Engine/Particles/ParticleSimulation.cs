@@ -62,13 +62,31 @@ public sealed class ParticleSimulation(ParticleSettings settings, int seed = 1)
         }
     }
 
+    /// <summary>
+    /// The area that <see cref="Draw"/> paints in now, in the emitter's plane, with a unit to spare for the edges'
+    /// antialiasing; empty when no particle lives.
+    /// </summary>
+    public SKRect Bounds()
+    {
+        var bounds = SKRect.Empty;
+        foreach (var particle in particles)
+        {
+            // A turned square reaches out as far as its corners.
+            var reach = (SizeOf(particle) * MathF.Sqrt(2) / 2) + 1;
+            var square = new SKRect(particle.Position.X - reach, particle.Position.Y - reach, particle.Position.X + reach, particle.Position.Y + reach);
+            bounds = bounds.IsEmpty ? square : SKRect.Union(bounds, square);
+        }
+
+        return bounds;
+    }
+
     /// <summary>Draws the particles as discs, or as <paramref name="sprite"/> when given, at the canvas's current placement.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, Assets.Sprite? sprite = null)
     {
         foreach (var particle in particles)
         {
             var life = particle.Age / particle.Lifetime;
-            var size = particle.Size * (Settings.SizeOverLife?.Evaluate(life) ?? 1);
+            var size = SizeOf(particle);
             paint.Color = Lerp(Settings.StartColor, Settings.EndColor, life);
             if (sprite is null)
             {
@@ -86,6 +104,8 @@ public sealed class ParticleSimulation(ParticleSettings settings, int seed = 1)
             canvas.Restore();
         }
     }
+
+    private float SizeOf(in Particle particle) => particle.Size * (Settings.SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
 
     private void Age(float seconds)
     {

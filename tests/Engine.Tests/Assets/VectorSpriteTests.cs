@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Hosting;
 using SkiaSharp;
@@ -312,8 +311,7 @@ public sealed class VectorSpriteTests
     [Fact]
     public void A_changed_screen_lets_go_of_pictures_the_last_frame_did_not_draw_oldest_first_until_the_budget_holds()
     {
-        // A thread of its own starts with an empty budget, whatever other tests left on theirs.
-        OnFreshThread(() =>
+        FreshThread.Run(() =>
         {
             using var engine = new TestEngine();
             var budget = RasterBudget.Current;
@@ -348,7 +346,7 @@ public sealed class VectorSpriteTests
     [Fact]
     public void A_changed_screen_lets_go_of_the_large_pictures_the_last_frame_did_not_draw_though_the_budget_has_room()
     {
-        OnFreshThread(() =>
+        FreshThread.Run(() =>
         {
             using var engine = new TestEngine();
             var (backdrop, closed, icon) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("closed", Square), VectorSprite.Parse("icon", Square));
@@ -377,7 +375,7 @@ public sealed class VectorSpriteTests
     [Fact]
     public void A_window_that_keeps_its_new_size_a_moment_lets_go_of_the_large_pictures_made_for_the_old_one()
     {
-        OnFreshThread(() =>
+        FreshThread.Run(() =>
         {
             using var engine = new TestEngine();
             var backdrop = VectorSprite.Parse("backdrop", Square);
@@ -404,24 +402,5 @@ public sealed class VectorSpriteTests
             backdrop.Draw(canvas, before, paint);
             Assert.Equal(3, backdrop.RasterCount);
         });
-    }
-
-    private static void OnFreshThread(Action test)
-    {
-        ExceptionDispatchInfo? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                test();
-            }
-            catch (Exception e)
-            {
-                failure = ExceptionDispatchInfo.Capture(e);
-            }
-        });
-        thread.Start();
-        thread.Join();
-        failure?.Throw();
     }
 }

@@ -34,4 +34,26 @@ public sealed class SceneMemoryTests
         Assert.Equal([2, 1, 1], new[] { backdrop, icon, ahead }.Select(sprite => sprite.RasterCount));
         Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), bitmap.GetPixel(200, 100));
     }
+
+    [Fact]
+    public void A_scene_built_behind_a_loading_screen_lets_go_of_every_picture_drawn_before_and_keeps_those_made_ahead()
+    {
+        using var engine = new TestEngine();
+        var (backdrop, icon, ahead) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("icon", Square), VectorSprite.Parse("ahead", Square));
+        using var bitmap = new SKBitmap(400, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        backdrop.Draw(canvas, Large, paint);
+        icon.Draw(canvas, Small, paint);
+        ahead.Prepare(Large.Width / ahead.Size.Width);
+
+        SceneMemory.LetGoOfDrawnRasters();
+        foreach (var sprite in new[] { backdrop, icon, ahead })
+        {
+            sprite.Draw(canvas, sprite == icon ? Small : Large, paint);
+        }
+
+        Assert.Equal([2, 2, 1], new[] { backdrop, icon, ahead }.Select(sprite => sprite.RasterCount));
+        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), bitmap.GetPixel(200, 100));
+    }
 }

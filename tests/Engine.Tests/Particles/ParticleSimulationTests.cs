@@ -73,4 +73,36 @@ public sealed class ParticleSimulationTests
 
         Assert.Equal(Snapshot(first), Snapshot(second));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Everything_the_particles_paint_lies_within_their_bounds(bool turningSquares)
+    {
+        var spread = Sparks with { SpreadDegrees = 120, Speed = (1, 3), Radius = 0.5f, Size = (0.6f, 1.2f), SpinDegreesPerSecond = (90, 90) };
+        var sprite = turningSquares ? new PortKelm.Engine.Assets.BitmapSprite("square", SkiaSharp.SKImage.FromBitmap(Square())) : null;
+        var simulation = new ParticleSimulation(spread, seed: 3);
+        simulation.Play();
+        simulation.Step(0.4f);
+        using var bitmap = new SkiaSharp.SKBitmap(96, 96);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        canvas.Clear(SkiaSharp.SKColors.Transparent);
+        canvas.Translate(24, 48);
+        canvas.Scale(8);
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true };
+
+        simulation.Draw(canvas, paint, sprite);
+
+        var bounds = canvas.TotalMatrix.MapRect(simulation.Bounds());
+        var outside = Enumerable.Range(0, 96 * 96).Count(i => bitmap.GetPixel(i % 96, i / 96).Alpha > 0 && !bounds.Contains((i % 96) + 0.5f, (i / 96) + 0.5f));
+        Assert.True(simulation.Count > 5);
+        Assert.Equal(0, outside);
+    }
+
+    private static SkiaSharp.SKBitmap Square()
+    {
+        var bitmap = new SkiaSharp.SKBitmap(8, 8);
+        bitmap.Erase(SkiaSharp.SKColors.White);
+        return bitmap;
+    }
 }

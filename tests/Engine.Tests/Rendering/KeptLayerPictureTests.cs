@@ -120,6 +120,35 @@ public sealed class KeptLayerPictureTests
         Assert.False(KeptLayerPicture.Current.IsHeld);
     }
 
+    [Fact]
+    public void A_backdrop_shown_from_the_kept_picture_keeps_its_raster_while_new_pictures_fill_the_budget()
+    {
+        FreshThread.Run(() =>
+        {
+            using var scene = Scene();
+            scene.Stage.Draw().Dispose();
+            scene.Stage.Draw().Dispose();
+            var backdrop = (VectorSprite)scene.Backdrop.Sprite!;
+            var made = backdrop.RasterCount;
+            var budget = RasterBudget.Current;
+            budget.LimitPixels = budget.KeptPixels;
+            using var bitmap = new SKBitmap(40, 40);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+
+            // A figure takes a new pose in each of a few frames while the backdrop stands still behind it.
+            for (var pose = 0; pose < 3; pose++)
+            {
+                scene.Stage.Engine.Runner.RunFrames(1);
+                VectorSprite.Parse("pose" + pose, Drawing).Draw(canvas, new SKRect(0, 0, 40, 40), paint);
+                scene.Stage.Draw().Dispose();
+            }
+
+            Assert.Equal(made, backdrop.RasterCount);
+            Assert.Equal(4, KeptLayerPicture.Current.Copies);
+        });
+    }
+
     // A perspective camera looking at a tilted vector backdrop, with a figure in front on a layer drawn as usual.
     private static Fixture Scene(bool haze = false)
     {

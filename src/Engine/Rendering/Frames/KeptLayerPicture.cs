@@ -1,3 +1,4 @@
+using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
 using SkiaSharp;
 
@@ -48,8 +49,17 @@ public sealed class KeptLayerPicture
         var frame = new Frame(view, canvas.DeviceClipBounds, canvas.Context?.Handle ?? 0, background);
         if (image is null || frame != keptFrame || !Same(now, kept))
         {
-            // What changes on every frame would be drawn twice on every frame: it is kept only once it rests.
-            if (frame != seenFrame || !Same(now, seen) || Make(canvas, frame, camera, renderers) is not { } made)
+            // What changes on every frame would be drawn twice on every frame: it is kept only once it rests. The
+            // picture kept before shows a view gone by and goes before the new one is made, so that the two are
+            // never held together.
+            var rests = frame == seenFrame && Same(now, seen);
+            if (rests)
+            {
+                image?.Dispose();
+                image = null;
+            }
+
+            if (!rests || Make(canvas, frame, camera, renderers) is not { } made)
             {
                 DrawDirectly(canvas, view, camera, renderers, background);
                 // Drawing can pick a new raster for a picture: the next frame is compared with what was drawn.
@@ -57,7 +67,6 @@ public sealed class KeptLayerPicture
                 return;
             }
 
-            image?.Dispose();
             image = made;
             keptFrame = frame;
             Describe(kept, renderers, camera, view);
@@ -66,6 +75,13 @@ public sealed class KeptLayerPicture
         // The next frame is compared with this one as well: one that leaves the picture but rests where this frame
         // stood is kept again at once, not drawn directly first.
         seenFrame = Describe(seen, renderers, camera, view) ? frame : null;
+
+        // What it was drawn from is still on screen, and stays with the pictures the frame draws.
+        foreach (var look in kept)
+        {
+            (look.Picture as Sprite)?.ShownAgain();
+        }
+
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         canvas.DrawImage(image, frame.Area.Left, frame.Area.Top, SKSamplingOptions.Default, paint);
         Copies++;

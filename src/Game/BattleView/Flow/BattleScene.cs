@@ -1,5 +1,6 @@
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
 using PortKelm.Game.App;
@@ -24,6 +25,8 @@ public sealed class BattleScene : Component, IBattleScene
 
     public static void Build(Scene scene)
     {
+        // The fight is built behind the loading screen: nothing shown before it is seen again until it ends.
+        SceneMemory.LetGoOfDrawnRasters();
         BattleStage.RegisterTemplates(EngineContext.Current);
         var stage = BattleStage.Build(scene);
         stage.Visuals.SceneObject.Attach(new BattleScene { Stage = stage });
