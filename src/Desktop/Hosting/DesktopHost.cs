@@ -93,7 +93,6 @@ internal sealed unsafe class DesktopHost(GameWindow window, EngineContext engine
         canvas.Restore();
         window.Surface.Present();
         engine.Picture.Drawn();
-        ScreenMemory.Presented();
         startupTimes?.Presented();
         if (!firstPicturePresented)
         {

@@ -63,6 +63,7 @@ public sealed class SceneMemory
     private void Unloaded()
     {
         replaced = true;
+        ScreenMemory.SceneUnloaded();
         KeptLayerPicture.Current.Release();
         LetGoOfLargeRasters();
     }

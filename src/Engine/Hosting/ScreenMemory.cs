@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Context;
 using PortKelm.Engine.Time;
@@ -76,13 +75,13 @@ public static class ScreenMemory
     /// Has the next settling collection compact the heap and hand its free space back to the system, once. The
     /// boot leaves the collector holding some 20 MB more than it uses, which a collection in the background keeps,
     /// and the menus that follow stand on top of it. The boot's own change of scene is no moment to wait for a
-    /// compacting collection, for the player is waiting for the landing page. Its one pause of some tens of
-    /// milliseconds waits until the window rests (<see cref="Presented"/>): a player's first screen may be a
-    /// fight, where it would show as a hitch; on a still page nobody sees it.
+    /// compacting collection, for the player is waiting for the landing page; a second after the page has settled
+    /// nobody is, and its one pause of some tens of milliseconds goes by unseen. A scene that plays on its own
+    /// (<see cref="PausesShowInScene"/>) is left alone: the load after it compacts anyway.
     /// </summary>
     public static void CompactOnceSettled()
     {
-        if (!EngineContext.HasCurrent || EngineContext.Current.Slot(() => new Holder()) is not { ReturnFreePages: not null } holder)
+        if (!EngineContext.HasCurrent || EngineContext.Current.Slot(() => new Holder()) is not { ReturnFreePages: not null, PausesShow: false } holder)
         {
             return;
         }
@@ -90,33 +89,38 @@ public static class ScreenMemory
         holder.Schedule(compact: true);
     }
 
-    /// <summary>The window presented a picture; a compacting collection waits for a moment without one.</summary>
-    public static void Presented()
+    /// <summary>
+    /// The scene being loaded moves on its own, as a fight does, where a pause of some tens of milliseconds would
+    /// show: until it is unloaded, no compacting collection is scheduled for it.
+    /// </summary>
+    public static void PausesShowInScene()
     {
         if (EngineContext.HasCurrent)
         {
-            EngineContext.Current.Slot(() => new Holder()).NotePresented();
+            EngineContext.Current.Slot(() => new Holder()).PausesShow = true;
+        }
+    }
+
+    /// <summary>The scene shown so far was unloaded: the next may take its pause again.</summary>
+    internal static void SceneUnloaded()
+    {
+        if (EngineContext.HasCurrent)
+        {
+            EngineContext.Current.Slot(() => new Holder()).PausesShow = false;
         }
     }
 
     private sealed class Holder
     {
-        // A window that presented nothing for this long rests: the next frame is not due, so a pause goes unseen.
-        private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.25);
-
-        // How often a compacting collection looks again for a rest, and after how many looks it gives way to a
-        // collection in the background: a long fight should not hold back the screen's trimming.
-        private static readonly TimeSpan Look = TimeSpan.FromSeconds(0.25);
-        private const int MostLooks = 40;
-
         private readonly Lock gate = new();
         private Timer? timer;
         private bool collected;
         private bool compact;
-        private int looks;
-        private long lastPresented;
 
         public Action? ReturnFreePages { get; set; }
+
+        // Set and read on the main thread only.
+        public bool PausesShow { get; set; }
 
         // Counted on the main thread only: a resize that another follows within the pause settles nothing.
         public int Resizes { get; set; }
@@ -126,7 +130,7 @@ public static class ScreenMemory
         {
             lock (gate)
             {
-                (collected, looks) = (false, 0);
+                collected = false;
                 this.compact |= compact;
                 timer ??= new Timer(_ => Next());
                 timer.Change(Pause, Timeout.InfiniteTimeSpan);
@@ -139,12 +143,6 @@ public static class ScreenMemory
             {
                 if (!collected)
                 {
-                    if (compact && !Resting() && ++looks < MostLooks)
-                    {
-                        timer?.Change(Look, Timeout.InfiniteTimeSpan);
-                        return;
-                    }
-
                     collected = true;
                     Collect();
                     timer?.Change(Pause, Timeout.InfiniteTimeSpan);
@@ -155,13 +153,9 @@ public static class ScreenMemory
             ReturnFreePages?.Invoke();
         }
 
-        public void NotePresented() => Volatile.Write(ref lastPresented, Stopwatch.GetTimestamp());
-
-        private bool Resting() => Stopwatch.GetElapsedTime(Volatile.Read(ref lastPresented)) >= Rest;
-
         private void Collect()
         {
-            if (compact && Resting())
+            if (compact)
             {
                 compact = false;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

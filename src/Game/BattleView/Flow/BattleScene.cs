@@ -27,6 +27,7 @@ public sealed class BattleScene : Component, IBattleScene
     {
         // The fight is built behind the loading screen: nothing shown before it is seen again until it ends.
         SceneMemory.LetGoOfDrawnRasters();
+        ScreenMemory.PausesShowInScene();
         BattleStage.RegisterTemplates(EngineContext.Current);
         var stage = BattleStage.Build(scene);
         stage.Visuals.SceneObject.Attach(new BattleScene { Stage = stage });
