@@ -44,6 +44,9 @@ internal static class BattleBench
         var world = BattleGallery.CityWithTexts();
         var environment = BackdropTemplates.Find(Assets.Store).Order(StringComparer.Ordinal).First();
         BattleManager.AutoPlay = true;
+        // The window has shown frames before a battle loads: its surface is there for the battle's rehearsals.
+        surface.BeginFrame().Clear(SKColors.Black);
+        surface.Present();
         var battle = show.Prepare(BattleGallery.CityFlow(world, environment, 0, FullestOpening(world)));
         show.Start();
         var update = new List<double>(frames);

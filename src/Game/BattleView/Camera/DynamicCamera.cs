@@ -56,9 +56,24 @@ public sealed class DynamicCamera : Component
     public void SelectUnit(UnitVisual visual)
     {
         selectVisual = visual;
-        var right = visual.Unit?.Side == Side.Right;
-        targetRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(right ? -Angle : Angle));
-        TargetPosition = OriginalPosition + new Vector3(right ? Offset : -Offset, 0, 0);
+        (targetRotation, TargetPosition) = TurnedTowards(visual.Unit?.Side ?? Side.Left);
+    }
+
+    /// <summary>
+    /// Where the camera stands after its first frame of easing, at 60 frames a second, from rest towards a unit of
+    /// <paramref name="side"/>: the pose a first turn first draws the stage in.
+    /// </summary>
+    internal (Quaternion Rotation, Vector3 Position) FirstStepTowards(Side side)
+    {
+        var (rotation, position) = TurnedTowards(side);
+        const float Step = Ease / 60;
+        return (Quaternion.Slerp(Quaternion.Identity, rotation, Step), Vector3.Lerp(OriginalPosition, position, Step));
+    }
+
+    private (Quaternion Rotation, Vector3 Position) TurnedTowards(Side side)
+    {
+        var right = side == Side.Right;
+        return (Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(right ? -Angle : Angle)), OriginalPosition + new Vector3(right ? Offset : -Offset, 0, 0));
     }
 
     public void DeselectUnit()

@@ -98,6 +98,7 @@ public sealed partial class VisualManager : Component, IVisualManager
         }
 
         EnvironmentManager.Init(EnvironmentIds.Resolve(environment));
+        TurnRehearsal.Rehearse(DynamicCamera);
     }
 
     public void InitScreen()
