@@ -18,42 +18,61 @@ public sealed class SceneMemoryTests
         using var engine = new TestEngine();
         SceneMemory.Follow(engine.Scenes);
         engine.Load("Docks", _ => { });
-        var (backdrop, icon, ahead) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("icon", Square), VectorSprite.Parse("ahead", Square));
-        using var bitmap = new SKBitmap(400, 200);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint();
-        backdrop.Draw(canvas, Large, paint);
-        icon.Draw(canvas, Small, paint);
-        ahead.Prepare(Large.Width / ahead.Size.Width);
+        using var pictures = new Pictures();
 
         engine.Load("Harbour", _ => { });
-        backdrop.Draw(canvas, Large, paint);
-        icon.Draw(canvas, Small, paint);
-        ahead.Draw(canvas, Large, paint);
+        pictures.DrawAll();
 
-        Assert.Equal([2, 1, 1], new[] { backdrop, icon, ahead }.Select(sprite => sprite.RasterCount));
-        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), bitmap.GetPixel(200, 100));
+        Assert.Equal([2, 1, 1], pictures.RasterCounts);
+        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), pictures.Bitmap.GetPixel(200, 100));
     }
 
     [Fact]
     public void A_scene_built_behind_a_loading_screen_lets_go_of_every_picture_drawn_before_and_keeps_those_made_ahead()
     {
         using var engine = new TestEngine();
-        var (backdrop, icon, ahead) = (VectorSprite.Parse("backdrop", Square), VectorSprite.Parse("icon", Square), VectorSprite.Parse("ahead", Square));
-        using var bitmap = new SKBitmap(400, 200);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint();
-        backdrop.Draw(canvas, Large, paint);
-        icon.Draw(canvas, Small, paint);
-        ahead.Prepare(Large.Width / ahead.Size.Width);
+        using var pictures = new Pictures();
 
         SceneMemory.LetGoOfDrawnRasters();
-        foreach (var sprite in new[] { backdrop, icon, ahead })
+        pictures.DrawAll();
+
+        Assert.Equal([2, 2, 1], pictures.RasterCounts);
+        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), pictures.Bitmap.GetPixel(200, 100));
+    }
+
+    // A large backdrop and a small icon drawn once, and a large picture made ahead and not drawn yet.
+    private sealed class Pictures : IDisposable
+    {
+        private readonly VectorSprite backdrop = VectorSprite.Parse("backdrop", Square);
+        private readonly VectorSprite icon = VectorSprite.Parse("icon", Square);
+        private readonly VectorSprite ahead = VectorSprite.Parse("ahead", Square);
+        private readonly SKCanvas canvas;
+        private readonly SKPaint paint = new();
+
+        public Pictures()
         {
-            sprite.Draw(canvas, sprite == icon ? Small : Large, paint);
+            canvas = new SKCanvas(Bitmap);
+            backdrop.Draw(canvas, Large, paint);
+            icon.Draw(canvas, Small, paint);
+            ahead.Prepare(Large.Width / ahead.Size.Width);
         }
 
-        Assert.Equal([2, 2, 1], new[] { backdrop, icon, ahead }.Select(sprite => sprite.RasterCount));
-        Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), bitmap.GetPixel(200, 100));
+        public SKBitmap Bitmap { get; } = new(400, 200);
+
+        public int[] RasterCounts => [backdrop.RasterCount, icon.RasterCount, ahead.RasterCount];
+
+        public void DrawAll()
+        {
+            backdrop.Draw(canvas, Large, paint);
+            icon.Draw(canvas, Small, paint);
+            ahead.Draw(canvas, Large, paint);
+        }
+
+        public void Dispose()
+        {
+            paint.Dispose();
+            canvas.Dispose();
+            Bitmap.Dispose();
+        }
     }
 }
