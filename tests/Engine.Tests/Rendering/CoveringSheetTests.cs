@@ -53,6 +53,33 @@ public sealed class CoveringSheetTests
         Assert.InRange(Difference(Blend(SKColors.Red, sheet.Colour), frame.GetPixel(80, 45)), 0, 2);
     }
 
+    // At the sheet's depth nine units reach ten pixels past either side of the view, short of the twenty of each
+    // bar; twelve reach past the bars.
+    [Theory]
+    [InlineData(9f, false)]
+    [InlineData(12f, true)]
+    public void A_sheet_over_a_view_between_bars_dims_what_it_covers_of_them(float width, bool coversBars)
+    {
+        using var stage = new Stage(Projection.Perspective);
+        stage.AddSprite("Backdrop", SKColors.Red, Vector3.Zero).Size = new Vector2(40, 30);
+        var sheet = AddSheet(stage, new Vector2(width, 40), 0);
+        using var surface = SKSurface.Create(new SKImageInfo(200, 90, SKColorType.Rgba8888, SKAlphaType.Premul));
+
+        new FrameRenderer { Background = SKColors.Black }.Render(surface.Canvas, Stage.View with { X = 20 });
+
+        using var frame = SKBitmap.FromImage(surface.Snapshot());
+        var dimmed = Blend(SKColors.Red, sheet.Colour);
+        foreach (var x in new[] { 15, 100, 185 })
+        {
+            Assert.InRange(Difference(dimmed, frame.GetPixel(x, 45)), 0, 2);
+        }
+
+        foreach (var x in new[] { 2, 197 })
+        {
+            Assert.InRange(Difference(coversBars ? dimmed : SKColors.Red, frame.GetPixel(x, 45)), 0, coversBars ? 2 : 0);
+        }
+    }
+
     private static (SpriteRenderer Renderer, SKColor Colour) AddSheet(Stage stage, Vector2 size, float turnDegrees)
     {
         var renderer = stage.AddSprite("Sheet", SKColors.White, new Vector3(0, 0, -5), order: 2);

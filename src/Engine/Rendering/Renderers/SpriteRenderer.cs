@@ -10,7 +10,7 @@ namespace PortKelm.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    // How far, in view pixels, the edges of a sprite that covers the view must lie beyond it, clear of their
+    // How far, in view pixels, the edges of a sprite that covers the canvas must lie beyond it, clear of their
     // antialiasing.
     private const float CoverMargin = 2;
 
@@ -62,9 +62,9 @@ public sealed class SpriteRenderer : Renderer
         }
 
         var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
-        if (CoversView(sprite, matrix, bounds, view) is { } whole)
+        if (CoversCanvas(canvas, sprite, matrix, bounds) is { } whole)
         {
-            // Every pixel of the view gets the same colour: one flat fill of the view costs a software graphics card
+            // Every pixel the canvas can draw on gets the same colour: one flat fill costs a software graphics card
             // far less than the same rectangle under perspective, and lays down the same pixels.
             MaterialPainter.Paint(canvas, null, Color, whole, paint, (c, p) => sprite.Draw(c, source, whole, 1, p));
             return;
@@ -81,10 +81,10 @@ public sealed class SpriteRenderer : Renderer
         canvas.Restore();
     }
 
-    // The view's rectangle, where a flat sprite drawn plainly covers all of it.
-    private SKRect? CoversView(Sprite sprite, SKMatrix matrix, SKRect bounds, Viewport view)
+    // All the canvas can draw on (the view and any bars around it), where a flat sprite drawn plainly covers it.
+    private SKRect? CoversCanvas(SKCanvas canvas, Sprite sprite, SKMatrix matrix, SKRect bounds)
     {
-        var whole = new SKRect(0, 0, view.Width, view.Height);
+        var whole = canvas.LocalClipBounds;
         return sprite is FlatSprite && SharedMaterial is null && ViewQuad.Of(matrix, bounds).Covers(whole, CoverMargin) ? whole : null;
     }
 
