@@ -35,6 +35,44 @@ internal readonly record struct ViewQuad(SKPoint A, SKPoint B, SKPoint C, SKPoin
     public bool Near(in ViewQuad other, float tolerance) =>
         Close(A, other.A, tolerance) && Close(B, other.B, tolerance) && Close(C, other.C, tolerance) && Close(D, other.D, tolerance);
 
+    /// <summary>
+    /// Whether the quad holds all of <paramref name="area"/> with at least <paramref name="margin"/> to spare on every
+    /// side; a quad flattened to a line holds nothing.
+    /// </summary>
+    public bool Covers(SKRect area, float margin)
+    {
+        ReadOnlySpan<SKPoint> quad = [A, B, C, D];
+        ReadOnlySpan<SKPoint> corners = [new(area.Left, area.Top), new(area.Right, area.Top), new(area.Right, area.Bottom), new(area.Left, area.Bottom)];
+        var twiceArea = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            twiceArea += (quad[i].X * quad[(i + 1) % 4].Y) - (quad[(i + 1) % 4].X * quad[i].Y);
+        }
+
+        // The quad's winding tells on which side of every edge its inside lies.
+        var inside = MathF.Sign(twiceArea);
+        for (var i = 0; i < 4 && inside != 0; i++)
+        {
+            var (from, to) = (quad[i], quad[(i + 1) % 4]);
+            var edge = to - from;
+            if (edge.Length <= 0)
+            {
+                return false;
+            }
+
+            foreach (var corner in corners)
+            {
+                var side = ((edge.X * (corner.Y - from.Y)) - (edge.Y * (corner.X - from.X))) / edge.Length;
+                if (side * inside < margin)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return inside != 0;
+    }
+
     private static bool Close(SKPoint p, SKPoint q, float tolerance) =>
         MathF.Abs(p.X - q.X) <= tolerance && MathF.Abs(p.Y - q.Y) <= tolerance;
 }

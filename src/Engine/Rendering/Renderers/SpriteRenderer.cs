@@ -10,6 +10,10 @@ namespace PortKelm.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
+    // How far, in view pixels, the edges of a sprite that covers the canvas must lie beyond it, clear of their
+    // antialiasing.
+    private const float CoverMargin = 2;
+
     private readonly SKPaint paint = new() { IsAntialias = true };
 
     public Sprite? Sprite { get; set => Repaint(ref field, value); }
@@ -57,6 +61,15 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
+        var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
+        if (CoversCanvas(canvas, sprite, matrix, bounds) is { } whole)
+        {
+            // Every pixel the canvas can draw on gets the same colour: one flat fill costs a software graphics card
+            // far less than the same rectangle under perspective, and lays down the same pixels.
+            MaterialPainter.Paint(canvas, null, Color, whole, paint, (c, p) => sprite.Draw(c, source, whole, 1, p));
+            return;
+        }
+
         canvas.Save();
         canvas.Concat(in matrix);
         // Local y points up, the picture's rows run down: flip it about the rectangle's middle line.
@@ -64,9 +77,15 @@ public sealed class SpriteRenderer : Renderer
         canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
         var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
-        var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
         MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, source, bounds, pixels, p));
         canvas.Restore();
+    }
+
+    // All the canvas can draw on (the view and any bars around it), where a flat sprite drawn plainly covers it.
+    private SKRect? CoversCanvas(SKCanvas canvas, Sprite sprite, SKMatrix matrix, SKRect bounds)
+    {
+        var whole = canvas.LocalClipBounds;
+        return sprite is FlatSprite && SharedMaterial is null && ViewQuad.Of(matrix, bounds).Covers(whole, CoverMargin) ? whole : null;
     }
 
     internal override RendererLook? LookIn(Camera camera, Viewport view)
