@@ -58,16 +58,41 @@ public sealed class SpriteRenderer : Renderer
         }
 
         canvas.Save();
+        Place(canvas, matrix, bounds);
+        var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
+        MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, Whole(sprite), bounds, pixels, p));
+        canvas.Restore();
+    }
+
+    // Only a picture drawn plainly keeps its opaque pixels opaque: a tint or a material may not.
+    internal override object? AddOpaqueAreas(SKCanvas canvas, Camera camera, Viewport view, List<SKRectI> into)
+    {
+        var bounds = LocalBounds;
+        if (Sprite is not { } sprite || Color != SKColors.White || SharedMaterial is not null
+            || PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, bounds) is not { } matrix)
+        {
+            return null;
+        }
+
+        canvas.Save();
+        Place(canvas, matrix, bounds);
+        var areasFrom = sprite.AddOpaqueAreas(canvas, Whole(sprite), bounds, into);
+        canvas.Restore();
+        return areasFrom;
+    }
+
+    internal override bool DrewFrom(object areasFrom) => Sprite?.DrewFrom(areasFrom) ?? false;
+
+    private void Place(SKCanvas canvas, SKMatrix matrix, SKRect bounds)
+    {
         canvas.Concat(in matrix);
         // Local y points up, the picture's rows run down: flip it about the rectangle's middle line.
         canvas.Translate(bounds.MidX, bounds.MidY);
         canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
-        var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
-        var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
-        MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, source, bounds, pixels, p));
-        canvas.Restore();
     }
+
+    private static SKRect Whole(Sprite sprite) => new(0, 0, sprite.Size.Width, sprite.Size.Height);
 
     internal override RendererLook? LookIn(Camera camera, Viewport view)
     {
