@@ -28,12 +28,13 @@ internal sealed class RasterCover : IDisposable
 
     private (SKImage Image, SKShader Shader)? shader;
 
-    private RasterCover(SKVertices? partial, SKVertices? opaque, int width, int height)
+    private RasterCover(SKVertices? partial, SKVertices? opaque, int width, int height, IReadOnlyList<SKRectI> opaqueAreas)
     {
         Partial = partial;
         Opaque = opaque;
         Width = width;
         Height = height;
+        OpaqueAreas = opaqueAreas;
     }
 
     /// <summary>The parts partly covered, in raster pixels, or none.</summary>
@@ -45,6 +46,12 @@ internal sealed class RasterCover : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>
+    /// Rectangles of the raster, in its pixels, whose every pixel and the pixels round them are opaque: a smoothed
+    /// sample anywhere inside reads only opaque pixels, so the raster drawn plainly hides whatever is under them.
+    /// </summary>
+    public IReadOnlyList<SKRectI> OpaqueAreas { get; }
 
     /// <summary>
     /// The cover of <paramref name="pixels"/>, or none where it would change nothing: a small raster, an unknown
@@ -60,7 +67,8 @@ internal sealed class RasterCover : IDisposable
         }
 
         var mesh = new MeshBuilder(pixels);
-        foreach (var (top, bottom, kind) in Stretches(Bands(RowKinds(pixels))))
+        var bands = Bands(RowKinds(pixels));
+        foreach (var (top, bottom, kind) in Stretches(bands))
         {
             mesh.Add(top, bottom, kind);
         }
@@ -70,7 +78,8 @@ internal sealed class RasterCover : IDisposable
             return null;
         }
 
-        return new RasterCover(mesh.Build(RowKind.Partial), mesh.Build(RowKind.Opaque), pixels.Width, pixels.Height);
+        var opaqueAreas = bands.Where(b => b.Kind == RowKind.Opaque).Select(b => new SKRectI(0, b.Top, pixels.Width, b.Bottom)).Concat(mesh.OpaqueCells());
+        return new RasterCover(mesh.Build(RowKind.Partial), mesh.Build(RowKind.Opaque), pixels.Width, pixels.Height, [.. opaqueAreas]);
     }
 
     /// <summary>
@@ -254,6 +263,9 @@ internal sealed class RasterCover : IDisposable
         private readonly List<SKPoint> corners = [];
         private readonly Dictionary<RowKind, List<ushort>> indices = new() { [RowKind.Partial] = [], [RowKind.Opaque] = [] };
 
+        // Runs of opaque cells side by side in a row of the grid; runs alike in rows one under the other are one.
+        private readonly List<SKRectI> opaqueRuns = [];
+
         // The grid's corners along the bottom edge of the last grid rows added, and that edge's row.
         private (int Row, int First)? lastEdge;
 
@@ -287,6 +299,7 @@ internal sealed class RasterCover : IDisposable
             for (var row = 0; row + 1 < edges.Length; row++)
             {
                 var lower = Edge(edges[row + 1], xs);
+                int? runStart = null;
                 for (var column = 0; column < columns; column++)
                 {
                     var kind = Grid.CellKind(pixels, xs[column], xs[column + 1], edges[row], edges[row + 1]);
@@ -295,12 +308,38 @@ internal sealed class RasterCover : IDisposable
                     {
                         Quad(kind, upper + column, upper + column + 1, lower + column, lower + column + 1);
                     }
+
+                    runStart = kind == RowKind.Opaque ? runStart ?? xs[column] : EndRun(runStart, xs[column], edges[row], edges[row + 1]);
                 }
+
+                EndRun(runStart, xs[columns], edges[row], edges[row + 1]);
 
                 upper = lower;
             }
 
             lastEdge = (bottom, upper);
+        }
+
+        public IEnumerable<SKRectI> OpaqueCells() => opaqueRuns;
+
+        private int? EndRun(int? start, int end, int top, int bottom)
+        {
+            if (start is not { } left)
+            {
+                return null;
+            }
+
+            var above = opaqueRuns.FindIndex(r => r.Left == left && r.Right == end && r.Bottom == top);
+            if (above >= 0)
+            {
+                opaqueRuns[above] = opaqueRuns[above] with { Bottom = bottom };
+            }
+            else
+            {
+                opaqueRuns.Add(new SKRectI(left, top, end, bottom));
+            }
+
+            return null;
         }
 
         // Corners along one row, the index of the first.

@@ -40,6 +40,71 @@ internal static class RasterDrawing
         paint.IsAntialias = antialias;
     }
 
+    /// <summary>
+    /// Adds the rectangles of device pixels that <see cref="Draw"/> of <paramref name="pixels"/> into
+    /// <paramref name="destination"/>, with a plain paint, fills from the opaque areas of <paramref name="cover"/>.
+    /// Each is whole pixels a pixel inside where the area falls on screen, so that no smoothed edge reaches it.
+    /// </summary>
+    public static void AddOpaqueAreas(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, RasterCover cover, List<SKRectI> into)
+    {
+        (pixels, destination) = ToWholeEdges(image, pixels, destination);
+        if (pixels.Width <= 0 || pixels.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
+        {
+            return;
+        }
+
+        var toDevice = canvas.TotalMatrix
+            .PreConcat(SKMatrix.CreateTranslation(destination.Left, destination.Top))
+            .PreConcat(SKMatrix.CreateScale(destination.Width / pixels.Width, destination.Height / pixels.Height))
+            .PreConcat(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top));
+        if (!toDevice.TryInvert(out var toRaster))
+        {
+            return;
+        }
+
+        foreach (var area in cover.OpaqueAreas)
+        {
+            var part = SKRect.Intersect(area, pixels);
+            if (!part.IsEmpty && OnScreen(toDevice, toRaster, part) is { } shown)
+            {
+                into.Add(shown);
+            }
+        }
+    }
+
+    // The whole pixels a pixel inside where the area falls on screen, found from its corners and then checked
+    // against the area itself, so that a matrix that turns or mirrors it gives none rather than a wrong one.
+    private static SKRectI? OnScreen(SKMatrix toDevice, SKMatrix toRaster, SKRect area)
+    {
+        if (!InFront(toDevice, area))
+        {
+            return null;
+        }
+
+        var (topLeft, topRight) = (toDevice.MapPoint(area.Left, area.Top), toDevice.MapPoint(area.Right, area.Top));
+        var (bottomLeft, bottomRight) = (toDevice.MapPoint(area.Left, area.Bottom), toDevice.MapPoint(area.Right, area.Bottom));
+        var shown = new SKRectI(
+            (int)MathF.Ceiling(Math.Max(topLeft.X, bottomLeft.X)) + 1, (int)MathF.Ceiling(Math.Max(topLeft.Y, topRight.Y)) + 1,
+            (int)MathF.Floor(Math.Min(topRight.X, bottomRight.X)) - 1, (int)MathF.Floor(Math.Min(bottomLeft.Y, bottomRight.Y)) - 1);
+        if (shown.Width <= 0 || shown.Height <= 0)
+        {
+            return null;
+        }
+
+        var side = Math.Sign(W(toRaster, toDevice.MapPoint(area.MidX, area.MidY)));
+        ReadOnlySpan<SKPoint> corners = [new(shown.Left, shown.Top), new(shown.Right, shown.Top), new(shown.Left, shown.Bottom), new(shown.Right, shown.Bottom)];
+        foreach (var corner in corners)
+        {
+            var back = toRaster.MapPoint(corner);
+            if (side == 0 || Math.Sign(W(toRaster, corner)) != side || back.X < area.Left || back.X > area.Right || back.Y < area.Top || back.Y > area.Bottom)
+            {
+                return null;
+            }
+        }
+
+        return shown;
+    }
+
     // Only the cells with cover, the whole raster mapped onto the destination as the image would be. With no edge
     // smoothing each pixel is drawn by exactly one cell; an opaque cell replaces what is under it, which is what
     // blending it would give.

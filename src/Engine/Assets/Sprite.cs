@@ -53,6 +53,17 @@ public abstract class Sprite
     {
     }
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> the rectangles of device pixels that drawing <paramref name="source"/> into
+    /// <paramref name="destination"/> under the canvas's matrix, with a plain paint, is sure to cover with opaque
+    /// pixels, whatever was under them; returns what the draw would be made from, for <see cref="DrewFrom"/>, or
+    /// none where nothing is known to be opaque.
+    /// </summary>
+    internal virtual object? AddOpaqueAreas(SKCanvas canvas, SKRect source, SKRect destination, List<SKRectI> into) => null;
+
+    /// <summary>Whether this sprite has been drawn since <paramref name="areasFrom"/> was told, from what it told of.</summary>
+    internal virtual bool DrewFrom(object areasFrom) => false;
+
     /// <summary>Draws the whole sprite stretched into <paramref name="destination"/>, sharp at the canvas's scale.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint paint)
     {

@@ -36,8 +36,9 @@ public sealed class VectorSprite : Sprite
     private (int Key, Task<Rasterised> Raster)? making;
     private long rasterChanges;
 
-    // The raster the last draw used, which a copy of that draw still shows.
+    // The raster the last draw used, which a copy of that draw still shows, and how many draws there have been.
     private Raster? drawnLast;
+    private long draws;
 
     // The smallest width that could not be made; no width as large is tried again.
     private int? failedWidth;
@@ -216,9 +217,31 @@ public sealed class VectorSprite : Sprite
         }
 
         drawnLast = raster;
+        draws++;
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
     }
+
+    // Told from the raster drawn last, which the next draw nearly always draws from again; one that then draws from
+    // another raster says so through DrewFrom.
+    internal override object? AddOpaqueAreas(SKCanvas canvas, SKRect source, SKRect destination, List<SKRectI> into)
+    {
+        if (drawnLast is not { Cover.OpaqueAreas.Count: > 0, OwnNode: not null } raster)
+        {
+            return null;
+        }
+
+        var scale = raster.Key / Size.Width;
+        var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
+        RasterDrawing.AddOpaqueAreas(canvas, raster.Image, pixels, destination, raster.Cover, into);
+        return new DrawnFrom(raster, draws);
+    }
+
+    internal override bool DrewFrom(object areasFrom) =>
+        areasFrom is DrawnFrom told && told.Raster == drawnLast && draws > told.Draws;
+
+    // The raster told of and how many draws had been made by then.
+    private sealed record DrawnFrom(Raster Raster, long Draws);
 
     // A backdrop copied from a kept picture is drawn only when the picture is made; without this its raster would
     // look unused to the budget, be let go for the next new picture, and then be made again on the main thread for

@@ -65,6 +65,34 @@ public sealed class RasterCoverTests
         Assert.Equal(hasPartial, cover?.Partial is not null);
     }
 
+    [Fact]
+    public void The_opaque_areas_hold_only_opaque_pixels_a_pixel_round_and_take_in_the_ground_and_a_wall()
+    {
+        using var raster = Backdrop();
+        using (var canvas = new SKCanvas(raster))
+        using (var wall = new SKPaint { Color = SKColors.SaddleBrown })
+        {
+            canvas.DrawRect(new SKRect(0, 0, 300, 240), wall);
+        }
+
+        using var pixels = raster.PeekPixels();
+        using var cover = RasterCover.Of(pixels);
+
+        Assert.NotNull(cover);
+        Assert.Contains(cover.OpaqueAreas, a => a is { Left: 0, Right: 512, Bottom: 384, Top: <= 256 });
+        Assert.Contains(cover.OpaqueAreas, a => a.Left == 0 && a.Right >= 256 && a.Right < 300 && a.Top < 240 && a.Bottom <= 240);
+        foreach (var area in cover.OpaqueAreas)
+        {
+            for (var y = Math.Max(0, area.Top - 1); y < Math.Min(raster.Height, area.Bottom + 1); y++)
+            {
+                for (var x = Math.Max(0, area.Left - 1); x < Math.Min(raster.Width, area.Right + 1); x++)
+                {
+                    Assert.True(raster.GetPixel(x, y).Alpha == 255, $"({x}, {y}) of {area} is not opaque");
+                }
+            }
+        }
+    }
+
     // Clear sky at the top, shapes with clear gaps and soft edges in the middle, and opaque ground below.
     private static SKBitmap Backdrop()
     {

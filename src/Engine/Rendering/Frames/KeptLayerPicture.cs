@@ -96,14 +96,8 @@ public sealed class KeptLayerPicture
         kept.Clear();
     }
 
-    private static void DrawDirectly(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background)
-    {
-        canvas.Clear(background);
-        foreach (var renderer in renderers)
-        {
-            renderer.Draw(canvas, camera, view);
-        }
-    }
+    private static void DrawDirectly(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background) =>
+        HiddenParts.Draw(canvas, view, camera, renderers, background);
 
     private static bool Describe(List<RendererLook> looks, IReadOnlyList<Renderer> renderers, Camera camera, Viewport view)
     {

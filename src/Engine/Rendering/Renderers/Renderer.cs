@@ -66,6 +66,17 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual RendererLook? LookIn(Camera camera, Viewport view) => null;
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> the rectangles of device pixels of <paramref name="canvas"/> that this
+    /// renderer's next draw is sure to cover with opaque pixels, whatever is under them; returns what tells
+    /// afterwards, through <see cref="DrewFrom"/>, whether that draw was made as told. None where nothing is known
+    /// to be opaque.
+    /// </summary>
+    internal virtual object? AddOpaqueAreas(SKCanvas canvas, Camera camera, Viewport view, List<SKRectI> into) => null;
+
+    /// <summary>Whether this renderer has drawn since <paramref name="areasFrom"/> was told, from what it told of.</summary>
+    internal virtual bool DrewFrom(object areasFrom) => false;
+
     /// <summary>Whether the view pixel falls on what this renderer draws; renderers that take no taps say no.</summary>
     public virtual bool HitTest(Camera camera, Vector2 pixel, Viewport view) => false;
 

@@ -61,25 +61,50 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
-        var source = new SKRect(0, 0, sprite.Size.Width, sprite.Size.Height);
         if (CoversCanvas(canvas, sprite, matrix, bounds) is { } whole)
         {
             // Every pixel the canvas can draw on gets the same colour: one flat fill costs a software graphics card
             // far less than the same rectangle under perspective, and lays down the same pixels.
-            MaterialPainter.Paint(canvas, null, Color, whole, paint, (c, p) => sprite.Draw(c, source, whole, 1, p));
+            MaterialPainter.Paint(canvas, null, Color, whole, paint, (c, p) => sprite.Draw(c, Whole(sprite), whole, 1, p));
             return;
         }
 
         canvas.Save();
+        Place(canvas, matrix, bounds);
+        var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
+        MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, Whole(sprite), bounds, pixels, p));
+        canvas.Restore();
+    }
+
+    // Only a picture drawn plainly keeps its opaque pixels opaque: a tint or a material may not.
+    internal override object? AddOpaqueAreas(SKCanvas canvas, Camera camera, Viewport view, List<SKRectI> into)
+    {
+        var bounds = LocalBounds;
+        if (Sprite is not { } sprite || Color != SKColors.White || SharedMaterial is not null
+            || PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, bounds) is not { } matrix)
+        {
+            return null;
+        }
+
+        canvas.Save();
+        Place(canvas, matrix, bounds);
+        var areasFrom = sprite.AddOpaqueAreas(canvas, Whole(sprite), bounds, into);
+        canvas.Restore();
+        return areasFrom;
+    }
+
+    internal override bool DrewFrom(object areasFrom) => Sprite?.DrewFrom(areasFrom) ?? false;
+
+    private void Place(SKCanvas canvas, SKMatrix matrix, SKRect bounds)
+    {
         canvas.Concat(in matrix);
         // Local y points up, the picture's rows run down: flip it about the rectangle's middle line.
         canvas.Translate(bounds.MidX, bounds.MidY);
         canvas.Scale(FlipX ? -1 : 1, FlipY ? 1 : -1);
         canvas.Translate(-bounds.MidX, -bounds.MidY);
-        var pixels = PixelsPerSpriteUnit(matrix, bounds, sprite);
-        MaterialPainter.Paint(canvas, SharedMaterial, Color, bounds, paint, (c, p) => sprite.Draw(c, source, bounds, pixels, p));
-        canvas.Restore();
     }
+
+    private static SKRect Whole(Sprite sprite) => new(0, 0, sprite.Size.Width, sprite.Size.Height);
 
     // All the canvas can draw on (the view and any bars around it), where a flat sprite drawn plainly covers it.
     private SKRect? CoversCanvas(SKCanvas canvas, Sprite sprite, SKMatrix matrix, SKRect bounds)
