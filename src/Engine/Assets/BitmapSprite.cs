@@ -49,11 +49,7 @@ public sealed class BitmapSprite : Sprite
     /// </summary>
     public void Prepare()
     {
-        if (onCard is not null)
-        {
-            return;
-        }
-
+        // A copy already there is kept for that draw too, however long ago it was drawn.
         ImageOn(CardUploads.Canvas, mipmapped: false);
         if (onCard is not null)
         {
