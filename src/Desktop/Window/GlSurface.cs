@@ -6,7 +6,7 @@ namespace PortKelm.Desktop.Window;
 /// <summary>Skia drawing on the window's OpenGL framebuffer.</summary>
 internal sealed unsafe class GlSurface : IDrawSurface
 {
-    private const int StencilBits = 0;
+    private const int StencilBits = 8;
 
     // Textures and layers no longer drawn are kept for reuse up to this much: enough for the scratch textures a
     // frame reuses, while the pictures of the screen shown are held by the sprites themselves. Software GL keeps
@@ -37,10 +37,9 @@ internal sealed unsafe class GlSurface : IDrawSurface
     /// <summary>Asks for what the GL context needs before the window is made.</summary>
     public static void PrepareAttributes()
     {
-        // Nothing is drawn with depth, and Skia draws this game's shapes and clips as well without a stencil (the
-        // few edges it then blends its own way differ by a shade at most): either buffer would only hold memory,
-        // a screen's worth of it.
+        // Nothing is drawn with depth: a depth buffer would only hold memory, a screen's worth of it.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // Skia draws some shapes through the stencil: without one, parts of the city map come out as solid squares.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
