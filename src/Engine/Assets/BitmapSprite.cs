@@ -69,6 +69,15 @@ public sealed class BitmapSprite : Sprite
         canvas.DrawImage(Drawn(canvas, DrawnSmaller(canvas, pixels, destination)), pixels, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
+    // Copied from a kept picture rather than drawn, the bitmap is on screen all the same, and its copy stays.
+    internal override void ShownAgain()
+    {
+        if (onCard is not null && DrawnInFrame is not null)
+        {
+            DrawnInFrame = EngineContext.HasCurrent ? EngineContext.Current.Clock.FrameCount : 0;
+        }
+    }
+
     /// <summary>Lets go of the card's copy; the next draw on a card makes it again.</summary>
     internal void LetGoOfCardCopy()
     {

@@ -27,23 +27,26 @@ public sealed class BitmapSpriteTests
     }
 
     [Fact]
-    public void A_card_copy_drawn_in_the_frame_drawn_last_or_sent_ahead_of_its_next_draw_stays()
+    public void A_card_copy_drawn_or_shown_in_the_frame_drawn_last_or_sent_ahead_of_its_next_draw_stays()
     {
         using var engine = new TestEngine();
         using var drawn = new Pictures();
         using var ahead = new Pictures();
         using var drawnBeforeAndAhead = new Pictures();
+        using var copiedFromAKeptPicture = new Pictures();
         drawn.DrawBoth();
         drawnBeforeAndAhead.DrawBoth();
+        copiedFromAKeptPicture.DrawBoth();
         CardUploads.Use(ahead.Canvas);
         ahead.Bitmap.Prepare();
         drawnBeforeAndAhead.Bitmap.Prepare();
         engine.Runner.RunFrames(1);
         drawn.DrawBoth();
+        copiedFromAKeptPicture.Bitmap.ShownAgain();
 
         ScreenMemory.ScreenChanged();
 
-        Assert.All([drawn, ahead, drawnBeforeAndAhead], p => Assert.False(p.Copies.Single().Disposed));
+        Assert.All([drawn, ahead, drawnBeforeAndAhead, copiedFromAKeptPicture], p => Assert.False(p.Copies.Single().Disposed));
     }
 
     [Fact]
