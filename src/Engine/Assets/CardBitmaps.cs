@@ -17,27 +17,24 @@ internal sealed class CardBitmaps
     /// <summary>The bitmaps on the card of the calling thread.</summary>
     public static CardBitmaps Current => current ??= new CardBitmaps();
 
-    /// <summary>How many bitmaps have a copy on the card.</summary>
-    public int Count => onCard.Count;
-
     public void Add(BitmapSprite sprite) => onCard.Add(sprite);
 
     public void Remove(BitmapSprite sprite) => onCard.Remove(sprite);
 
     /// <summary>
     /// Lets go of the copy of every bitmap drawn only before <paramref name="frameDrawnLast"/>; one that waits for
-    /// its first draw, or was drawn in that frame or after it, stays. Without frames nothing goes.
+    /// its next draw, or was drawn in that frame or after it, stays. Without frames nothing goes. True where a
+    /// copy went.
     /// </summary>
-    public void LetGoOfUndrawn(long? frameDrawnLast)
+    public bool LetGoOfUndrawn(long? frameDrawnLast)
     {
         if (frameDrawnLast is not { } last)
         {
-            return;
+            return false;
         }
 
-        foreach (var sprite in onCard.Where(s => s.DrawnInFrame < last).ToList())
-        {
-            sprite.LetGoOfCardCopy();
-        }
+        var undrawn = onCard.Where(s => s.DrawnInFrame < last).ToList();
+        undrawn.ForEach(s => s.LetGoOfCardCopy());
+        return undrawn.Count > 0;
     }
 }

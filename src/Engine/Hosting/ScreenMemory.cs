@@ -57,9 +57,10 @@ public static class ScreenMemory
     private static async Task LetGoOfUndrawnBitmapsAsync()
     {
         await Clock.Delay(Pause.TotalSeconds, unscaledTime: true);
-        if (EngineContext.HasCurrent)
+        if (EngineContext.HasCurrent && CardBitmaps.Current.LetGoOfUndrawn(RasterBudget.Current.FrameDrawnLast)
+            && CardUploads.Canvas?.Context is GRContext card)
         {
-            CardBitmaps.Current.LetGoOfUndrawn(RasterBudget.Current.FrameDrawnLast);
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
     }
 
