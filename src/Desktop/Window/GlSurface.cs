@@ -39,6 +39,7 @@ internal sealed unsafe class GlSurface : IDrawSurface
     {
         // Nothing is drawn with depth: a depth buffer would only hold memory, a screen's worth of it.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        // Skia draws some shapes through the stencil: without one, parts of the city map come out as solid squares.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }

@@ -39,6 +39,9 @@ internal sealed class RasterBudget
 
     public long HeldPixels { get; private set; }
 
+    /// <summary>The last frame in which any raster was drawn, or none without frames.</summary>
+    public long? FrameDrawnLast => drawingFrame;
+
     /// <summary>
     /// Counts a new raster in as the one drawn last, then drops the oldest until the budget holds. What was drawn
     /// in this frame or the last one drawn before stays, over the budget if it must: a scene that needs more

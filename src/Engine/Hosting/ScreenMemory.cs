@@ -34,6 +34,8 @@ public static class ScreenMemory
         }
 
         RasterBudget.Current.KeepToLastDrawn(SceneMemory.LargePixels);
+        CardBitmaps.Current.LetGoOfUndrawn(RasterBudget.Current.FrameDrawnLast);
+        _ = LetGoOfUndrawnBitmapsAsync();
         // Textures let go are kept for reuse until the card's cache is full; pictures it keeps under a key of
         // their own (path masks, glyphs) would cost their making again, and stay.
         if (CardUploads.Canvas?.Context is GRContext card)
@@ -48,6 +50,18 @@ public static class ScreenMemory
         }
 
         holder.Schedule();
+    }
+
+    // A screen that has just closed was still drawn in the frame its closing ended with: a moment later the frames
+    // show only what is open, and a bitmap they no longer draw (a loading screen's backdrop) goes too.
+    private static async Task LetGoOfUndrawnBitmapsAsync()
+    {
+        await Clock.Delay(Pause.TotalSeconds, unscaledTime: true);
+        if (EngineContext.HasCurrent && CardBitmaps.Current.LetGoOfUndrawn(RasterBudget.Current.FrameDrawnLast)
+            && CardUploads.Canvas?.Context is GRContext card)
+        {
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     /// <summary>
