@@ -13,9 +13,11 @@ namespace PortKelm.Engine.Hosting;
 /// until the raster budget pushed them out would hold two scenes' backdrops at once. Pictures made ahead and not
 /// drawn yet are for a scene still to come and stay; a large picture the new scene does draw is made again at its
 /// first draw. Once the new scene is built, a full collection returns what building it and tearing down the old
-/// one left behind; it runs during the load, never in the middle of a scene. The first change of scene, out of
-/// the boot, has no collection of its own, for the player is waiting for that scene: the window's settling of its
-/// first screen compacts instead (<see cref="ScreenMemory.CompactOnceSettled"/>).
+/// one left behind, and the C heap's pages that the natives freed by its finalisers leave free go back to the
+/// system with it, before the new scene makes its first pictures on top of them; it runs during the load, never in
+/// the middle of a scene. The first change of scene, out of the boot, has no collection of its own, for the player
+/// is waiting for that scene: the window's settling of its first screen compacts instead
+/// (<see cref="ScreenMemory.CompactOnceSettled"/>).
 /// </summary>
 public sealed class SceneMemory
 {
@@ -84,5 +86,6 @@ public sealed class SceneMemory
 
         // An aggressive collection also hands the heap's free space back to the system.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ScreenMemory.ReturnFreedPages();
     }
 }

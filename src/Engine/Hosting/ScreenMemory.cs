@@ -115,6 +115,38 @@ public static class ScreenMemory
         }
     }
 
+    /// <summary>
+    /// A scene has been built behind a loading screen that still covers it: what building it left behind goes back
+    /// at once, on the calling thread, before the screen lifts. Its pictures were made and moved onto the graphics
+    /// card and its first frames rehearsed; the garbage of all that, the natives its finalisers free and the C
+    /// heap's pages they leave free would otherwise stay under the scene's first moves, and the game's peak would
+    /// be set on top of them. The collection and the hand-back take some tens of milliseconds, which nobody sees
+    /// there. Without a window nothing is done.
+    /// </summary>
+    public static void SettleUnseen()
+    {
+        if (CanReturnFreePages)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            ReturnFreedPages();
+        }
+    }
+
+    /// <summary>
+    /// Just after a blocking collection: once the finalisers it queued have freed what they hold, hands the C
+    /// heap's free pages back to the system at once, where the window has a way to (<see cref="Use"/>).
+    /// </summary>
+    internal static void ReturnFreedPages()
+    {
+        if (CanReturnFreePages)
+        {
+            GC.WaitForPendingFinalizers();
+            EngineContext.Current.Slot(() => new Holder()).ReturnFreePages!();
+        }
+    }
+
+    private static bool CanReturnFreePages => EngineContext.HasCurrent && EngineContext.Current.Slot(() => new Holder()).ReturnFreePages is not null;
+
     /// <summary>The scene shown so far was unloaded: the next may take its pause again.</summary>
     internal static void SceneUnloaded()
     {

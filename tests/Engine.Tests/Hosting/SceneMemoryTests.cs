@@ -40,6 +40,23 @@ public sealed class SceneMemoryTests
         Assert.Equal(new SKColor(0x3a, 0x2d, 0x6b), pictures.Bitmap.GetPixel(200, 100));
     }
 
+    [Fact]
+    public void A_scene_replaced_and_one_settled_behind_its_loading_screen_each_hand_the_free_pages_back_once_collected()
+    {
+        using var engine = new TestEngine();
+        SceneMemory.Follow(engine.Scenes);
+        engine.Load("Docks", _ => { });
+        engine.Load("Harbour", _ => { });
+        var handedBack = 0;
+        ScreenMemory.Use(() => handedBack++);
+
+        engine.Load("Market", _ => { });
+        var afterLoad = handedBack;
+        ScreenMemory.SettleUnseen();
+
+        Assert.Equal((1, 2), (afterLoad, handedBack));
+    }
+
     // A large backdrop and a small icon drawn once, and a large picture made ahead and not drawn yet.
     private sealed class Pictures : IDisposable
     {

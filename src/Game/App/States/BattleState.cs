@@ -1,6 +1,7 @@
 using PortKelm.Core.Build;
 using PortKelm.Core.Services;
 using PortKelm.Engine.Context;
+using PortKelm.Engine.Hosting;
 using PortKelm.Engine.Platform;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Time;
@@ -37,6 +38,7 @@ public sealed class BattleState : SceneState
         var ui = ServiceLocator.GetService<IUi>();
         setup.InitBattle(ui);
         ui.Show("BattleMenu", setup.FirstMenuProperties);
+        ScreenMemory.SettleUnseen();
         await ServiceLocator.GetService<IUi>().HideLoadingScreen();
         Device.Current.KeepScreenOn = true;
     }

@@ -85,12 +85,9 @@ public sealed partial class VisualManager : Component, IVisualManager
         UnbindTurnSystem();
         TurnSystem = battle.TurnSystem;
         SpawnUnits([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
-        BattlePreparation.Prepare([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
-        MarkRehearsal.Rehearse(unitVisuals.Values);
-        visualQueue.Clear();
-        visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
-        visualQueue.AbilityBatchReady += OnAbilityBatchReady;
-        BindTurnSystem(TurnSystem);
+
+        // The backdrop's layers, the largest pictures of a fight, are made and moved onto the card first, while
+        // the least else is held: each is in memory and on the card at once while it moves.
         var environment = battle.BattleSetup.EnvironmentId;
         if (string.IsNullOrEmpty(environment))
         {
@@ -99,6 +96,12 @@ public sealed partial class VisualManager : Component, IVisualManager
 
         EnvironmentManager.Init(EnvironmentIds.Resolve(environment));
         TurnRehearsal.Rehearse(DynamicCamera);
+        BattlePreparation.Prepare([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
+        MarkRehearsal.Rehearse(unitVisuals.Values);
+        visualQueue.Clear();
+        visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
+        visualQueue.AbilityBatchReady += OnAbilityBatchReady;
+        BindTurnSystem(TurnSystem);
     }
 
     public void InitScreen()
