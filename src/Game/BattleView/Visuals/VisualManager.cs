@@ -95,13 +95,15 @@ public sealed partial class VisualManager : Component, IVisualManager
         }
 
         EnvironmentManager.Init(EnvironmentIds.Resolve(environment));
-        TurnRehearsal.Rehearse(DynamicCamera);
         BattlePreparation.Prepare([.. TurnSystem.AliveUnits, .. TurnSystem.DeadUnits]);
         MarkRehearsal.Rehearse(unitVisuals.Values);
         visualQueue.Clear();
         visualQueue.AbilityBatchReady -= OnAbilityBatchReady;
         visualQueue.AbilityBatchReady += OnAbilityBatchReady;
         BindTurnSystem(TurnSystem);
+
+        // Last, once everything the first turn shows is ready to draw.
+        TurnRehearsal.Rehearse(DynamicCamera);
     }
 
     public void InitScreen()
