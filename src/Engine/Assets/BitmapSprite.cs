@@ -1,3 +1,4 @@
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Assets;
@@ -51,7 +52,7 @@ public sealed class BitmapSprite : Sprite
     // for canvases in memory.
     private SKImage ImageOn(SKCanvas? canvas)
     {
-        if (canvas?.Context is not GRContext card)
+        if (CanvasCard.DirectOf(canvas) is not { } card)
         {
             return Image;
         }
