@@ -537,12 +537,22 @@ public sealed class VectorSprite : Sprite
         /// <summary>Made ahead and not drawn yet: the budget keeps it for its first draw.</summary>
         public LinkedListNode<Raster>? HeldNode { get; set; }
 
+        // Once on the card, the raster stays there: it is drawn every frame, and asking Skia costs a call each time.
+        private bool onCard;
+
         public SKImage ImageFor(SKCanvas? canvas)
         {
-            if (!Image.IsTextureBacked && canvas?.Context is GRContext card && Image.ToTextureImage(card) is { } texture)
+            if (onCard)
+            {
+                return Image;
+            }
+
+            onCard = Image.IsTextureBacked;
+            if (!onCard && CanvasCard.DirectOf(canvas) is { } card && Image.ToTextureImage(card) is { } texture)
             {
                 Image.Dispose();
                 Image = texture;
+                onCard = true;
             }
 
             return Image;

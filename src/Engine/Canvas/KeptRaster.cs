@@ -34,7 +34,7 @@ public sealed class KeptRaster<TLook>
 
         var (wholeX, wholeY) = (MathF.Floor(matrix.TransX), MathF.Floor(matrix.TransY));
         var inPixel = matrix with { TransX = matrix.TransX - wholeX, TransY = matrix.TransY - wholeY };
-        var placement = new Placement(look, bounds, inPixel, canvas.Context?.Handle ?? 0);
+        var placement = new Placement(look, bounds, inPixel, CanvasCard.HandleOf(canvas));
         if (image is null || !placement.Equals(kept))
         {
             // Something that changes or moves on every frame would be made again on every frame: it waits until it rests.

@@ -1,6 +1,7 @@
 using PortKelm.Engine.Assets;
 using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Canvas.Layout;
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Widgets;
@@ -47,7 +48,7 @@ public sealed class Image : Graphic
         }
 
         // The tint multiplies the sprite's own colours.
-        paint.ColorFilter = Color == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tinted(1), SKBlendMode.Modulate);
+        paint.ColorFilter = Color == SKColors.White ? null : KeptColorFilters.Blend(Tinted(1), SKBlendMode.Modulate);
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(Color.Alpha * alpha, 0, 255));
         ImageDrawing.Draw(canvas, Sprite, rect, Look, paint);
     }

@@ -44,6 +44,24 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void A_blink_that_changes_every_frame_shows_each_frame_its_own_colour_and_then_the_first_again()
+    {
+        using var stage = new Stage();
+        var sprite = stage.AddSprite("Red", SKColors.Red, Vector3.Zero);
+        // More looks than are kept at once, then back to the first: none may be drawn with another frame's filter.
+        var blinks = Enumerable.Range(0, 101).Select(i => i / 100f).Append(0.25f).ToList();
+
+        foreach (var blink in blinks)
+        {
+            sprite.Material.SetFloat(Material.Blink, blink);
+            using var frame = stage.Draw();
+            var white = (byte)(255 * blink);
+
+            Assert.Equal(new SKColor(255, white, white), frame.GetPixel(80, 45), new ColourTolerance(2));
+        }
+    }
+
+    [Fact]
     public void Material_colour_and_sprite_colour_multiply()
     {
         using var stage = new Stage();

@@ -46,7 +46,7 @@ public sealed class KeptLayerPicture
             return;
         }
 
-        var frame = new Frame(view, canvas.DeviceClipBounds, canvas.Context?.Handle ?? 0, background);
+        var frame = new Frame(view, canvas.DeviceClipBounds, CanvasCard.HandleOf(canvas), background);
         if (image is null || frame != keptFrame || !Same(now, kept))
         {
             // What changes on every frame would be drawn twice on every frame: it is kept only once it rests. The

@@ -45,8 +45,7 @@ public static class MaterialPainter
     /// </summary>
     public static void Paint(SKCanvas canvas, Material? material, SKColor tint, SKRect area, SKPaint paint, Action<SKCanvas, SKPaint> content)
     {
-        using var filter = ColorFilter(material, tint);
-        paint.ColorFilter = filter;
+        paint.ColorFilter = KeptFilter(material, tint);
         switch (material?.Shader)
         {
             case MaterialShader.Dissolve:
@@ -64,18 +63,23 @@ public static class MaterialPainter
     }
 
     /// <summary>The colour filter of tint, grey-scale and blink, or null when they change nothing.</summary>
-    public static SKColorFilter? ColorFilter(Material? material, SKColor tint)
-    {
-        var colour = material is null ? tint : Multiply(tint, material.Color);
-        var grey = material?.GetFloat(Material.GrayScaleRatio) ?? 0;
-        var blink = material?.GetFloat(Material.Blink) ?? 0;
-        if (colour == SKColors.White && grey <= 0 && blink <= 0)
-        {
-            return null;
-        }
+    public static SKColorFilter? ColorFilter(Material? material, SKColor tint) =>
+        Looks(material, tint) is var (colour, grey, blink) && NeedsFilter(colour, grey, blink)
+            ? SKColorFilter.CreateColorMatrix(ColorMatrix(colour, Math.Clamp(grey, 0, 1), Math.Clamp(blink, 0, 1)))
+            : null;
 
-        return SKColorFilter.CreateColorMatrix(ColorMatrix(colour, Math.Clamp(grey, 0, 1), Math.Clamp(blink, 0, 1)));
-    }
+    // The same filter as ColorFilter, made once for the frames that draw with it again; not for the caller to free.
+    private static SKColorFilter? KeptFilter(Material? material, SKColor tint) =>
+        Looks(material, tint) is var (colour, grey, blink) && NeedsFilter(colour, grey, blink)
+            ? KeptColorFilters.Matrix(colour, Math.Clamp(grey, 0, 1), Math.Clamp(blink, 0, 1))
+            : null;
+
+    private static (SKColor Colour, float Grey, float Blink) Looks(Material? material, SKColor tint) => (
+        material is null ? tint : Multiply(tint, material.Color),
+        material?.GetFloat(Material.GrayScaleRatio) ?? 0,
+        material?.GetFloat(Material.Blink) ?? 0);
+
+    private static bool NeedsFilter(SKColor colour, float grey, float blink) => colour != SKColors.White || grey > 0 || blink > 0;
 
     /// <summary>Grey-scale, then tint, then the blink towards white, as one 4 x 5 colour matrix.</summary>
     internal static float[] ColorMatrix(SKColor tint, float grey, float blink)
@@ -132,11 +136,9 @@ public static class MaterialPainter
         if (recovery > 0 || injury > 0)
         {
             var filter = paint.ColorFilter;
-            using var recovered = SKColorFilter.CreateBlendMode(material.GetColor(Material.RecoveryColor, DefaultRecovery), SKBlendMode.SrcIn);
-            using var injured = SKColorFilter.CreateBlendMode(material.GetColor(Material.InjuryColor, DefaultInjury), SKBlendMode.SrcIn);
-            paint.ColorFilter = recovered;
+            paint.ColorFilter = KeptColorFilters.Blend(material.GetColor(Material.RecoveryColor, DefaultRecovery), SKBlendMode.SrcIn);
             Strip(canvas, area, recoveryStart, healthEnd, paint, content);
-            paint.ColorFilter = injured;
+            paint.ColorFilter = KeptColorFilters.Blend(material.GetColor(Material.InjuryColor, DefaultInjury), SKBlendMode.SrcIn);
             Strip(canvas, area, healthEnd, injuryEnd, paint, content);
             paint.ColorFilter = filter;
         }
