@@ -23,7 +23,7 @@ public static class ScreenMemory
     public static readonly TimeSpan Pause = TimeSpan.FromSeconds(1);
 
     /// <summary>Makes <paramref name="returnFreePages"/> the way the calling thread's context hands free pages back.</summary>
-    public static void Use(Action? returnFreePages) => EngineContext.Current.Slot(() => new Holder()).ReturnFreePages = returnFreePages;
+    public static void Use(Action? returnFreePages) => Own.ReturnFreePages = returnFreePages;
 
     /// <summary>A screen or dialog has finished opening or closing: lets go of what the screen before it held.</summary>
     public static void ScreenChanged()
@@ -43,13 +43,10 @@ public static class ScreenMemory
             card.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
-        var holder = EngineContext.Current.Slot(() => new Holder());
-        if (holder.ReturnFreePages is null)
+        if (Own.ReturnFreePages is not null)
         {
-            return;
+            Own.Schedule();
         }
-
-        holder.Schedule();
     }
 
     // A screen that has just closed was still drawn in the frame its closing ended with: a moment later the frames
@@ -76,7 +73,7 @@ public static class ScreenMemory
             return;
         }
 
-        var holder = EngineContext.Current.Slot(() => new Holder());
+        var holder = Own;
         var resize = ++holder.Resizes;
         await Clock.Delay(Pause.TotalSeconds, unscaledTime: true);
         if (resize == holder.Resizes)
@@ -95,7 +92,7 @@ public static class ScreenMemory
     /// </summary>
     public static void CompactOnceSettled()
     {
-        if (!EngineContext.HasCurrent || EngineContext.Current.Slot(() => new Holder()) is not { ReturnFreePages: not null, PausesShow: false } holder)
+        if (OwnIfAny is not { ReturnFreePages: not null, PausesShow: false } holder)
         {
             return;
         }
@@ -109,10 +106,7 @@ public static class ScreenMemory
     /// </summary>
     public static void PausesShowInScene()
     {
-        if (EngineContext.HasCurrent)
-        {
-            EngineContext.Current.Slot(() => new Holder()).PausesShow = true;
-        }
+        OwnIfAny?.PausesShow = true;
     }
 
     /// <summary>
@@ -125,7 +119,7 @@ public static class ScreenMemory
     /// </summary>
     public static void SettleUnseen()
     {
-        if (CanReturnFreePages)
+        if (OwnIfAny?.ReturnFreePages is not null)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             ReturnFreedPages();
@@ -138,23 +132,23 @@ public static class ScreenMemory
     /// </summary>
     internal static void ReturnFreedPages()
     {
-        if (CanReturnFreePages)
+        if (OwnIfAny?.ReturnFreePages is { } returnFreePages)
         {
             GC.WaitForPendingFinalizers();
-            EngineContext.Current.Slot(() => new Holder()).ReturnFreePages!();
+            returnFreePages();
         }
     }
-
-    private static bool CanReturnFreePages => EngineContext.HasCurrent && EngineContext.Current.Slot(() => new Holder()).ReturnFreePages is not null;
 
     /// <summary>The scene shown so far was unloaded: the next may take its pause again.</summary>
     internal static void SceneUnloaded()
     {
-        if (EngineContext.HasCurrent)
-        {
-            EngineContext.Current.Slot(() => new Holder()).PausesShow = false;
-        }
+        OwnIfAny?.PausesShow = false;
     }
+
+    // The calling thread's context's own; none where the thread has no context.
+    private static Holder Own => EngineContext.Current.Slot(() => new Holder());
+
+    private static Holder? OwnIfAny => EngineContext.HasCurrent ? Own : null;
 
     private sealed class Holder
     {
