@@ -19,7 +19,7 @@ public sealed class CodeWarmUp
     private const int Threads = 3;
     private static readonly HashSet<string> Warmed = [];
     private static readonly HashSet<Type> ListedTypes = [];
-    private static readonly HashSet<MethodBase> Listed = [];
+    private static readonly SeenMethods Listed = new();
 
     private CodeWarmUp()
     {
@@ -87,10 +87,10 @@ public sealed class CodeWarmUp
         }
     }
 
-    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], []);
+    internal static List<MethodBase> MethodsOf(Assembly assembly, string prefix) => MethodsOf(assembly, prefix, [], new SeenMethods());
 
     // What one namespace's walk has listed, another's leaves out: the parts of the game reach much of each other.
-    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix, HashSet<Type> seenTypes, HashSet<MethodBase> seen)
+    private static List<MethodBase> MethodsOf(Assembly assembly, string prefix, HashSet<Type> seenTypes, SeenMethods seen)
     {
         var own = LoadableTypes(assembly)
             .Where(type => !type.ContainsGenericParameters && type.Namespace is { } name && name.StartsWith(prefix, StringComparison.Ordinal))
@@ -112,7 +112,7 @@ public sealed class CodeWarmUp
         }
     }
 
-    private static List<MethodBase> Reached(MethodBase method, HashSet<MethodBase> seen)
+    private static List<MethodBase> Reached(MethodBase method, SeenMethods seen)
     {
         try
         {

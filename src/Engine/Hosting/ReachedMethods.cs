@@ -28,14 +28,14 @@ internal static class ReachedMethods
     }
 
     /// <summary>What <paramref name="method"/> reaches that is not in <paramref name="seen"/> yet, which it joins.</summary>
-    public static IEnumerable<MethodBase> Of(MethodBase method, HashSet<MethodBase> seen)
+    public static IEnumerable<MethodBase> Of(MethodBase method, SeenMethods seen)
     {
         var found = new List<MethodBase>();
         Walk(method, seen, found, Depth);
         return found;
     }
 
-    private static void Walk(MethodBase method, HashSet<MethodBase> seen, List<MethodBase> found, int depth)
+    private static void Walk(MethodBase method, SeenMethods seen, List<MethodBase> found, int depth)
     {
         if (depth == 0 || method.GetMethodBody()?.GetILAsByteArray() is not { } code)
         {
