@@ -1,3 +1,4 @@
+using System.Numerics;
 using PortKelm.Engine.Scenes;
 using SkiaSharp;
 
@@ -45,13 +46,29 @@ public static class CanvasRenderer
 
     private static void DrawSubtree(SKCanvas target, CanvasSystem system, SceneObject node, float alpha, bool isRoot, bool asShown = false)
     {
-        if (!node.ActiveSelf && !(asShown && isRoot) || node.Transform is not RectTransform rect
-            || !isRoot && !asShown && node.GetComponent<UiCanvas>() is not null)
+        if (node.Transform is RectTransform rect)
+        {
+            DrawSubtree(new Pass(target, system, asShown), node, system.CanvasToScreen(rect), alpha, isRoot);
+        }
+    }
+
+    // The canvas's own mapping to the window is the same for everything under it, and finding it costs a walk to
+    // the canvas: it is found once, and again only under a nested canvas drawn along with its parent.
+    private static void DrawSubtree(in Pass pass, SceneObject node, Matrix4x4 toScreen, float alpha, bool isRoot)
+    {
+        var asShown = pass.AsShown;
+        if (!node.ActiveSelf && !(asShown && isRoot) || node.Transform is not RectTransform rect)
         {
             return;
         }
 
-        if (!asShown && node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        var parts = Parts.Of(node);
+        if (parts.Canvas && !isRoot && !asShown)
+        {
+            return;
+        }
+
+        if (!asShown && parts.Group is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;
         }
@@ -61,7 +78,40 @@ public static class CanvasRenderer
             return;
         }
 
-        var matrix = system.ElementToScreen(rect);
+        if (parts.Canvas && !isRoot)
+        {
+            toScreen = pass.System.CanvasToScreen(rect);
+        }
+
+        var target = pass.Target;
+        var matrix = CanvasSystem.ElementToScreen(rect, toScreen);
+        if (parts.Graphics)
+        {
+            DrawGraphics(target, node, matrix, alpha, asShown);
+        }
+
+        var masked = parts.Mask is { } mask && (asShown ? mask.Enabled : mask.IsActiveAndEnabled);
+        if (masked)
+        {
+            target.Save();
+            target.SetMatrix(matrix);
+            target.ClipRect(rect.Rect, antialias: true);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawSubtree(pass, children[i], toScreen, alpha, isRoot: false);
+        }
+
+        if (masked)
+        {
+            target.Restore();
+        }
+    }
+
+    private static void DrawGraphics(SKCanvas target, SceneObject node, SKMatrix matrix, float alpha, bool asShown)
+    {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -78,24 +128,42 @@ public static class CanvasRenderer
                 target.Restore();
             }
         }
+    }
 
-        var masked = node.GetComponent<RectMask>() is { } mask && (asShown ? mask.Enabled : mask.IsActiveAndEnabled);
-        if (masked)
-        {
-            target.Save();
-            target.SetMatrix(matrix);
-            target.ClipRect(rect.Rect, antialias: true);
-        }
+    // One drawing of a subtree: onto which canvas, for which canvases, and whether as it will look once shown.
+    private readonly record struct Pass(SKCanvas Target, CanvasSystem System, bool AsShown);
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+    // What of an object's components the drawing asks about, found in one look through them: the first of each
+    // kind still attached, as asking for each would find.
+    private readonly record struct Parts(bool Canvas, CanvasGroup? Group, RectMask? Mask, bool Graphics)
+    {
+        public static Parts Of(SceneObject node)
         {
-            DrawSubtree(target, system, children[i], alpha, isRoot: false, asShown);
-        }
+            var (canvas, graphics) = (false, false);
+            var (group, mask) = ((CanvasGroup?)null, (RectMask?)null);
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Graphic:
+                        graphics = true;
+                        break;
+                    case { IsRemoved: true }:
+                        break;
+                    case UiCanvas:
+                        canvas = true;
+                        break;
+                    case CanvasGroup found:
+                        group ??= found;
+                        break;
+                    case RectMask found:
+                        mask ??= found;
+                        break;
+                }
+            }
 
-        if (masked)
-        {
-            target.Restore();
+            return new Parts(canvas, group, mask, graphics);
         }
     }
 

@@ -106,10 +106,18 @@ public sealed class CanvasSystem
     }
 
     /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
-    public SKMatrix ElementToScreen(RectTransform element)
+    public SKMatrix ElementToScreen(RectTransform element) => ElementToScreen(element, CanvasToScreen(element));
+
+    /// <summary>Maps the world of the canvas an element is drawn on to window pixels.</summary>
+    internal Matrix4x4 CanvasToScreen(RectTransform element)
     {
         var canvas = element.Owner.GetComponentInParent<UiCanvas>(includeInactive: true)?.RootCanvas;
-        var toScreen = canvas is { Mode: CanvasMode.World, Camera: { } camera } ? camera.WorldToScreen : Screen.CanvasToScreen;
+        return canvas is { Mode: CanvasMode.World, Camera: { } camera } ? camera.WorldToScreen : Screen.CanvasToScreen;
+    }
+
+    /// <summary>Maps an element's own space to window pixels through its canvas's <paramref name="toScreen"/>.</summary>
+    internal static SKMatrix ElementToScreen(RectTransform element, Matrix4x4 toScreen)
+    {
         var m = element.LocalToWorld * toScreen;
         return new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44);
     }

@@ -1,3 +1,4 @@
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 
 namespace PortKelm.Engine.Text;
@@ -25,6 +26,12 @@ public sealed record TextPaint
 /// <summary>Draws a <see cref="TextLayout"/> onto a Skia canvas with the layout's origin at the canvas origin.</summary>
 public static class TextPainter
 {
+    [ThreadStatic]
+    private static SKPaint? keptFill;
+
+    [ThreadStatic]
+    private static SKPaint? keptOutline;
+
     /// <summary>Draws the layout's shown page; <paramref name="drawSprite"/> draws an inline sprite by name into a rectangle, with an alpha.</summary>
     public static void Draw(SKCanvas canvas, TextLayout layout, TextPaint paint, Action<string, SKRect, float>? drawSprite = null)
     {
@@ -34,13 +41,17 @@ public static class TextPainter
         }
 
         var page = layout.Pages[Math.Clamp(paint.Page, 0, layout.Pages.Count - 1)];
-        using var fill = new SKPaint { IsAntialias = true };
-        using var outline = paint.OutlineWidth > 0
-            ? new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = paint.OutlineWidth * 2, StrokeJoin = SKStrokeJoin.Round, Color = Faded(paint.OutlineColor, paint.Alpha) }
-            : null;
-
-        foreach (var line in LinesOf(layout, page))
+        var fill = KeptPaints.Fresh(ref keptFill);
+        fill.IsAntialias = true;
+        var outline = paint.OutlineWidth > 0 ? Outline(paint) : null;
+        foreach (var line in layout.Lines)
         {
+            // Truncated layouts drop lines, so a page is found by its characters rather than its line numbers.
+            if (line.FirstCharacter < page.FirstCharacter || line.FirstCharacter > Math.Max(page.FirstCharacter, page.LastCharacter))
+            {
+                continue;
+            }
+
             foreach (var piece in line.Pieces)
             {
                 var shown = Math.Min(piece.CharacterCount, paint.VisibleCharacters - piece.FirstCharacter);
@@ -79,6 +90,17 @@ public static class TextPainter
         }
     }
 
+    private static SKPaint Outline(TextPaint paint)
+    {
+        var outline = KeptPaints.Fresh(ref keptOutline);
+        outline.IsAntialias = true;
+        outline.Style = SKPaintStyle.Stroke;
+        outline.StrokeWidth = paint.OutlineWidth * 2;
+        outline.StrokeJoin = SKStrokeJoin.Round;
+        outline.Color = Faded(paint.OutlineColor, paint.Alpha);
+        return outline;
+    }
+
     internal static SKFont FontFor(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
 
@@ -91,12 +113,6 @@ public static class TextPainter
         }
 
         canvas.DrawText(text, piece.X, piece.Baseline, SKTextAlign.Left, font, fill);
-    }
-
-    private static IEnumerable<TextLine> LinesOf(TextLayout layout, TextPage page)
-    {
-        // Truncated layouts drop lines, so a page is found by its characters rather than its line numbers.
-        return layout.Lines.Where(line => line.FirstCharacter >= page.FirstCharacter && line.FirstCharacter <= Math.Max(page.FirstCharacter, page.LastCharacter));
     }
 
     private static SKColor Faded(SKColor color, float alpha) =>

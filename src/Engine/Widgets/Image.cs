@@ -12,6 +12,9 @@ namespace PortKelm.Engine.Widgets;
 /// </summary>
 public sealed class Image : Graphic
 {
+    [ThreadStatic]
+    private static SKPaint? kept;
+
     public Sprite? Sprite { get; set => Repaint(ref field, value); }
 
     public ImageMode Mode { get; set => Repaint(ref field, value); }
@@ -39,7 +42,9 @@ public sealed class Image : Graphic
 
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = Tinted(alpha) };
+        var paint = KeptPaints.Fresh(ref kept);
+        paint.IsAntialias = true;
+        paint.Color = Tinted(alpha);
         var rect = Rect.Rect;
         if (Sprite is null)
         {

@@ -68,6 +68,25 @@ public sealed class CanvasDrawingTests
     }
 
     [Fact]
+    public void A_world_canvas_drawn_as_shown_with_the_area_that_holds_it_lies_where_its_camera_shows_it()
+    {
+        using var ui = new UiFixture();
+        var area = ui.Canvas.SceneObject.Scene!.Add(new SceneObject("Area", new RectTransform()));
+        var canvas = UiCanvas.CreateWorld("UnitLabel", new Orthographic(), new Vector2(100, 40), 0.01f);
+        area.Add(canvas.SceneObject);
+        canvas.Rect.Position = new Vector3(3.5f, 1.8f, 0);
+        canvas.SceneObject.Attach(new Image { Color = SKColors.Yellow });
+        using var bitmap = new SKBitmap(1920, 1080);
+        using var target = new SKCanvas(bitmap);
+        target.Clear(SKColors.Black);
+
+        CanvasRenderer.DrawAsShown(target, ui.System, area);
+
+        // The area maps to the window as a screen would; the canvas under it as its camera shows it.
+        Assert.Equal((SKColors.Yellow, SKColors.Black), (bitmap.GetPixel(1300, 360), bitmap.GetPixel(1300, 320)));
+    }
+
+    [Fact]
     public void A_graphic_wholly_outside_its_mask_is_not_drawn_and_one_at_the_edge_or_without_bounds_is()
     {
         using var ui = new UiFixture();

@@ -112,7 +112,7 @@ internal static class HiddenParts
         {
             trial.SetRegion(left);
             trial.Op(cover, SKRegionOperation.Difference);
-            if (Pieces(trial).Count <= MostPieces)
+            if (!HasMorePiecesThan(trial, MostPieces))
             {
                 left.SetRegion(trial);
             }
@@ -124,6 +124,21 @@ internal static class HiddenParts
         }
 
         return Pieces(left);
+    }
+
+    private static bool HasMorePiecesThan(SKRegion region, int most)
+    {
+        using var iterator = region.CreateRectIterator();
+        var count = 0;
+        while (iterator.Next(out _))
+        {
+            if (++count > most)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static List<SKRectI> Pieces(SKRegion region)

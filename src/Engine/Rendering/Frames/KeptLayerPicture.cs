@@ -16,6 +16,9 @@ public sealed class KeptLayerPicture
     /// <summary>How far, in view pixels, a corner may move before the picture is drawn again.</summary>
     public const float Tolerance = 0.25f;
 
+    [ThreadStatic]
+    private static SKPaint? copying;
+
     private readonly List<RendererLook> kept = [];
     private readonly List<RendererLook> seen = [];
     private readonly List<RendererLook> now = [];
@@ -82,7 +85,8 @@ public sealed class KeptLayerPicture
             (look.Picture as Sprite)?.ShownAgain();
         }
 
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        var paint = KeptPaints.Fresh(ref copying);
+        paint.BlendMode = SKBlendMode.Src;
         canvas.DrawImage(image, frame.Area.Left, frame.Area.Top, SKSamplingOptions.Default, paint);
         Copies++;
     }

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Screen.Look;
 using SkiaSharp;
@@ -12,6 +13,9 @@ public sealed class ValueBar : Graphic
 {
     // How far past the rectangle the outline's antialiasing may reach, in canvas units.
     private const float AntialiasReach = 2;
+
+    [ThreadStatic]
+    private static SKPaint? kept;
 
     private float shown = 1;
     private float trail = 1;
@@ -67,7 +71,8 @@ public sealed class ValueBar : Graphic
     private void Paint(SKCanvas canvas, BarLook look)
     {
         var rect = look.Rect;
-        using var paint = new SKPaint { IsAntialias = true };
+        var paint = KeptPaints.Fresh(ref kept);
+        paint.IsAntialias = true;
         paint.Color = BattlePalette.Ink.WithAlpha((byte)(230 * look.Alpha));
         canvas.DrawPath(back.For((rect, look.Slant)), paint);
         var inner = SKRect.Inflate(rect, -2, -2);

@@ -1,4 +1,5 @@
 using PortKelm.Engine.Canvas;
+using PortKelm.Engine.Rendering;
 using SkiaSharp;
 
 namespace PortKelm.Game.BattleView.Screen.Look;
@@ -8,6 +9,9 @@ public sealed class SlantedShape : Graphic
 {
     // How far past the rectangle a mitred corner of the edge and its antialiasing may reach, in edge widths.
     private const float EdgeReach = 2;
+
+    [ThreadStatic]
+    private static SKPaint? kept;
 
     private readonly KeptPath<(SKRect Rect, float Slant)> outline = new(shape => Outline(shape.Rect, shape.Slant));
     private readonly KeptRaster<ShapeLook> raster = new();
@@ -53,7 +57,9 @@ public sealed class SlantedShape : Graphic
     private void Paint(SKCanvas canvas, ShapeLook look)
     {
         var path = outline.For((look.Rect, look.Slant));
-        using var paint = new SKPaint { IsAntialias = true, Color = look.Fill.WithAlpha((byte)(look.Fill.Alpha * look.Alpha)) };
+        var paint = KeptPaints.Fresh(ref kept);
+        paint.IsAntialias = true;
+        paint.Color = look.Fill.WithAlpha((byte)(look.Fill.Alpha * look.Alpha));
         canvas.DrawPath(path, paint);
         if (look.EdgeWidth > 0)
         {
