@@ -6,7 +6,9 @@ namespace PortKelm.Desktop.Window;
 /// <summary>Skia drawing on the window's OpenGL framebuffer.</summary>
 internal sealed unsafe class GlSurface : IDrawSurface
 {
-    private const int StencilBits = 8;
+    private const int StencilBits = 0;
+    private const string SoftwareRasteriserOptions = "LP_PERF";
+    private const string WithoutShortcut = "no_rast_linear";
 
     // Textures and layers no longer drawn are kept for reuse up to this much: enough for the scratch textures a
     // frame reuses, while the pictures of the screen shown are held by the sprites themselves. Software GL keeps
@@ -37,10 +39,14 @@ internal sealed unsafe class GlSurface : IDrawSurface
     /// <summary>Asks for what the GL context needs before the window is made.</summary>
     public static void PrepareAttributes()
     {
-        // Nothing is drawn with depth: a depth buffer would only hold memory, a screen's worth of it.
+        // Nothing is drawn with depth, and Skia draws the game's antialiased shapes and clips through the stencil of
+        // its own path atlas, never the window's: either buffer would only hold memory, a screen's worth of it.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        // Skia draws some shapes through the stencil: without one, parts of the city map come out as solid squares.
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        // Mesa's software rasteriser takes a shortcut on a window without depth or stencil that draws some whole
+        // 64-pixel tiles in a wrong colour (blue squares in the city map's tinted districts), so it is turned off.
+        // The driver reads this when it starts, before the first window asks for GL; a value the user gave is kept.
+        SDL_setenv_unsafe(SoftwareRasteriserOptions, WithoutShortcut, 0);
         SDL_GL_SetAttribute(SDL.SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
 
