@@ -133,6 +133,31 @@ public sealed class VectorSprite : Sprite
     }
 
     /// <summary>
+    /// Makes at once, on the calling thread, the raster for a scale that the next frame draws, and moves it onto
+    /// the graphics card where the context has one (<see cref="CardUploads"/>) before returning, so that its pixels
+    /// are in memory only while it moves: pictures so large that two of them should not be in memory together (the
+    /// layers of a backdrop) are made this way one after another, each on the card before the next is begun. It
+    /// counts as drawn just now, as the pictures the frame before drew do. A size at hand that serves, or one
+    /// already being made, is left as it is.
+    /// </summary>
+    public void MakeNow(float pixelsPerUnit)
+    {
+        AdoptMade();
+        var width = WidthFor(pixelsPerUnit);
+        if (making is not null || Fails(width) || Serves(width))
+        {
+            return;
+        }
+
+        var scale = width / Size.Width;
+        RasterCount++;
+        if (TryRasterise(width, scale) is { } made)
+        {
+            Keep(width, made).ImageFor(CardUploads.Canvas);
+        }
+    }
+
+    /// <summary>
     /// Starts making, off the main thread, a raster for a scale that a coming draw will use, where the context
     /// rasterises in the background: a picture about to be shown (a pose, a backdrop the camera will come close
     /// to) is then ready by its first draw, which at worst waits for the rest of it. A size at hand that serves,
@@ -143,7 +168,7 @@ public sealed class VectorSprite : Sprite
     {
         AdoptMade();
         var width = WidthFor(pixelsPerUnit);
-        if (BackgroundRasters.Of() is not { } background || making is not null || Fails(width) || rasters.Any(r => r.Key >= width && r.Key <= width * LargestShrink))
+        if (BackgroundRasters.Of() is not { } background || making is not null || Fails(width) || Serves(width))
         {
             return;
         }
@@ -152,6 +177,9 @@ public sealed class VectorSprite : Sprite
         var height = RasterHeight(scale);
         making = (width, background.Run((long)width * height, () => Rasterise(width, height, scale), TakeMadeAhead));
     }
+
+    // A kept size a little larger than the one wanted is drawn from as it is.
+    private bool Serves(int width) => rasters.Any(r => r.Key >= width && r.Key <= width * LargestShrink);
 
     public override Sprite WithBorder(SpriteBorder border) => new VectorSprite(Name, Picture, finestScale) { Border = border };
 

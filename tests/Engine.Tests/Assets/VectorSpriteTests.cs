@@ -290,6 +290,36 @@ public sealed class VectorSpriteTests
     }
 
     [Fact]
+    public void Layers_made_at_once_stay_for_the_next_frame_however_many_pictures_are_made_ahead_after_them()
+    {
+        using var engine = new TestEngine();
+        var budget = RasterBudget.Current;
+        var (limit, held) = (budget.LimitPixels, budget.LimitHeldPixels);
+        budget.LimitPixels = budget.KeptPixels + (400 * 200);
+        budget.LimitHeldPixels = 400 * 200;
+        try
+        {
+            var layers = Enumerable.Range(0, 3).Select(i => VectorSprite.Parse("layer" + i, Square)).ToList();
+            layers.ForEach(layer => layer.MakeNow(10));
+            Assert.All(layers, layer => Assert.Equal((1, false), (layer.RasterCount, layer.IsMakingRaster)));
+            Enumerable.Range(0, 2).Select(i => VectorSprite.Parse("pose" + i, Square)).ToList().ForEach(pose => pose.Prepare(10));
+            engine.Runner.RunFrames(1);
+
+            using var bitmap = new SKBitmap(400, 200);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint();
+            layers.ForEach(layer => layer.Draw(canvas, new SKRect(0, 0, 400, 200), paint));
+
+            Assert.Equal([1, 1, 1], layers.Select(layer => layer.RasterCount));
+            Assert.Equal(new SKColor(0xf5, 0xc4, 0x51), bitmap.GetPixel(200, 100));
+        }
+        finally
+        {
+            (budget.LimitPixels, budget.LimitHeldPixels) = (limit, held);
+        }
+    }
+
+    [Fact]
     public void A_picture_made_ahead_at_a_size_never_drawn_is_no_longer_held_once_drawn_at_another()
     {
         using var engine = new TestEngine();

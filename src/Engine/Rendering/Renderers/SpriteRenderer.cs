@@ -137,6 +137,21 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Makes the raster that <see cref="PrepareRaster"/> would start, at once on the calling thread, and moves it
+    /// onto the graphics card before returning (<see cref="VectorSprite.MakeNow"/>): for the largest pictures of a
+    /// scene being loaded, made one after another so that only one of them is in memory at a time. Without
+    /// background rasters (no window) every size is made when first drawn, and this does nothing.
+    /// </summary>
+    public void MakeRaster(Sprite? sprite, Camera camera, Viewport view, float headroom = 1)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (BackgroundRasters.Of() is not null && sprite is VectorSprite vector && PlaneProjection.LocalToView(Transform.LocalToWorld, camera, view, LocalBounds) is { } matrix)
+        {
+            vector.MakeNow(PixelsPerSpriteUnit(matrix, LocalBounds, vector) * headroom);
+        }
+    }
+
     private static float PixelsPerSpriteUnit(SKMatrix matrix, SKRect bounds, Sprite sprite) =>
         PlaneProjection.PixelsPerUnit(matrix) * bounds.Width / Math.Max(sprite.Size.Width, 1e-3f);
 

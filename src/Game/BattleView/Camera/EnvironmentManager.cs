@@ -18,7 +18,14 @@ public sealed class EnvironmentManager : Component
 
     public SceneObject? CurrentEnvironment { get; set; }
 
-    public void Init(string envId)
+    /// <summary>
+    /// Puts the backdrop <paramref name="envId"/> up as a battle loads, its layers made and moved onto the card
+    /// before this returns, one after another: each is in memory only while it moves, and the scene has nothing
+    /// else of its own in memory yet beside them.
+    /// </summary>
+    public void Init(string envId) => Build(envId, atOnce: true);
+
+    private void Build(string envId, bool atOnce)
     {
         built = (envId, BackdropTemplates.ViewShape());
         var templates = EngineContext.Current.Templates;
@@ -36,11 +43,11 @@ public sealed class EnvironmentManager : Component
         var fresh = template.Instantiate(SceneObject);
         CurrentEnvironment?.Destroy();
         CurrentEnvironment = fresh;
-        PrepareLayers(fresh);
+        PrepareLayers(fresh, atOnce);
     }
 
     // A view made wider, or a camera that sees wider, in the middle of a fight shows more of each layer than was
-    // kept: the backdrop is made again for it.
+    // kept: the backdrop is made again for it, off the main thread while the old one stands in.
     protected override void Update()
     {
         if (built is not { } backdrop || CurrentEnvironment is null)
@@ -51,13 +58,13 @@ public sealed class EnvironmentManager : Component
         var view = BackdropTemplates.ViewShape();
         if (view.Aspect > backdrop.View.Aspect || view.FieldOfView > backdrop.View.FieldOfView)
         {
-            Init(backdrop.Id);
+            Build(backdrop.Id, atOnce: false);
         }
     }
 
     // Each layer is made once as large as the closest camera will need, so that no zoom mid-fight makes and
     // uploads a new one.
-    private static void PrepareLayers(SceneObject environment)
+    private static void PrepareLayers(SceneObject environment, bool atOnce)
     {
         if (Engine.Rendering.Camera.Main is not { } camera)
         {
@@ -66,7 +73,14 @@ public sealed class EnvironmentManager : Component
 
         foreach (var layer in environment.GetComponentsInChildren<SpriteRenderer>())
         {
-            layer.PrepareRaster(layer.Sprite, camera, RenderWorld.Current.View, ZoomHeadroom);
+            if (atOnce)
+            {
+                layer.MakeRaster(layer.Sprite, camera, RenderWorld.Current.View, ZoomHeadroom);
+            }
+            else
+            {
+                layer.PrepareRaster(layer.Sprite, camera, RenderWorld.Current.View, ZoomHeadroom);
+            }
         }
     }
 }

@@ -6,6 +6,7 @@ using PortKelm.Engine.Time;
 using PortKelm.Game.App;
 using PortKelm.Game.App.States;
 using PortKelm.Game.BattleView.Menu;
+using PortKelm.Game.BattleView.Visuals;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Rules.Battle.Driver;
@@ -28,6 +29,8 @@ public sealed class BattleScene : Component, IBattleScene
         // The fight is built behind the loading screen: nothing shown before it is seen again until it ends.
         SceneMemory.LetGoOfDrawnRasters();
         ScreenMemory.PausesShowInScene();
+        BattleStage.UseAssetFolder();
+        BattlePreparation.ReadSharedPictures();
         BattleStage.RegisterTemplates(EngineContext.Current);
         var stage = BattleStage.Build(scene);
         stage.Visuals.SceneObject.Attach(new BattleScene { Stage = stage });

@@ -39,6 +39,15 @@ public sealed class BattleStage
     public static void RegisterTemplates(EngineContext context)
     {
         WarmUpCode();
+        var store = UseAssetFolder();
+        UnitTemplates.Register(context.Templates, FigureArt.FindIds(store));
+        BackdropTemplates.Register(context.Templates, BackdropTemplates.Find(store));
+        EffectTemplates.Register(context.Templates);
+    }
+
+    /// <summary>Has the asset store find the pictures beside the executable too, once; returns the store.</summary>
+    public static AssetStore UseAssetFolder()
+    {
         var store = Assets.Store;
         var folder = Path.Combine(AppContext.BaseDirectory, AssetFolder);
         if (!store.Roots.Contains(folder))
@@ -46,9 +55,7 @@ public sealed class BattleStage
             store.AddRoot(folder);
         }
 
-        UnitTemplates.Register(context.Templates, FigureArt.FindIds(store));
-        BackdropTemplates.Register(context.Templates, BackdropTemplates.Find(store));
-        EffectTemplates.Register(context.Templates);
+        return store;
     }
 
     /// <summary>
