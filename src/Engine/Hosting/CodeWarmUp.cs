@@ -21,6 +21,9 @@ public sealed class CodeWarmUp
     private static readonly HashSet<Type> ListedTypes = [];
     private static readonly SeenMethods Listed = new();
 
+    // Warm-up threads still running, of every context; counted under the lock of Listed.
+    private static int running;
+
     private CodeWarmUp()
     {
     }
@@ -71,8 +74,17 @@ public sealed class CodeWarmUp
         });
     }
 
-    private static void Background(FailureReport failure, Action work) =>
+    // A namespace's first thread starts its others before it ends, so the count falls to nought only once every
+    // warm-up started so far is done.
+    private static void Background(FailureReport failure, Action work)
+    {
+        lock (Listed)
+        {
+            running++;
+        }
+
         new Thread(() => Warm(failure, work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" }.Start();
+    }
 
     // Whatever stops a warm-up thread (a part of the game that cannot be loaded, say) must not end the game.
     private static void Warm(FailureReport failure, Action work)
@@ -84,6 +96,21 @@ public sealed class CodeWarmUp
         catch (Exception e)
         {
             failure.Once(e);
+        }
+        finally
+        {
+            Ended();
+        }
+    }
+
+    private static void Ended()
+    {
+        lock (Listed)
+        {
+            if (--running == 0)
+            {
+                Listed.LetGoOfObjects();
+            }
         }
     }
 
