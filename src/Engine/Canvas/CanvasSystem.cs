@@ -17,6 +17,7 @@ public sealed class CanvasSystem
     private readonly EngineContext context;
     private long laidOutForDrawing = -1;
     private long laidOutPicture;
+    private long laidOutLayout;
 
     private CanvasSystem(EngineContext context)
     {
@@ -69,24 +70,34 @@ public sealed class CanvasSystem
     /// <summary>
     /// Rebuilds the layout of every shown root canvas; the frame calls it before drawing and hit testing. Every
     /// input of a layout reports to the picture's changes, so while nothing has changed since the last layout,
-    /// the rectangles are still as it left them.
+    /// the rectangles are still as it left them. A change that no layout reads (a move outside any mask, a fade,
+    /// a colour) lays out again only a canvas whose last layout still moved something, as one that moved nothing
+    /// would come out the same.
     /// </summary>
     public void LayOut()
     {
-        if (laidOutPicture == context.Picture.Version)
+        var picture = context.Picture;
+        if (laidOutPicture == picture.Version)
         {
             return;
         }
 
+        var inputsChanged = laidOutLayout != picture.LayoutVersion;
         foreach (var canvas in canvases)
         {
             if (canvas.ParentCanvas is null && canvas.SceneObject.ActiveInHierarchy)
             {
-                CanvasLayout.Rebuild(canvas.Rect);
+                if (inputsChanged || !canvas.LayoutSettled)
+                {
+                    var before = picture.Version;
+                    CanvasLayout.Rebuild(canvas.Rect);
+                    canvas.LayoutSettled = picture.Version == before;
+                }
             }
         }
 
-        laidOutPicture = context.Picture.Version;
+        laidOutPicture = picture.Version;
+        laidOutLayout = picture.LayoutVersion;
     }
 
     /// <summary>Lays out once after the frame's game code, whichever of the drawing hooks asks first.</summary>
