@@ -9,9 +9,9 @@ namespace PortKelm.Engine.Canvas;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set => Repaint(ref field, value); } = 1;
+    public float Alpha { get; set => RepaintInPlace(ref field, value); } = 1;
 
-    public bool Interactable { get; set => Repaint(ref field, value); } = true;
+    public bool Interactable { get; set => RepaintInPlace(ref field, value); } = true;
 
     public bool BlocksPointer { get; set; } = true;
 

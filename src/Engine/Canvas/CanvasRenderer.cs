@@ -48,7 +48,7 @@ public static class CanvasRenderer
     {
         if (node.Transform is RectTransform rect)
         {
-            DrawSubtree(new Pass(target, system, asShown), node, system.CanvasToScreen(rect), alpha, isRoot);
+            DrawSubtree(new Pass(target, system, asShown), node, system.CanvasToScreen(rect.Owner.GetComponentInParent<UiCanvas>(includeInactive: true)), alpha, isRoot);
         }
     }
 
@@ -80,7 +80,7 @@ public static class CanvasRenderer
 
         if (parts.Canvas && !isRoot)
         {
-            toScreen = pass.System.CanvasToScreen(rect);
+            toScreen = pass.System.CanvasToScreen(rect.Owner.GetComponentInParent<UiCanvas>(includeInactive: true));
         }
 
         var target = pass.Target;

@@ -12,11 +12,13 @@ namespace PortKelm.Engine.Canvas;
 public sealed class CanvasSystem
 {
     private readonly List<UiCanvas> canvases = [];
+    private readonly List<UiCanvas> shownReused = [];
     private readonly List<string> layers = ["Background", "Default", "Units", "AboveUnits", "Ui", "Overlay"];
 
     private readonly EngineContext context;
     private long laidOutForDrawing = -1;
     private long laidOutPicture;
+    private long laidOutLayout;
 
     private CanvasSystem(EngineContext context)
     {
@@ -63,30 +65,51 @@ public sealed class CanvasSystem
     }
 
     /// <summary>Canvases that are shown, back to front: by layer, then order, then the order they woke in.</summary>
-    public List<UiCanvas> ShownInDrawOrder() =>
-        [.. canvases.Where(c => c.IsShown).Select((c, i) => (c, i)).OrderBy(x => LayerRank(x.c.SortingLayer)).ThenBy(x => x.c.SortingOrder).ThenBy(x => x.i).Select(x => x.c)];
+    public List<UiCanvas> ShownInDrawOrder()
+    {
+        var shown = new List<UiCanvas>();
+        FillShownInDrawOrder(shown);
+        return shown;
+    }
+
+    /// <summary>The canvases of <see cref="ShownInDrawOrder"/> in a list kept for the next call, for work done every frame.</summary>
+    internal List<UiCanvas> ShownInDrawOrderReused()
+    {
+        FillShownInDrawOrder(shownReused);
+        return shownReused;
+    }
 
     /// <summary>
     /// Rebuilds the layout of every shown root canvas; the frame calls it before drawing and hit testing. Every
     /// input of a layout reports to the picture's changes, so while nothing has changed since the last layout,
-    /// the rectangles are still as it left them.
+    /// the rectangles are still as it left them. A change that no layout reads (a move outside any mask, a fade,
+    /// a colour) lays out again only a canvas whose last layout still moved something, as one that moved nothing
+    /// would come out the same.
     /// </summary>
     public void LayOut()
     {
-        if (laidOutPicture == context.Picture.Version)
+        var picture = context.Picture;
+        if (laidOutPicture == picture.Version)
         {
             return;
         }
 
+        var inputsChanged = laidOutLayout != picture.LayoutVersion;
         foreach (var canvas in canvases)
         {
             if (canvas.ParentCanvas is null && canvas.SceneObject.ActiveInHierarchy)
             {
-                CanvasLayout.Rebuild(canvas.Rect);
+                if (inputsChanged || !canvas.LayoutSettled)
+                {
+                    var before = picture.Version;
+                    CanvasLayout.Rebuild(canvas.Rect);
+                    canvas.LayoutSettled = picture.Version == before;
+                }
             }
         }
 
-        laidOutPicture = context.Picture.Version;
+        laidOutPicture = picture.Version;
+        laidOutLayout = picture.LayoutVersion;
     }
 
     /// <summary>Lays out once after the frame's game code, whichever of the drawing hooks asks first.</summary>
@@ -105,27 +128,59 @@ public sealed class CanvasSystem
         LayOut();
     }
 
-    /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
-    public SKMatrix ElementToScreen(RectTransform element) => ElementToScreen(element, CanvasToScreen(element));
-
-    /// <summary>Maps the world of the canvas an element is drawn on to window pixels.</summary>
-    internal Matrix4x4 CanvasToScreen(RectTransform element)
+    // Each canvas goes in after every one that sorts with it or before it, so equals keep the order they woke in.
+    private void FillShownInDrawOrder(List<UiCanvas> shown)
     {
-        var canvas = element.Owner.GetComponentInParent<UiCanvas>(includeInactive: true)?.RootCanvas;
-        return canvas is { Mode: CanvasMode.World, Camera: { } camera } ? camera.WorldToScreen : Screen.CanvasToScreen;
+        shown.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsShown)
+            {
+                continue;
+            }
+
+            var rank = LayerRank(canvas.SortingLayer);
+            var at = shown.Count;
+            while (at > 0 && SortsAfter(shown[at - 1], rank, canvas.SortingOrder))
+            {
+                at--;
+            }
+
+            shown.Insert(at, canvas);
+        }
     }
 
-    /// <summary>Maps an element's own space to window pixels through its canvas's <paramref name="toScreen"/>.</summary>
-    internal static SKMatrix ElementToScreen(RectTransform element, Matrix4x4 toScreen)
+    private bool SortsAfter(UiCanvas canvas, int rank, int order)
     {
-        var m = element.LocalToWorld * toScreen;
+        var canvasRank = LayerRank(canvas.SortingLayer);
+        return canvasRank > rank || canvasRank == rank && canvas.SortingOrder > order;
+    }
+
+    /// <summary>Maps an element's own space to window pixels: a projective matrix for world canvases under a perspective camera.</summary>
+    public SKMatrix ElementToScreen(RectTransform element) =>
+        ElementToScreen(element, CanvasToScreen(element.Owner.GetComponentInParent<UiCanvas>(includeInactive: true)));
+
+    /// <summary>The point of an element's own space under a window point, or none when the element is seen edge-on.</summary>
+    public Vector2? ScreenToLocal(RectTransform element, Vector2 screen) => ToLocal(ElementToScreen(element), screen);
+
+    /// <summary>Maps the world of a canvas (and of every element drawn on it) to window pixels.</summary>
+    internal Matrix4x4 CanvasToScreen(UiCanvas? canvas) =>
+        canvas?.RootCanvas is { Mode: CanvasMode.World, Camera: { } camera } ? camera.WorldToScreen : Screen.CanvasToScreen;
+
+    /// <summary>The point under a window point in the space of an element whose canvas maps to the window by <paramref name="canvasToScreen"/>.</summary>
+    internal static Vector2? ScreenToLocal(RectTransform element, Matrix4x4 canvasToScreen, Vector2 screen) =>
+        ToLocal(ElementToScreen(element, canvasToScreen), screen);
+
+    /// <summary>Maps an element's own space to window pixels through its canvas's <paramref name="canvasToScreen"/>.</summary>
+    internal static SKMatrix ElementToScreen(RectTransform element, Matrix4x4 canvasToScreen)
+    {
+        var m = element.LocalToWorld * canvasToScreen;
         return new SKMatrix(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44);
     }
 
-    /// <summary>The point of an element's own space under a window point, or none when the element is seen edge-on.</summary>
-    public Vector2? ScreenToLocal(RectTransform element, Vector2 screen)
+    private static Vector2? ToLocal(SKMatrix elementToScreen, Vector2 screen)
     {
-        if (!ElementToScreen(element).TryInvert(out var inverse))
+        if (!elementToScreen.TryInvert(out var inverse))
         {
             return null;
         }

@@ -15,7 +15,7 @@ public abstract class Graphic : Component, ILayoutSource
     private const float SpillMargin = 32;
 
     /// <summary>Tint; white leaves the picture as it is.</summary>
-    public SKColor Color { get; set => Repaint(ref field, value); } = SKColors.White;
+    public SKColor Color { get; set => RepaintInPlace(ref field, value); } = SKColors.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;

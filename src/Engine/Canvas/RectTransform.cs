@@ -54,7 +54,11 @@ public sealed class RectTransform : Transform
         set
         {
             AdoptOutsideMove();
-            Change(ref anchoredPosition, value);
+            if (anchoredPosition != value)
+            {
+                anchoredPosition = value;
+                Moved();
+            }
         }
     }
 
@@ -83,8 +87,8 @@ public sealed class RectTransform : Transform
         set
         {
             var offsetMax = OffsetMax;
-            sizeDelta = offsetMax - value;
-            AnchoredPosition = value + (sizeDelta * pivot);
+            var size = offsetMax - value;
+            Reshape(size, value + (size * pivot));
         }
     }
 
@@ -95,8 +99,8 @@ public sealed class RectTransform : Transform
         set
         {
             var offsetMin = OffsetMin;
-            sizeDelta = value - offsetMin;
-            AnchoredPosition = offsetMin + (sizeDelta * pivot);
+            var size = value - offsetMin;
+            Reshape(size, offsetMin + (size * pivot));
         }
     }
 
@@ -163,13 +167,30 @@ public sealed class RectTransform : Transform
         var local = LocalPosition;
         if (local.X != position.X || local.Y != position.Y)
         {
-            // The transform is being refreshed, so this write marks nothing stale again.
-            LocalPosition = new Vector3(position, local.Z);
+            // What moved the anchored position or the parent has marked this transform stale already.
+            SetLocalPositionWhileStale(new Vector3(position, local.Z));
         }
 
         writtenPosition = position;
         writtenReference = reference;
         return Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+    }
+
+    /// <summary>A layout lays out what lies inside a mask by whether it is in view, so a move there is the layout's business.</summary>
+    private protected override bool MoveReachesLayout
+    {
+        get
+        {
+            for (var node = Owner.Parent; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<RectMask>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
     }
 
     private Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
@@ -196,6 +217,16 @@ public sealed class RectTransform : Transform
         {
             anchoredPosition = new Vector2(local.X, local.Y) - writtenReference;
             writtenPosition = new Vector2(local.X, local.Y);
+        }
+    }
+
+    private void Reshape(Vector2 size, Vector2 position)
+    {
+        if (size != sizeDelta || position != anchoredPosition)
+        {
+            sizeDelta = size;
+            anchoredPosition = position;
+            Invalidate();
         }
     }
 

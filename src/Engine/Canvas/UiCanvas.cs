@@ -47,6 +47,9 @@ public sealed class UiCanvas : Component
     /// <summary>Drawn and hit: active, switched on, and so is every canvas above it.</summary>
     public bool IsShown => IsActiveAndEnabled && (ParentCanvas?.IsShown ?? true);
 
+    /// <summary>Whether the last layout of this root canvas moved nothing: laid out again, it would come out the same.</summary>
+    internal bool LayoutSettled { get; set; }
+
     /// <summary>Makes a root screen canvas of the reference size, on a new object.</summary>
     public static UiCanvas CreateScreen(string name, int sortingOrder = 0)
     {

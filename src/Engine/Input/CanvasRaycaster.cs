@@ -14,7 +14,7 @@ public static class CanvasRaycaster
     /// <summary>The object of the front-most graphic under the point, or none.</summary>
     public static SceneObject? Raycast(CanvasSystem system, Vector2 screen)
     {
-        var canvases = system.ShownInDrawOrder();
+        var canvases = system.ShownInDrawOrderReused();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
@@ -23,7 +23,7 @@ public static class CanvasRaycaster
                 continue;
             }
 
-            if (Hit(system, canvas.SceneObject, screen, isRoot: true) is { } hit)
+            if (Hit(system.CanvasToScreen(canvas), canvas.SceneObject, screen, isRoot: true) is { } hit)
             {
                 return hit;
             }
@@ -32,20 +32,23 @@ public static class CanvasRaycaster
         return null;
     }
 
-    private static SceneObject? Hit(CanvasSystem system, SceneObject node, Vector2 screen, bool isRoot)
+    // Every element visited belongs to the one canvas, so they all share its mapping to the window; an element's
+    // own point under the pointer is found only where a mask or a graphic asks for it.
+    private static SceneObject? Hit(Matrix4x4 canvasToScreen, SceneObject node, Vector2 screen, bool isRoot)
     {
-        if (!node.ActiveSelf || node.Transform is not RectTransform rect || !isRoot && node.GetComponent<UiCanvas>() is not null)
+        if (!node.ActiveSelf || node.Transform is not RectTransform rect)
         {
             return null;
         }
 
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksPointer: false })
+        var (nested, group, mask) = Parts(node);
+        if (nested && !isRoot || group is { IsActiveAndEnabled: true, BlocksPointer: false })
         {
             return null;
         }
 
-        var local = system.ScreenToLocal(rect, screen);
-        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && (local is not { } inside || !rect.ContainsLocal(inside)))
+        if (mask is { IsActiveAndEnabled: true }
+            && (CanvasSystem.ScreenToLocal(rect, canvasToScreen, screen) is not { } inside || !rect.ContainsLocal(inside)))
         {
             return null;
         }
@@ -53,27 +56,61 @@ public static class CanvasRaycaster
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (Hit(system, children[i], screen, isRoot: false) is { } hit)
+            if (Hit(canvasToScreen, children[i], screen, isRoot: false) is { } hit)
             {
                 return hit;
             }
         }
 
-        if (local is not { } point)
+        return HitsOwnGraphic(canvasToScreen, node, rect, screen) ? node : null;
+    }
+
+    // What a hit test asks of an element's components, read in one look: whether it is a canvas of its own, and
+    // its first group and mask.
+    private static (bool Canvas, CanvasGroup? Group, RectMask? Mask) Parts(SceneObject node)
+    {
+        var canvas = false;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            return null;
+            var component = components[i];
+            if (component.IsRemoved)
+            {
+                continue;
+            }
+
+            canvas |= component is UiCanvas;
+            group ??= component as CanvasGroup;
+            mask ??= component as RectMask;
         }
 
+        return (canvas, group, mask);
+    }
+
+    private static bool HitsOwnGraphic(Matrix4x4 canvasToScreen, SceneObject node, RectTransform rect, Vector2 screen)
+    {
+        Vector2? local = null;
         var components = node.Components;
         for (var i = components.Count - 1; i >= 0; i--)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic && graphic.Hits(point))
+            if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic)
             {
-                return node;
+                local ??= CanvasSystem.ScreenToLocal(rect, canvasToScreen, screen);
+                if (local is not { } point)
+                {
+                    return false;
+                }
+
+                if (graphic.Hits(point))
+                {
+                    return true;
+                }
             }
         }
 
-        return null;
+        return false;
     }
 
     private static bool InsideAncestorMasks(CanvasSystem system, SceneObject node, Vector2 screen)

@@ -67,7 +67,7 @@ public sealed class CanvasParticles : Graphic
         Simulation.Step(UseUnscaledTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime);
         if (before > 0 || Simulation.Count > 0)
         {
-            Repaint();
+            RepaintInPlace();
         }
     }
 

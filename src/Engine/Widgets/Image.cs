@@ -19,22 +19,22 @@ public sealed class Image : Graphic
 
     public ImageMode Mode { get; set => Repaint(ref field, value); }
 
-    public FillMethod FillMethod { get; set => Repaint(ref field, value); } = FillMethod.Horizontal;
+    public FillMethod FillMethod { get; set => RepaintInPlace(ref field, value); } = FillMethod.Horizontal;
 
     /// <summary>The share shown of a filled image, from 0 to 1.</summary>
-    public float FillAmount { get; set => Repaint(ref field, value); } = 1;
+    public float FillAmount { get; set => RepaintInPlace(ref field, value); } = 1;
 
     /// <summary>Fills from the right (horizontal), from the top (vertical) or anticlockwise (radial).</summary>
-    public bool FillFromEnd { get; set => Repaint(ref field, value); }
+    public bool FillFromEnd { get; set => RepaintInPlace(ref field, value); }
 
-    public bool PreserveAspect { get; set => Repaint(ref field, value); }
+    public bool PreserveAspect { get; set => RepaintInPlace(ref field, value); }
 
-    public bool MirrorX { get; set => Repaint(ref field, value); }
+    public bool MirrorX { get; set => RepaintInPlace(ref field, value); }
 
-    public bool MirrorY { get; set => Repaint(ref field, value); }
+    public bool MirrorY { get; set => RepaintInPlace(ref field, value); }
 
     /// <summary>Whether a sliced image draws its middle.</summary>
-    public bool FillCenter { get; set => Repaint(ref field, value); } = true;
+    public bool FillCenter { get; set => RepaintInPlace(ref field, value); } = true;
 
     /// <summary>Its natural size, for layouts: the sprite's, when there is one.</summary>
     public override (AxisSize Width, AxisSize Height)? LayoutSize =>

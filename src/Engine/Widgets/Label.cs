@@ -44,15 +44,15 @@ public sealed class Label : Graphic
         }
     }
 
-    public float OutlineWidth { get; set => Repaint(ref field, value); }
+    public float OutlineWidth { get; set => RepaintInPlace(ref field, value); }
 
-    public SKColor OutlineColor { get; set => Repaint(ref field, value); } = new(0x0d, 0x0b, 0x16);
+    public SKColor OutlineColor { get; set => RepaintInPlace(ref field, value); } = new(0x0d, 0x0b, 0x16);
 
     /// <summary>The page shown of a paged text, from 0.</summary>
-    public int Page { get; set => Repaint(ref field, value); }
+    public int Page { get; set => RepaintInPlace(ref field, value); }
 
     /// <summary>Characters shown from the start; the rest is hidden.</summary>
-    public int MaxVisibleCharacters { get; set => Repaint(ref field, value); } = int.MaxValue;
+    public int MaxVisibleCharacters { get; set => RepaintInPlace(ref field, value); } = int.MaxValue;
 
     /// <summary>Whether a squeezed row must leave the text its whole one-line width, and squeeze its neighbours instead.</summary>
     public bool KeepsWidth { get; set => Repaint(ref field, value); }

@@ -36,7 +36,7 @@ public class Transform
             }
 
             localPosition = value;
-            Invalidate();
+            Moved();
         }
     }
 
@@ -52,7 +52,7 @@ public class Transform
             }
 
             localRotation = normalized;
-            Invalidate();
+            Moved();
         }
     }
 
@@ -67,7 +67,7 @@ public class Transform
             }
 
             localScale = value;
-            Invalidate();
+            Moved();
         }
     }
 
@@ -149,7 +149,7 @@ public class Transform
     {
         localPosition = position;
         localRotation = Quaternion.Normalize(rotation);
-        Invalidate();
+        Moved();
     }
 
     internal void Bind(SceneObject sceneObject)
@@ -174,11 +174,43 @@ public class Transform
     {
     }
 
+    /// <summary>
+    /// Whether moving, turning or scaling this transform can change what a canvas layout makes of it. Only an
+    /// element's place inside a mask above it can, as a layout leaves what lies outside the mask until it comes
+    /// into view; anywhere else a move changes the picture alone.
+    /// </summary>
+    private protected virtual bool MoveReachesLayout => false;
+
     /// <summary>Marks the cached world values of this transform and its descendants stale, and the picture changed.</summary>
     protected internal void Invalidate()
     {
         owner?.Context.Picture.Mark();
+        MarkStale();
+    }
 
+    /// <summary>Sets the local position while the transform is being refreshed: the values it derives from are already marked.</summary>
+    private protected void SetLocalPositionWhileStale(Vector3 value) => localPosition = value;
+
+    /// <summary>Marks the transform stale after a move, a turn or a scaling; the layouts see it only where they can.</summary>
+    private protected void Moved()
+    {
+        if (owner is not null)
+        {
+            if (MoveReachesLayout)
+            {
+                owner.Context.Picture.Mark();
+            }
+            else
+            {
+                owner.Context.Picture.MarkInPlace();
+            }
+        }
+
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
         // A stale transform always has stale descendants, so the walk stops at the first stale one.
         if (dirty)
         {
@@ -195,7 +227,7 @@ public class Transform
         var children = owner.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].Transform.Invalidate();
+            children[i].Transform.MarkStale();
         }
     }
 

@@ -28,6 +28,23 @@ public sealed class CanvasDrawingTests
     }
 
     [Fact]
+    public void Canvases_sort_by_layer_then_order_and_equals_keep_the_order_they_woke_in()
+    {
+        using var ui = new UiFixture();
+        ui.Root.Owner.GetComponent<UiCanvas>()!.SortingOrder = 1;
+        (string Name, string Layer, int Order)[] canvases =
+            [("Dialog", UiCanvas.ScreensLayer, 0), ("Late", "Default", 1), ("Under", "Default", -1), ("Typo", "Dialogue", 0), ("Twin", "Default", 1)];
+        foreach (var (name, layer, order) in canvases)
+        {
+            UiFixture.Element(name, ui.Root.Owner, 0, 0, 10, 10).Attach(new UiCanvas { SortingLayer = layer, SortingOrder = order });
+        }
+
+        ui.Frames();
+
+        Assert.Equal(["Under", "Screen", "Late", "Twin", "Dialog", "Typo"], ui.System.ShownInDrawOrder().Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
     public void Group_alpha_multiplies_down_the_tree_and_images_tint_fill_and_mirror()
     {
         using var ui = new UiFixture();

@@ -4,11 +4,30 @@ using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Scenes;
 using PortKelm.Engine.Text;
 using PortKelm.Engine.Widgets;
+using SkiaSharp;
 
 namespace PortKelm.Engine.Tests.Canvas;
 
 public sealed class LayoutTests
 {
+    private static readonly Dictionary<string, (Action<Stage> Change, bool LaysOut)> Changes = new()
+    {
+        ["a tint"] = (s => s.Image.Color = SKColors.Red, false),
+        ["a fade"] = (s => s.Group.Alpha = 0.5f, false),
+        ["a fill"] = (s => s.Image.FillAmount = 0.3f, false),
+        ["a move outside any mask"] = (s => s.Free.AnchoredPosition += new Vector2(5, 0), false),
+        ["a turn and a scale"] = (s => s.Free.LocalScale = new Vector3(2, 2, 1), false),
+        ["a move within a mask"] = (s => s.Scrolled.AnchoredPosition += new Vector2(0, 5), true),
+        ["a label's text"] = (s => s.Label.Text = "Longer than before", true),
+        ["a size"] = (s => s.Free.SizeDelta += new Vector2(5, 0), true),
+        ["a far offset"] = (s => s.Free.OffsetMax += new Vector2(5, 0), true),
+        ["a new child"] = (s => UiFixture.Element("New", s.Free.Owner, 0, 0, 10, 10), true),
+        ["an object switched off"] = (s => s.Image.SceneObject.SetActive(false), true),
+        ["a layout setting"] = (s => s.Row.Spacing = 12, true),
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
     private static RectTransform RectOf(SceneObject o) => (RectTransform)o.Transform;
 
     private static List<SceneObject> Children(SceneObject parent, int count, float width = 100, float height = 50) =>
@@ -126,5 +145,86 @@ public sealed class LayoutTests
         Assert.Equal(0, corner.Y, 0.01f);
         Assert.Equal([0f, 100, 200], cells.Select(c => c.X));
         Assert.All(cells, c => Assert.Equal(cells[0].Y, c.Y));
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void Only_a_change_that_a_layout_reads_lays_the_canvas_out_again(string change)
+    {
+        using var stage = Stage.Settled();
+        var asked = stage.Sized.Asked;
+
+        Changes[change].Change(stage);
+        stage.Ui.Frames();
+
+        Assert.Equal(Changes[change].LaysOut, stage.Sized.Asked > asked);
+    }
+
+    [Fact]
+    public void A_layout_that_takes_two_passes_still_settles_while_only_a_colour_moves()
+    {
+        using var ui = new UiFixture();
+        var row = ui.Element("Row", 0, 0, 600, 100);
+        row.Attach(new HorizontalLayout { ExpandChildHeight = true });
+        var icon = UiFixture.Element("Icon", row, 0, 0, 10, 10);
+        icon.Attach(new SquareSize());
+        var glow = ui.Panel("Glow", ui.Root.Owner, 700, 0, 50, 50).GetComponent<Image>()!;
+        ui.Frames();
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            glow.Color = new SKColor(255, (byte)(frame * 40), 0);
+            ui.Frames();
+        }
+
+        Assert.Equal(new Vector2(100, 100), RectOf(icon).Size);
+    }
+
+    // A row that asks its one sized child every time it is laid out, beside the kinds of element a frame changes.
+    private sealed record Stage(UiFixture Ui, HorizontalLayout Row, AskedSize Sized, Image Image, Label Label, CanvasGroup Group, RectTransform Free, RectTransform Scrolled) : IDisposable
+    {
+        public static Stage Settled()
+        {
+            var ui = new UiFixture();
+            var row = ui.Element("Row", 0, 0, 600, 100);
+            var layout = row.Attach(new HorizontalLayout());
+            var sized = UiFixture.Element("Sized", row, 0, 0, 10, 10).Attach(new AskedSize());
+            var panel = ui.Panel("Panel", ui.Root.Owner, 0, 200, 200, 100);
+            var label = UiFixture.Element("Text", panel, 0, 0, 200, 100).Attach(new Label { Text = "Now" });
+            var group = panel.Attach(new CanvasGroup());
+            var free = ui.Element("Free", 400, 200, 100, 100);
+            var view = ui.Element("View", 0, 400, 300, 200);
+            view.Attach(new RectMask());
+            var scrolled = UiFixture.Element("Scrolled", view, 0, 0, 300, 600);
+            ui.Frames(3);
+
+            // The layout that placed everything moved things, so the next change of any kind lays out once more
+            // and finds nothing left to move.
+            group.Alpha = 0.9f;
+            ui.Frames();
+            return new Stage(ui, layout, sized, panel.GetComponent<Image>()!, label, group, (RectTransform)free.Transform, (RectTransform)scrolled.Transform);
+        }
+
+        public void Dispose() => Ui.Dispose();
+    }
+
+    private sealed class AskedSize : Component, ILayoutSource
+    {
+        public int Asked { get; private set; }
+
+        public (AxisSize Width, AxisSize Height)? LayoutSize
+        {
+            get
+            {
+                Asked++;
+                return (AxisSize.Fixed(40), AxisSize.Fixed(40));
+            }
+        }
+    }
+
+    // As wide as it is high, as a square icon is: a row that sets its height needs a second pass for its width.
+    private sealed class SquareSize : Component, ILayoutSource
+    {
+        public (AxisSize Width, AxisSize Height)? LayoutSize => (AxisSize.Fixed(((RectTransform)Transform).Height), new AxisSize(0, 0, 1));
     }
 }

@@ -46,6 +46,21 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void Widening_a_box_by_its_far_offset_alone_carries_what_hangs_from_its_far_edge()
+    {
+        using var ui = new UiFixture();
+        var box = (RectTransform)UiFixture.Element("Box", ui.Root.Owner, 100, 100, 200, 100).Transform;
+        var badge = (RectTransform)UiFixture.Element("Badge", box.Owner, 0, 0, 20, 20).Transform;
+        badge.Place(new Vector2(1, 0), Vector2.Zero, new Vector2(20, 20));
+        Assert.Equal(new Vector3(300, 100, 0), badge.WorldCorners()[1]);
+
+        // The box hangs from its top-left corner, so this changes its size and leaves its anchored position.
+        box.OffsetMax += new Vector2(50, 0);
+
+        Assert.Equal(new Vector3(350, 100, 0), badge.WorldCorners()[1]);
+    }
+
+    [Fact]
     public void Moving_through_the_world_position_becomes_the_anchored_position()
     {
         using var ui = new UiFixture();

@@ -16,6 +16,8 @@ public static class CanvasLayout
     /// <summary>Lays out the subtree under <paramref name="root"/> now, so its sizes can be read at once.</summary>
     public static void Rebuild(RectTransform root)
     {
+        var picture = root.Owner.Context.Picture;
+        var before = picture.Version;
         var pass = Pass.Rent();
         try
         {
@@ -28,6 +30,12 @@ public static class CanvasLayout
         finally
         {
             pass.Return();
+        }
+
+        if (picture.Version != before)
+        {
+            // Whatever the pass moved, even only moved, is for the next layout of the whole canvas to see.
+            picture.Mark();
         }
     }
 

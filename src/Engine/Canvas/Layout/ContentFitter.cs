@@ -18,6 +18,8 @@ public enum FitMode
 /// <summary>Sizes its element to its content: a list's content to its rows, a label's box to its text.</summary>
 public sealed class ContentFitter : Component
 {
+    private protected override bool IsReadByLayout => true;
+
     public FitMode Horizontal { get; set => Repaint(ref field, value); }
 
     public FitMode Vertical { get; set => Repaint(ref field, value); }

@@ -8,6 +8,8 @@ namespace PortKelm.Engine.Canvas.Layout;
 /// </summary>
 public sealed class LayoutElement : Component
 {
+    private protected override bool IsReadByLayout => true;
+
     public bool IgnoreLayout { get; set => Repaint(ref field, value); }
 
     public float MinWidth { get; set => Repaint(ref field, value); } = -1;

@@ -8,6 +8,8 @@ namespace PortKelm.Engine.Canvas.Layout;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private protected override bool IsReadByLayout => true;
+
     public Padding Padding { get; set => Repaint(ref field, value); }
 
     public ChildAlignment ChildAlignment { get; set => Repaint(ref field, value); } = ChildAlignment.TopLeft;

@@ -1,4 +1,5 @@
 using System.Collections;
+using PortKelm.Engine.Canvas.Layout;
 using PortKelm.Engine.Time.Routines;
 using PortKelm.Engine.World;
 
@@ -16,6 +17,9 @@ public abstract class Component
     private SceneObject? owner;
     private bool enabled = true;
     private List<Routine>? routines;
+
+    /// <summary>Whether a canvas layout reads this component's settings: a layout source, group, fitter or layout element.</summary>
+    private protected virtual bool IsReadByLayout => this is ILayoutSource;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
@@ -107,8 +111,21 @@ public abstract class Component
         routines.Clear();
     }
 
-    /// <summary>Notes that the picture can differ from the last one drawn; a component not yet attached changes nothing shown.</summary>
-    protected void Repaint() => owner?.Context.Picture.Mark();
+    /// <summary>
+    /// Notes that the picture can differ from the last one drawn; a component not yet attached changes nothing shown.
+    /// The canvases are laid out again only for a component whose settings a layout reads.
+    /// </summary>
+    protected void Repaint()
+    {
+        if (IsReadByLayout)
+        {
+            owner?.Context.Picture.Mark();
+        }
+        else
+        {
+            RepaintInPlace();
+        }
+    }
 
     /// <summary>Sets a field that the drawing reads, noting a change of the picture when the value differs.</summary>
     protected void Repaint<T>(ref T field, T value)
@@ -120,6 +137,21 @@ public abstract class Component
 
         field = value;
         Repaint();
+    }
+
+    /// <summary>Notes a change of the picture that no canvas layout reads (a colour, a fade, a fill), so the rectangles stay as they are.</summary>
+    protected void RepaintInPlace() => owner?.Context.Picture.MarkInPlace();
+
+    /// <summary>Sets a field that the drawing reads and no layout does, noting a change of the picture when the value differs.</summary>
+    protected void RepaintInPlace<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        RepaintInPlace();
     }
 
     /// <summary>Destroys this component (not its object) at the end of the frame; it stops existing at once.</summary>

@@ -27,12 +27,12 @@ public sealed class ValueBar : Graphic
 
     public ValueBar() => paint = Paint;
 
-    public float Slant { get; set => Repaint(ref field, value); } = 6;
+    public float Slant { get; set => RepaintInPlace(ref field, value); } = 6;
 
-    public SKColor TrailColor { get; set => Repaint(ref field, value); } = BattlePalette.Text;
+    public SKColor TrailColor { get; set => RepaintInPlace(ref field, value); } = BattlePalette.Text;
 
     /// <summary>Units of value the bar eases through per second, as shares of the bar.</summary>
-    public float Speed { get; set => Repaint(ref field, value); } = 2.5f;
+    public float Speed { get; set => RepaintInPlace(ref field, value); } = 2.5f;
 
     public float Value => target;
 
@@ -43,12 +43,12 @@ public sealed class ValueBar : Graphic
         target = full <= 0 ? 0 : Math.Clamp(current / full, 0, 1);
         if (instant)
         {
-            Repaint(ref shown, target);
-            Repaint(ref trail, target);
+            RepaintInPlace(ref shown, target);
+            RepaintInPlace(ref trail, target);
         }
         else if (target > shown)
         {
-            Repaint(ref trail, target);
+            RepaintInPlace(ref trail, target);
         }
     }
 
@@ -86,8 +86,8 @@ public sealed class ValueBar : Graphic
     protected override void Update()
     {
         var step = Clock.DeltaTime * Speed;
-        Repaint(ref shown, Approach(shown, target, step * 1.6f));
-        Repaint(ref trail, trail > shown ? Approach(trail, shown, step * 0.45f) : shown);
+        RepaintInPlace(ref shown, Approach(shown, target, step * 1.6f));
+        RepaintInPlace(ref trail, trail > shown ? Approach(trail, shown, step * 0.45f) : shown);
     }
 
     private static void Fill(SKCanvas canvas, SKPaint paint, SKRect area, float share, SKColor colour)
