@@ -72,6 +72,31 @@ public sealed class TextLayout
     /// <summary>Characters of the text after tags are removed, sprites counting one each.</summary>
     public int CharacterCount { get; }
 
+    /// <summary>
+    /// Where the glyphs of every line may reach, with an outline of the given width around them, from the layout's
+    /// origin; none for a text with inline sprites, whose pictures are drawn by someone else.
+    /// </summary>
+    internal SKRect? InkBounds(float outlineWidth)
+    {
+        var ink = SKRect.Empty;
+        foreach (var piece in Lines.SelectMany(line => line.Pieces))
+        {
+            if (piece.Sprite is not null)
+            {
+                return null;
+            }
+
+            if (Blob(piece) is { } blob)
+            {
+                var bounds = blob.Bounds;
+                bounds.Offset(piece.X, piece.Baseline);
+                ink = ink.IsEmpty ? bounds : SKRect.Union(ink, bounds);
+            }
+        }
+
+        return SKRect.Inflate(ink, outlineWidth, outlineWidth);
+    }
+
     /// <summary>The shaped glyphs of a whole piece, made once and drawn every frame.</summary>
     internal SKTextBlob? Blob(TextPiece piece)
     {

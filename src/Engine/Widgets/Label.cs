@@ -13,9 +13,14 @@ namespace PortKelm.Engine.Widgets;
 /// </summary>
 public sealed class Label : Graphic
 {
+    // How far past the glyphs' bounds antialiasing may reach, in canvas units.
+    private const float AntialiasReach = 2;
+
     private string text = "";
     private TextSettings settings = new();
     private TextLayout? layout;
+    private KeptRaster<TextLook>? raster;
+    private Action<SKCanvas, TextLook>? paintLook;
     private SKSize layoutBox;
     private (string Text, TextSettings Settings, float Width, bool KeepsWidth, (AxisSize, AxisSize) Size)? asked;
 
@@ -56,6 +61,20 @@ public sealed class Label : Graphic
 
     /// <summary>Whether a squeezed row must leave the text its whole one-line width, and squeeze its neighbours instead.</summary>
     public bool KeepsWidth { get; set => Repaint(ref field, value); }
+
+    /// <summary>
+    /// Keeps the drawn text as pixels while it neither changes nor moves within a pixel: for a small outlined
+    /// mark drawn on every frame, whose strokes cost far more than a copy.
+    /// </summary>
+    public bool KeepsPixels
+    {
+        get => raster is not null;
+        init
+        {
+            raster = value ? new KeptRaster<TextLook>() : null;
+            paintLook = value ? Paint : null;
+        }
+    }
 
     /// <summary>Inline sprites by the name in their tag; without a resolver, from the "Sprites/" assets.</summary>
     public Func<string, Sprite?>? SpriteResolver { get; set => Repaint(ref field, value); }
@@ -126,9 +145,7 @@ public sealed class Label : Graphic
 
     public override void Draw(SKCanvas canvas, float alpha)
     {
-        var rect = Rect.Rect;
-        canvas.Translate(rect.Left, rect.Top);
-        var paint = new TextPaint
+        var look = new TextLook(Layout, Rect.Rect, new TextPaint
         {
             Color = Color,
             Alpha = alpha,
@@ -136,8 +153,30 @@ public sealed class Label : Graphic
             OutlineColor = OutlineColor,
             Page = Page,
             VisibleCharacters = MaxVisibleCharacters,
-        };
-        TextPainter.Draw(canvas, Layout, paint, (name, box, a) => DrawSprite(canvas, name, box, a));
+        });
+        if (raster is null || paintLook is null || InkBounds(look) is not { } ink || !raster.TryDraw(canvas, ink, look, paintLook))
+        {
+            Paint(canvas, look);
+        }
+    }
+
+    private static SKRect? InkBounds(TextLook look)
+    {
+        if (look.Layout.InkBounds(look.Paint.OutlineWidth + AntialiasReach) is not { } ink)
+        {
+            return null;
+        }
+
+        ink.Offset(look.Rect.Left, look.Rect.Top);
+        return ink;
+    }
+
+    protected override void OnDestroy() => raster?.Release();
+
+    private void Paint(SKCanvas canvas, TextLook look)
+    {
+        canvas.Translate(look.Rect.Left, look.Rect.Top);
+        TextPainter.Draw(canvas, look.Layout, look.Paint, (name, box, a) => DrawSprite(canvas, name, box, a));
     }
 
     private void DrawSprite(SKCanvas canvas, string name, SKRect box, float alpha)
@@ -153,4 +192,7 @@ public sealed class Label : Graphic
 
     private Sprite? ResolveSprite(string name) =>
         SpriteResolver is { } resolve ? resolve(name) : Assets.Assets.TryLoad<Sprite>("Sprites/" + name);
+
+    /// <summary>Everything one drawing of the text is made from.</summary>
+    private readonly record struct TextLook(TextLayout Layout, SKRect Rect, TextPaint Paint);
 }

@@ -25,7 +25,7 @@ public static class OverUnitTemplate
         overlay.SceneObject.Add(root.Owner);
         ((RectTransform)root.Owner.Transform).Pivot = new Vector2(0.5f, 1);
         var group = root.Owner.Attach(new CanvasGroup { BlocksPointer = false, Interactable = false });
-        var anchor = root.Owner.Attach(new WorldAnchor { Target = visual.HeadPoint });
+        var anchor = root.Owner.Attach(new WorldAnchor { Target = visual.HeadPoint, OnWholePixels = true });
 
         var trait = Child(root.Owner, "Trait", new Vector2(0, 52), new Vector2(44, 44), new Image { PreserveAspect = true, RaycastTarget = false });
         var health = Child(root.Owner, "Health", new Vector2(50, 54), bar, new ValueBar { RaycastTarget = false });
@@ -82,7 +82,7 @@ public static class OverUnitTemplate
         rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(StatusSize, StatusSize));
         var image = rect.Owner.Attach(new Image { PreserveAspect = true, RaycastTarget = false });
         var turns = Child(rect.Owner, "Turns", new Vector2(StatusSize * 0.45f, StatusSize * 0.45f), new Vector2(StatusSize * 0.6f, StatusSize * 0.6f),
-            new Label { Settings = BattleType.Heading(TurnsLeftSize, HorizontalAlignment.Right), Color = BattlePalette.Text, OutlineWidth = 4, RaycastTarget = false });
+            new Label { Settings = BattleType.Heading(TurnsLeftSize, HorizontalAlignment.Right), Color = BattlePalette.Text, OutlineWidth = 4, RaycastTarget = false, KeepsPixels = true });
         return rect.Owner.Attach(new StatusIcon { Image = image, Text = turns });
     }
 

@@ -16,6 +16,12 @@ public sealed class WorldAnchor : Component
     /// <summary>Canvas offset after projection.</summary>
     public Vector2 ScreenOffset { get; set; }
 
+    /// <summary>
+    /// Holds the element on whole window pixels, so that it steps by a pixel rather than drifting by fractions of
+    /// one: crisp marks stay crisp and keep the pictures they are drawn from.
+    /// </summary>
+    public bool OnWholePixels { get; set; }
+
     public void Follow() => LateUpdate();
 
     protected override void Start() => Follow();
@@ -33,7 +39,8 @@ public sealed class WorldAnchor : Component
             return;
         }
 
-        var local = CanvasSystem.Current.Screen.ToCanvas(new Vector2(pixel.X, pixel.Y));
-        rect.AnchoredPosition = local + ScreenOffset;
+        var screen = CanvasSystem.Current.Screen;
+        var local = screen.ToCanvas(new Vector2(pixel.X, pixel.Y)) + ScreenOffset;
+        rect.AnchoredPosition = OnWholePixels ? screen.ToCanvas(Vector2.Round(screen.ToScreen(local))) : local;
     }
 }

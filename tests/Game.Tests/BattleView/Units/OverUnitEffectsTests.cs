@@ -1,3 +1,5 @@
+using System.Numerics;
+using PortKelm.Engine.Canvas;
 using PortKelm.Engine.Time;
 using PortKelm.Game.BattleView.Flow;
 
@@ -36,6 +38,37 @@ public sealed class OverUnitEffectsTests
 
             Assert.True(brightest > 150);
             Assert.Equal(0, light.Color.Alpha);
+        }
+    }
+
+    [Fact]
+    public void A_display_follows_its_bobbing_unit_in_whole_pixel_steps_never_more_than_half_a_pixel_off()
+    {
+        var (show, battle) = StageFixture.OnStage(StageFixture.World(), StageFixture.Owner("captain"), StageFixture.Against(("berserker", 1)), autoPlay: false);
+        using (show)
+        {
+            show.Runner.RunFrames(2);
+            var display = show.Stage.Visuals.UnitVisuals.Values.First(v => v.OverUnit is not null).OverUnit!;
+            var anchor = display.Anchor!;
+            var root = (RectTransform)display.SceneObject.Transform;
+            var screen = CanvasSystem.Current.Screen;
+            var heads = new HashSet<Vector2>();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                // A head bobs by small fractions of a pixel.
+                anchor.Offset = new Vector3(0.0013f * frame, 0.0021f * frame, 0);
+                show.Runner.RunFrames(1);
+                var head = Engine.Rendering.Camera.Main!.WorldToScreenPoint(anchor.Target!.Position + anchor.Offset);
+                var wanted = screen.ToScreen(screen.ToCanvas(new Vector2(head.X, head.Y)) + anchor.ScreenOffset);
+                var placed = screen.ToScreen(root.AnchoredPosition);
+                heads.Add(wanted);
+
+                Assert.InRange(Vector2.Distance(placed, Vector2.Round(placed)), 0, 0.01f);
+                Assert.InRange(MathF.Abs(placed.X - wanted.X), 0, 0.51f);
+                Assert.InRange(MathF.Abs(placed.Y - wanted.Y), 0, 0.51f);
+            }
+
+            Assert.True(heads.Count > 5, "the head moved");
         }
     }
 
