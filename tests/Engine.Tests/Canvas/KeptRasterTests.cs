@@ -31,7 +31,7 @@ public sealed class KeptRasterTests
         }
 
         Assert.Equal([false, true, true], drawnKept);
-        Assert.True(MaxDifference(direct, kept) <= 1, $"largest difference {MaxDifference(direct, kept)}");
+        Assert.True(SurfaceDifference.Max(direct, kept) <= 1, $"largest difference {SurfaceDifference.Max(direct, kept)}");
     }
 
     [Fact]
@@ -107,22 +107,5 @@ public sealed class KeptRasterTests
         using var image = surface.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.GetPixel(x, y);
-    }
-
-    private static int MaxDifference(SKSurface a, SKSurface b)
-    {
-        using var first = SKBitmap.FromImage(a.Snapshot());
-        using var second = SKBitmap.FromImage(b.Snapshot());
-        var most = 0;
-        for (var y = 0; y < first.Height; y++)
-        {
-            for (var x = 0; x < first.Width; x++)
-            {
-                var (p, q) = (first.GetPixel(x, y), second.GetPixel(x, y));
-                most = Math.Max(most, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        }
-
-        return most;
     }
 }

@@ -30,7 +30,7 @@ public sealed class KeptLabelTests
             Draw(copied, kept, scale, x, y);
         }
 
-        Assert.True(MaxDifference(direct, copied) <= 1, $"largest difference {MaxDifference(direct, copied)}");
+        Assert.True(SurfaceDifference.Max(direct, copied) <= 1, $"largest difference {SurfaceDifference.Max(direct, copied)}");
     }
 
     private static void Draw(SKSurface target, Label label, float scale, float x, float y)
@@ -44,21 +44,4 @@ public sealed class KeptLabelTests
     }
 
     private static SKSurface Target() => SKSurface.Create(new SKImageInfo(120, 80, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-
-    private static int MaxDifference(SKSurface a, SKSurface b)
-    {
-        using var first = SKBitmap.FromImage(a.Snapshot());
-        using var second = SKBitmap.FromImage(b.Snapshot());
-        var most = 0;
-        for (var y = 0; y < first.Height; y++)
-        {
-            for (var x = 0; x < first.Width; x++)
-            {
-                var (p, q) = (first.GetPixel(x, y), second.GetPixel(x, y));
-                most = Math.Max(most, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        }
-
-        return most;
-    }
 }
