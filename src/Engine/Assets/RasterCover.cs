@@ -83,15 +83,18 @@ internal sealed class RasterCover : IDisposable
     }
 
     /// <summary>
-    /// The shader that samples <paramref name="image"/> (this raster, in memory or on the card) as a whole image
-    /// draw does; kept for the image's next draw.
+    /// The shader that samples <paramref name="raster"/> (this raster, in memory or on the card) as a whole image
+    /// draw does, its rows where they lie in the whole raster; kept for the image's next draw.
     /// </summary>
-    public SKShader ShaderFor(SKImage image, SKSamplingOptions sampling)
+    public SKShader ShaderFor(RasterImage raster, SKSamplingOptions sampling)
     {
-        if (shader is not { } kept || kept.Image != image)
+        if (shader is not { } kept || kept.Image != raster.Image)
         {
             shader?.Shader.Dispose();
-            kept = (image, image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling));
+            var made = raster.Top == 0
+                ? raster.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling)
+                : raster.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, SKMatrix.CreateTranslation(0, raster.Top));
+            kept = (raster.Image, made);
             shader = kept;
         }
 

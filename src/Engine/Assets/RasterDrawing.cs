@@ -10,7 +10,8 @@ namespace PortKelm.Engine.Assets;
 /// that fills the screen) is drawn without edge smoothing, which there would only cost: under perspective the
 /// card works out each pixel's edge cover; so is a whole raster whose clear rim leaves its edges nothing to
 /// smooth. A raster with a known <see cref="RasterCover"/>, drawn whole under perspective with a plain paint and
-/// no edge smoothing, is drawn only where it holds any cover, its opaque parts replacing what is under them.
+/// no edge smoothing, is drawn only where it holds any cover, its opaque parts replacing what is under them. A
+/// raster kept without its clear rows (<see cref="RasterImage"/>) is drawn as the whole raster would be.
 /// </summary>
 internal static class RasterDrawing
 {
@@ -19,35 +20,48 @@ internal static class RasterDrawing
     // What is left of a raster's edge short of a whole pixel, where a source still counts as reaching it.
     private const float EdgeSlack = 1;
 
-    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover? cover = null, int clearRim = 0)
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover? cover = null, int clearRim = 0) =>
+        Draw(canvas, RasterImage.Whole(image), pixels, destination, paint, cover, clearRim);
+
+    /// <summary>
+    /// Draws <paramref name="pixels"/> of <paramref name="raster"/>, in the whole raster's pixels, as the whole
+    /// raster would be drawn: every choice is made for the whole raster, and the rows it leaves out are not drawn.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, RasterImage raster, SKRect pixels, SKRect destination, SKPaint paint, RasterCover? cover = null, int clearRim = 0)
     {
-        (pixels, destination) = ToWholeEdges(image, pixels, destination);
+        (pixels, destination) = ToWholeEdges(raster.Width, raster.Height, pixels, destination);
         var antialias = paint.IsAntialias;
-        if (antialias && (RimHidesEdges(canvas, image, pixels, destination, clearRim) || CoversClip(canvas, destination)))
+        if (antialias && (RimHidesEdges(canvas, raster, pixels, destination, clearRim) || CoversClip(canvas, destination)))
         {
             paint.IsAntialias = false;
         }
 
-        if (cover is not null && !paint.IsAntialias && IsPlain(paint) && IsWhole(image, pixels, cover) && HasPerspective(canvas.TotalMatrix))
+        if (cover is not null && !paint.IsAntialias && IsPlain(paint) && IsWhole(raster, pixels, cover) && HasPerspective(canvas.TotalMatrix))
         {
-            DrawCovered(canvas, image, pixels, destination, paint, cover);
+            DrawCovered(canvas, raster, pixels, destination, paint, cover);
+        }
+        else if (!raster.IsCut)
+        {
+            canvas.DrawImage(raster.Image, pixels, destination, Linear, paint);
         }
         else
         {
-            canvas.DrawImage(image, pixels, destination, Linear, paint);
+            DrawThroughKeptRows(canvas, raster, pixels, destination, paint);
         }
 
         paint.IsAntialias = antialias;
     }
 
     /// <summary>
-    /// Adds the rectangles of device pixels that <see cref="Draw"/> of <paramref name="pixels"/> into
-    /// <paramref name="destination"/>, with a plain paint, fills from the opaque areas of <paramref name="cover"/>.
+    /// Adds the rectangles of device pixels that
+    /// <see cref="Draw(SKCanvas, RasterImage, SKRect, SKRect, SKPaint, RasterCover?, int)"/> of
+    /// <paramref name="pixels"/> into <paramref name="destination"/>, with a plain paint, fills from the opaque
+    /// areas of <paramref name="cover"/>.
     /// Each is whole pixels a pixel inside where the area falls on screen, so that no smoothed edge reaches it.
     /// </summary>
-    public static void AddOpaqueAreas(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, RasterCover cover, List<SKRectI> into)
+    public static void AddOpaqueAreas(SKCanvas canvas, RasterImage raster, SKRect pixels, SKRect destination, RasterCover cover, List<SKRectI> into)
     {
-        (pixels, destination) = ToWholeEdges(image, pixels, destination);
+        (pixels, destination) = ToWholeEdges(raster.Width, raster.Height, pixels, destination);
         if (pixels.Width <= 0 || pixels.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
         {
             return;
@@ -107,13 +121,14 @@ internal static class RasterDrawing
 
     // Only the cells with cover, the whole raster mapped onto the destination as the image would be. With no edge
     // smoothing each pixel is drawn by exactly one cell; an opaque cell replaces what is under it, which is what
-    // blending it would give.
-    private static void DrawCovered(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, SKPaint paint, RasterCover cover)
+    // blending it would give. The cells lie where they would on the whole raster, and the rows kept are sampled
+    // where they lie in it.
+    private static void DrawCovered(SKCanvas canvas, RasterImage raster, SKRect pixels, SKRect destination, SKPaint paint, RasterCover cover)
     {
         canvas.Save();
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
-        paint.Shader = cover.ShaderFor(image, Linear);
+        paint.Shader = cover.ShaderFor(raster, Linear);
         if (cover.Opaque is { } opaque)
         {
             paint.BlendMode = SKBlendMode.Src;
@@ -131,19 +146,35 @@ internal static class RasterDrawing
         canvas.Restore();
     }
 
-    private static bool IsWhole(SKImage image, SKRect pixels, RasterCover cover) =>
-        cover.Width == image.Width && cover.Height == image.Height && IsWhole(image, pixels);
+    // The whole destination is drawn, as the whole raster would be, edges and all, sampling the rows kept where
+    // they lie in the whole raster and clear beyond them, as the rows left out are. Drawing only the part the rows
+    // kept fall on would map them anew, and a raster drawn in memory samples it a shade apart. The image drawn is
+    // a colour one, which a paint's shader would not have coloured.
+    private static void DrawThroughKeptRows(SKCanvas canvas, RasterImage raster, SKRect pixels, SKRect destination, SKPaint paint)
+    {
+        var toDestination = SKMatrix.CreateTranslation(destination.Left, destination.Top)
+            .PreConcat(SKMatrix.CreateScale(destination.Width / pixels.Width, destination.Height / pixels.Height))
+            .PreConcat(SKMatrix.CreateTranslation(-pixels.Left, raster.Top - pixels.Top));
+        var shader = paint.Shader;
+        using var rows = raster.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Linear, toDestination);
+        paint.Shader = rows;
+        canvas.DrawRect(destination, paint);
+        paint.Shader = shader;
+    }
 
-    private static bool IsWhole(SKImage image, SKRect pixels) => pixels == new SKRect(0, 0, image.Width, image.Height);
+    private static bool IsWhole(RasterImage raster, SKRect pixels, RasterCover cover) =>
+        cover.Width == raster.Width && cover.Height == raster.Height && IsWhole(raster, pixels);
+
+    private static bool IsWhole(RasterImage raster, SKRect pixels) => pixels == raster.Bounds;
 
     // Whether a whole raster under perspective has a clear rim deep enough that its edges need no smoothing: a
     // pixel an edge crosses samples no further in than half a pixel, and the sample reads a raster pixel beyond
     // that. How many raster pixels a screen pixel spans is taken from the shortest edge on screen, twice over
     // for the perspective's unevenness along it.
-    private static bool RimHidesEdges(SKCanvas canvas, SKImage image, SKRect pixels, SKRect destination, int clearRim)
+    private static bool RimHidesEdges(SKCanvas canvas, RasterImage raster, SKRect pixels, SKRect destination, int clearRim)
     {
         var matrix = canvas.TotalMatrix;
-        if (clearRim == 0 || !HasPerspective(matrix) || !IsWhole(image, pixels) || !InFront(matrix, destination))
+        if (clearRim == 0 || !HasPerspective(matrix) || !IsWhole(raster, pixels) || !InFront(matrix, destination))
         {
             return false;
         }
@@ -170,7 +201,10 @@ internal static class RasterDrawing
         paint.Color.Alpha == byte.MaxValue && paint.BlendMode == SKBlendMode.SrcOver && paint.ColorFilter is null && paint.Shader is null && paint.ImageFilter is null && paint.MaskFilter is null;
 
     /// <summary>The source taken out to the raster's edges it nearly reaches, and the destination with it.</summary>
-    internal static (SKRect Pixels, SKRect Destination) ToWholeEdges(SKImage image, SKRect pixels, SKRect destination)
+    internal static (SKRect Pixels, SKRect Destination) ToWholeEdges(SKImage image, SKRect pixels, SKRect destination) =>
+        ToWholeEdges(image.Width, image.Height, pixels, destination);
+
+    private static (SKRect Pixels, SKRect Destination) ToWholeEdges(float width, float height, SKRect pixels, SKRect destination)
     {
         if (pixels.Width <= 0 || pixels.Height <= 0)
         {
@@ -179,7 +213,6 @@ internal static class RasterDrawing
 
         var (perX, perY) = (destination.Width / pixels.Width, destination.Height / pixels.Height);
         var (left, top, right, bottom) = (pixels.Left, pixels.Top, pixels.Right, pixels.Bottom);
-        var (width, height) = ((float)image.Width, (float)image.Height);
         var grown = destination;
         if (left > 0 && left < EdgeSlack)
         {

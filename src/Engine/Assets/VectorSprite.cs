@@ -247,7 +247,7 @@ public sealed class VectorSprite : Sprite
         drawnLast = raster;
         draws++;
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-        RasterDrawing.Draw(canvas, raster.ImageFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
+        RasterDrawing.Draw(canvas, raster.KeptFor(canvas), pixels, destination, paint, raster.Cover, raster.ClearRim);
     }
 
     // Told from the raster drawn last, which the next draw nearly always draws from again; one that then draws from
@@ -261,7 +261,7 @@ public sealed class VectorSprite : Sprite
 
         var scale = raster.Key / Size.Width;
         var pixels = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
-        RasterDrawing.AddOpaqueAreas(canvas, raster.Image, pixels, destination, raster.Cover, into);
+        RasterDrawing.AddOpaqueAreas(canvas, raster.Kept, pixels, destination, raster.Cover, into);
         return new DrawnFrom(raster, draws);
     }
 
@@ -465,7 +465,7 @@ public sealed class VectorSprite : Sprite
 
     private Raster Keep(int width, Rasterised made, bool prepared = false)
     {
-        var raster = new Raster(this, width, made.Image) { Cover = made.Cover, ClearRim = made.ClearRim };
+        var raster = new Raster(this, width, made.Image) { Cover = made.Cover, ClearRim = made.ClearRim, Top = made.Top, Height = made.Height };
         raster.OwnNode = rasters.AddFirst(raster);
         rasterChanges += 2;
         keptPixels += raster.Pixels;
@@ -528,11 +528,19 @@ public sealed class VectorSprite : Sprite
         surface.Canvas.Translate(-Picture.CullRect.Left, -Picture.CullRect.Top);
         surface.Canvas.DrawPicture(Picture);
         using var pixels = surface.PeekPixels();
-        return new Rasterised(surface.Snapshot(), pixels is null ? null : RasterCover.Of(pixels), pixels is null ? 0 : RasterRim.DepthOf(pixels));
+        if (pixels is null)
+        {
+            return new Rasterised(surface.Snapshot(), null, 0, 0, height);
+        }
+
+        // A sprite drawn sliced cuts its image at its borders, so only one that stretches leaves rows out.
+        var (top, bottom) = Border.IsEmpty ? RasterRows.Kept(pixels) : (0, height);
+        var image = top == 0 && bottom == height ? surface.Snapshot() : surface.Snapshot(new SKRectI(0, top, width, bottom));
+        return new Rasterised(image, RasterCover.Of(pixels), RasterRim.DepthOf(pixels), top, height);
     }
 
-    // A size just made, with where it holds any cover.
-    private readonly record struct Rasterised(SKImage Image, RasterCover? Cover, int ClearRim);
+    // A size just made, with where it holds any cover and the rows of it kept.
+    private readonly record struct Rasterised(SKImage Image, RasterCover? Cover, int ClearRim, int Top, int Height);
 
     /// <summary>
     /// One rasterisation of a sprite, kept in the sprite's own list and in a thread's budget. Drawn on a graphics
@@ -556,6 +564,15 @@ public sealed class VectorSprite : Sprite
         /// <summary>How many of the raster's outer rows and columns are clear all round.</summary>
         public int ClearRim { get; init; }
 
+        /// <summary>The row of the whole raster that the image's first row is; the rows above are clear.</summary>
+        public int Top { get; init; }
+
+        /// <summary>The whole raster's height, rows left out included.</summary>
+        public int Height { get; init; } = image.Height;
+
+        /// <summary>The image with where its rows lie in the whole raster.</summary>
+        public RasterImage Kept => new(Image, Top, Height);
+
         public RasterBudget? Budget { get; set; }
 
         public LinkedListNode<Raster>? BudgetNode { get; set; }
@@ -567,6 +584,9 @@ public sealed class VectorSprite : Sprite
 
         // Once on the card, the raster stays there: it is drawn every frame, and asking Skia costs a call each time.
         private bool onCard;
+
+        /// <summary>The kept rows as <paramref name="canvas"/> draws them, moved onto its card where it has one.</summary>
+        public RasterImage KeptFor(SKCanvas? canvas) => new(ImageFor(canvas), Top, Height);
 
         public SKImage ImageFor(SKCanvas? canvas)
         {
