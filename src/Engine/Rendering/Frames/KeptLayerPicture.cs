@@ -56,10 +56,7 @@ public sealed class KeptLayerPicture
             // picture kept before shows a view gone by and goes at once, before a new one is made, so that the two
             // are never held together.
             var rests = frame == seenFrame && Same(now, seen);
-            if (LetGoOfGoneView(canvas, rests))
-            {
-                rests = false;
-            }
+            LetGoOfGoneView(canvas, rests);
 
             if (!rests || Make(canvas, frame, camera, renderers) is not { } made)
             {
@@ -100,29 +97,26 @@ public sealed class KeptLayerPicture
     }
 
     // On a graphics card a texture let go waits among the card's unused ones, and the surface the picture was drawn
-    // on with it, until a frame finds the card over its budget; and software GL frees a texture only once a later
-    // frame's draws no longer name it, while the new picture and its surface are made as that frame begins. Let go
-    // in the frame that makes the next picture, the old one and its surface would be held beside the new one and
-    // its own, four screens' worth at once: on a card they go in the first frame that leaves them, whose own draws
-    // let the card free them, and the next picture is made no sooner than the frame after (returns true). In
-    // memory the old picture goes when the new one is made, in the same frame.
-    private bool LetGoOfGoneView(SKCanvas canvas, bool remaking)
+    // on with it, until a frame finds the card over its budget; and software GL frees it only once a later draw no
+    // longer names it, while the next picture and its surface are made just before the frame's draws. Let go as
+    // the next picture is made, the old one and its surface would be held beside the new one and its own, four
+    // screens' worth at once: on a card they go in the first frame that leaves them, and are freed before anything
+    // else is made. In memory the old picture goes when the new one is made.
+    private void LetGoOfGoneView(SKCanvas canvas, bool remaking)
     {
-        if (image is null)
-        {
-            return false;
-        }
-
         var card = canvas.Context as GRContext;
-        if (card is null && !remaking)
+        if (image is null || (card is null && !remaking))
         {
-            return false;
+            return;
         }
 
         image.Dispose();
         image = null;
-        card?.PurgeUnlockedResources(scratchResourcesOnly: true);
-        return card is not null;
+        if (card is not null)
+        {
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
+            CardUploads.FreeLetGo();
+        }
     }
 
     private static void DrawDirectly(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background) =>
