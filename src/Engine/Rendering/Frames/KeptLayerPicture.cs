@@ -53,14 +53,10 @@ public sealed class KeptLayerPicture
         if (image is null || frame != keptFrame || !Same(now, kept))
         {
             // What changes on every frame would be drawn twice on every frame: it is kept only once it rests. The
-            // picture kept before shows a view gone by and goes before the new one is made, so that the two are
-            // never held together.
+            // picture kept before shows a view gone by and goes at once, before a new one is made, so that the two
+            // are never held together.
             var rests = frame == seenFrame && Same(now, seen);
-            if (rests)
-            {
-                image?.Dispose();
-                image = null;
-            }
+            LetGoOfGoneView(canvas, rests);
 
             if (!rests || Make(canvas, frame, camera, renderers) is not { } made)
             {
@@ -98,6 +94,29 @@ public sealed class KeptLayerPicture
         image = null;
         seenFrame = null;
         kept.Clear();
+    }
+
+    // On a graphics card a texture let go waits among the card's unused ones, and the surface the picture was drawn
+    // on with it, until a frame finds the card over its budget; and software GL frees it only once a later draw no
+    // longer names it, while the next picture and its surface are made just before the frame's draws. Let go as
+    // the next picture is made, the old one and its surface would be held beside the new one and its own, four
+    // screens' worth at once: on a card they go in the first frame that leaves them, and are freed before anything
+    // else is made. In memory the old picture goes when the new one is made.
+    private void LetGoOfGoneView(SKCanvas canvas, bool remaking)
+    {
+        var card = canvas.Context as GRContext;
+        if (image is null || (card is null && !remaking))
+        {
+            return;
+        }
+
+        image.Dispose();
+        image = null;
+        if (card is not null)
+        {
+            card.PurgeUnlockedResources(scratchResourcesOnly: true);
+            CardUploads.FreeLetGo();
+        }
     }
 
     private static void DrawDirectly(SKCanvas canvas, Viewport view, Camera camera, IReadOnlyList<Renderer> renderers, SKColor background) =>

@@ -25,7 +25,6 @@ public sealed class ScrollCulling : SceneGod
     protected override void LateUpdate()
     {
         var (top, bottom) = Span(Scroll.View);
-        cards.Clear();
         Collect(Scroll.Content.Owner);
         foreach (var group in cards)
         {
@@ -40,6 +39,12 @@ public sealed class ScrollCulling : SceneGod
                 group.Alpha = 1;
             }
         }
+
+        // A card destroyed while hidden (a unit fed to another) never comes back to be shown: forgotten, it is not
+        // held with all its pictures for as long as the list lives. Nor are this pass's cards held until the next,
+        // which for a list no longer shown may be long.
+        hidden.RemoveWhere(static group => !group.Exists);
+        cards.Clear();
     }
 
     private static (float Top, float Bottom) Span(RectTransform rect)

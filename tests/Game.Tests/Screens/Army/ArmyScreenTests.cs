@@ -2,6 +2,7 @@ using PortKelm.Engine.Rendering;
 using PortKelm.Engine.Widgets;
 using PortKelm.Game.Screens.Army;
 using PortKelm.Game.Ui.Cards.Roster;
+using PortKelm.Game.Ui.Kit;
 using PortKelm.Game.Ui.Manager;
 using PortKelm.Game.Ui.Widgets.Shared;
 using PortKelm.Rules.Data.GameRules;
@@ -164,6 +165,34 @@ public sealed class ArmyScreenTests
         var whole = Left(lines.HealthLine.BaseValue);
         Assert.All([lines.CritRateLine, lines.CritDamageLine, lines.AccuracyLine, lines.ResistanceLine], line => Assert.Equal(whole, Left(line.BaseValue), 1));
     }
+
+    [Fact]
+    public void Cards_a_shrunk_gang_no_longer_needs_are_not_held_by_the_scrolled_out_list()
+    {
+        using var game = Open(GangProfile.Write(extraUnits: 60));
+        var view = Army(game).GetComponent<ArmyDialogView>()!;
+        Assert.True(view.RosterScroll.GetComponent<ScrollCulling>()!.HiddenCount > 0);
+        var cards = Watch(view.UnitInventory.Cards);
+
+        game.Ui.HideAll(immediately: true);
+        var units = User(game).Units;
+        foreach (var gone in units.Values.OrderBy(u => u.Level).Take(10).ToList())
+        {
+            units.Remove(gone.Id);
+        }
+
+        game.Ui.Show(ArmyDialogController.AreaId);
+        game.Runner.RunFor(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(view.UnitInventory.Cards.Count, cards.Count(card => card.IsAlive));
+    }
+
+    // Made apart from the test, so that no reference of its own outlives the call.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static List<WeakReference> Watch(IEnumerable<object> cards) => [.. cards.Select(card => new WeakReference(card))];
 
     internal static TestGame Open(Action? profile = null)
     {

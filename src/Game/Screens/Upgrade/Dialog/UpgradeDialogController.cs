@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PortKelm.Game.Screens.Upgrade.Tabs;
 using PortKelm.Game.Ui.Areas;
 using PortKelm.Game.Ui.Cards.Roster;
@@ -23,7 +24,9 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
     public const string RankTabId = "Rank";
     public const string AwakenTabId = "Awaken";
 
-    private readonly Dictionary<object, bool> chosenAtPress = [];
+    // Whether a card was chosen when it was pressed. Held weakly: a card destroyed since, a unit fed to another,
+    // goes with its note rather than being kept with all its pictures for as long as the dialog lives.
+    private readonly ConditionalWeakTable<object, StrongBox<bool>> chosenAtPress = [];
     private bool blocked;
     private bool animate;
     private bool animateLock;
@@ -178,7 +181,7 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
     private void TakeTapsWhenChosen<T>(GenericItemWidget<T> card)
         where T : class
     {
-        if (!chosenAtPress.TryAdd(card, false) || card.Button is not { } button)
+        if (!chosenAtPress.TryAdd(card, new StrongBox<bool>()) || card.Button is not { } button)
         {
             return;
         }
@@ -187,14 +190,18 @@ public sealed class UpgradeDialogController : BaseDialogController<UpgradeDialog
         button.RegisterAction(InteractionType.Down, () => NotePress(card), onlyOnInteractable: false);
         button.RegisterAction(
             InteractionType.Click,
-            () => chosenAtPress[card] ? card.OnClick() : Task.CompletedTask,
+            () => chosenAtPress.TryGetValue(card, out var chosen) && chosen.Value ? card.OnClick() : Task.CompletedTask,
             new ActionCondition(0, GenericItemWidget<T>.ClickMaxHold, 0, float.PositiveInfinity, OnlyOnInteractable: false));
     }
 
     private Task NotePress<T>(GenericItemWidget<T> card)
         where T : class
     {
-        chosenAtPress[card] = card.Selected;
+        if (chosenAtPress.TryGetValue(card, out var chosen))
+        {
+            chosen.Value = card.Selected;
+        }
+
         return Task.CompletedTask;
     }
 
