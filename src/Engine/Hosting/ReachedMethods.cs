@@ -51,11 +51,13 @@ internal static class ReachedMethods
 
             // A made object's own overrides are called through its base (an iterator's steps), out of sight
             // of the instructions: they come with its constructor.
-            var reached = called is ConstructorInfo { DeclaringType: { IsGenericType: true } made } ? [called, .. WarmUpMethods.Declared(made)] : new[] { called };
+            var reached = called is ConstructorInfo { DeclaringType: { IsGenericType: true } made } ? [called, .. WarmUpMethods.Made(made)] : new[] { called };
+            // A step into the same type is not a level down: of a library's type only what is called is listed,
+            // and its methods call its own helpers in turn (a list's add its growing).
             foreach (var next in reached.Where(seen.Add))
             {
                 found.Add(next);
-                Walk(next, seen, found, depth - 1);
+                Walk(next, seen, found, next.DeclaringType == method.DeclaringType ? depth : depth - 1);
             }
         }
     }

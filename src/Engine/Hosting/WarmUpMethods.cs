@@ -18,6 +18,7 @@ internal static class WarmUpMethods
     private static readonly Type? VoidResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
     private static readonly Type? BuilderCore = typeof(Task).Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore");
     private static readonly Type? BoxDefinition = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
+    private static readonly Type? TrackedBoxDefinition = typeof(AsyncTaskMethodBuilder<>).GetNestedType("DebugFinalizableAsyncStateMachineBox`1", BindingFlags.NonPublic);
 
     /// <summary>Every method to compile for <paramref name="type"/>; <paramref name="seen"/> keeps a shared base or box from being listed twice.</summary>
     public static IEnumerable<MethodBase> Of(Type type, HashSet<Type> seen)
@@ -38,7 +39,7 @@ internal static class WarmUpMethods
         var generics = UsedGenerics(type).ToList();
         foreach (var used in generics.Where(seen.Add))
         {
-            foreach (var method in Declared(used))
+            foreach (var method in Dispatched(used))
             {
                 yield return method;
             }
@@ -79,7 +80,8 @@ internal static class WarmUpMethods
             return [];
         }
 
-        return new[] { closed, comparer }.OfType<Type>().Where(seen.Add).SelectMany(Declared).ToList();
+        // Reading the default made it and compiled its getter; the rest of the two types is reached by dispatch.
+        return new[] { closed, comparer }.OfType<Type>().Where(seen.Add).SelectMany(Dispatched).ToList();
     }
 
     // The closed generic types a type holds or its methods take, return and keep in locals (a list of a struct,
@@ -98,6 +100,34 @@ internal static class WarmUpMethods
     }
 
     public static bool IsOwn(Type type) => type.Assembly.GetName().Name?.StartsWith("PortKelm", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// What of <paramref name="type"/> is run without a call that names it: for a library's generic type its
+    /// overrides and interface methods, reached through a base or an interface, and its constructors, run by a
+    /// creation or on first use. The methods the game's code calls by name are found by reading its instructions;
+    /// the rest of such a type (most of a list's fifty methods) is never called, and compiled it would only take
+    /// memory. A type of the game's own is listed whole.
+    /// </summary>
+    public static IEnumerable<MethodBase> Dispatched(Type type) =>
+        IsOwn(type) ? Declared(type) : Declared(type).Where(m => m.IsVirtual || m is ConstructorInfo);
+
+    /// <summary>What a made object of <paramref name="type"/> runs out of sight, its generic bases' included (an iterator's steps).</summary>
+    public static IEnumerable<MethodBase> Made(Type type)
+    {
+        // The box that the builder makes only while a debugger tracks async methods is never made in play.
+        if (TrackedBoxDefinition is not null && type.IsGenericType && type.GetGenericTypeDefinition() == TrackedBoxDefinition)
+        {
+            yield break;
+        }
+
+        for (var at = type; at is { IsGenericType: true, ContainsGenericParameters: false }; at = at.BaseType)
+        {
+            foreach (var method in Dispatched(at))
+            {
+                yield return method;
+            }
+        }
+    }
 
     public static IEnumerable<MethodBase> Declared(Type type) =>
         type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All))

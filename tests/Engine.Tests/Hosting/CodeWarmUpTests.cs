@@ -7,10 +7,11 @@ namespace PortKelm.Engine.Tests.Hosting;
 
 public sealed class CodeWarmUpTests
 {
-    // Preparing an interface method, an async path or a lookup of an enum compiles nothing unless the warm-up
-    // asks for it rightly; the first call would then compile on the frame that makes it.
+    // Preparing an interface method, an async path, a lookup of an enum or a list of structs and a query over it
+    // compiles nothing unless the warm-up asks for it rightly; the first call would then compile on the frame
+    // that makes it.
     [Fact]
-    public async Task Warmed_code_calls_through_an_interface_resumes_an_await_and_looks_up_an_enum_without_compiling()
+    public async Task Warmed_code_calls_through_an_interface_resumes_an_await_looks_up_an_enum_and_fills_a_list_of_structs_without_compiling()
     {
         CodeWarmUp.Compile(CodeWarmUp.MethodsOf(typeof(Counter).Assembly, typeof(Counter).Namespace!));
         var gate = new TaskCompletionSource();
@@ -20,9 +21,10 @@ public sealed class CodeWarmUpTests
         var later = counter.AfterAsync(gate.Task, 2);
         gate.SetResult();
         var counts = counter.Counts(Step.Two);
+        var marked = counter.Marked(10);
 
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
-        Assert.True(later.IsCompletedSuccessfully && counts);
+        Assert.True(later.IsCompletedSuccessfully && counts && marked == 5);
         Assert.Equal((3, 0L), (await later, compiled));
     }
 

@@ -6,6 +6,8 @@ public interface ICounter
     Task<int> AfterAsync(Task gate, int start);
 
     bool Counts(Step step);
+
+    int Marked(int count);
 }
 
 /// <summary>What a counter may be asked to count.</summary>
@@ -14,6 +16,9 @@ public enum Step
     One,
     Two,
 }
+
+/// <summary>A struct kept in a list: the list's code is made for it, and is not among the library's compiled code.</summary>
+public readonly record struct Mark(int Value);
 
 /// <summary>A container of its own that compares its items as a set or a dictionary does, through the default comparer.</summary>
 public sealed class Tally<T>(T counted)
@@ -35,6 +40,19 @@ public sealed class Counter : ICounter
     }
 
     public bool Counts(Step step) => steps.Counts(step);
+
+    // The list grows past its first capacity, and a query walks it: steps that the code names only inside the
+    // library's own.
+    public int Marked(int count)
+    {
+        var marks = new List<Mark>();
+        for (var i = 0; i < count; i++)
+        {
+            marks.Add(new Mark(i));
+        }
+
+        return marks.Select(mark => mark.Value).Where(value => value % 2 == 0).ToList().Count;
+    }
 
     private static int Next(int value) => value + 1;
 }
