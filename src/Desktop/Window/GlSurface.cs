@@ -84,7 +84,8 @@ internal sealed unsafe class GlSurface : IDrawSurface
     }
 
     // Drawn the way the window's framebuffer is, so that the card builds the programs a frame of the window uses.
-    // Not budgeted: it is given back as soon as it is let go, not kept among the unused textures.
+    // Not budgeted: it leaves Skia's unused textures as soon as it is let go. Software GL may still hold its pixels
+    // a while longer, until later draws no longer name it.
     public SKSurface? CreateOffscreen() => surface is null ? null
         : SKSurface.Create(context, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
 
