@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PortKelm.Engine.Tests;
 
-/// <summary>How far apart two drawn surfaces of one size are, pixel by pixel.</summary>
+/// <summary>How far apart two drawn surfaces or bitmaps of one size and layout are, pixel by pixel.</summary>
 internal static class SurfaceDifference
 {
     /// <summary>The largest difference of any one channel at any one pixel.</summary>
@@ -18,6 +18,20 @@ internal static class SurfaceDifference
                 var (p, q) = (first.GetPixel(x, y), second.GetPixel(x, y));
                 most = Math.Max(most, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
             }
+        }
+
+        return most;
+    }
+
+    /// <summary>The largest difference of any one byte of two bitmaps' pixels.</summary>
+    public static int Max(SKBitmap a, SKBitmap b)
+    {
+        var left = a.GetPixelSpan();
+        var right = b.GetPixelSpan();
+        var most = 0;
+        for (var i = 0; i < left.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(left[i] - right[i]));
         }
 
         return most;

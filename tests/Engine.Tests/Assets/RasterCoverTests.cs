@@ -32,7 +32,7 @@ public sealed class RasterCoverTests
         using var whole = Draw(image, matrix, null);
         using var covered = Draw(image, matrix, cover);
 
-        Assert.True(MaxDifference(whole, covered) <= 1, $"differs by {MaxDifference(whole, covered)}");
+        Assert.True(SurfaceDifference.Max(whole, covered) <= 1, $"differs by {SurfaceDifference.Max(whole, covered)}");
     }
 
     public static TheoryData<string, bool, bool, bool> Rasters => new()
@@ -118,39 +118,13 @@ public sealed class RasterCoverTests
         return bitmap;
     }
 
-    // Over a checked background, so that a part left out or drawn twice shows.
-    private static SKBitmap Draw(SKImage image, SKMatrix matrix, RasterCover? cover)
-    {
-        var frame = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(frame);
-        using var check = new SKPaint { Color = SKColors.Teal };
-        canvas.Clear(SKColors.Beige);
-        for (var x = 0; x < Width; x += 10)
+    private static SKBitmap Draw(SKImage image, SKMatrix matrix, RasterCover? cover) =>
+        CheckedFrame.Draw(Width, Height, canvas =>
         {
-            for (var y = (x / 10) % 2 * 10; y < Height; y += 20)
-            {
-                canvas.DrawRect(x, y, 10, 10, check);
-            }
-        }
-
-        canvas.SetMatrix(matrix);
-        using var paint = new SKPaint { IsAntialias = true };
-        // Wider than the view however it turns, as a backdrop is.
-        var destination = new SKRect(-150, -150, 650, 450);
-        RasterDrawing.Draw(canvas, image, new SKRect(0, 0, image.Width, image.Height), destination, paint, cover);
-        return frame;
-    }
-
-    private static int MaxDifference(SKBitmap a, SKBitmap b)
-    {
-        var left = a.GetPixelSpan();
-        var right = b.GetPixelSpan();
-        var most = 0;
-        for (var i = 0; i < left.Length; i++)
-        {
-            most = Math.Max(most, Math.Abs(left[i] - right[i]));
-        }
-
-        return most;
-    }
+            canvas.SetMatrix(matrix);
+            using var paint = new SKPaint { IsAntialias = true };
+            // Wider than the view however it turns, as a backdrop is.
+            var destination = new SKRect(-150, -150, 650, 450);
+            RasterDrawing.Draw(canvas, image, new SKRect(0, 0, image.Width, image.Height), destination, paint, cover);
+        });
 }

@@ -65,7 +65,7 @@ public sealed class RasterRowsTests
         using var expected = Draw(RasterImage.Whole(whole), cover, matrix, source, destination, antialias, alpha);
         using var actual = Draw(new RasterImage(rows, top, Height), cover, matrix, source, destination, antialias, alpha);
 
-        Assert.True(MaxDifference(expected, actual) <= 1, $"differs by {MaxDifference(expected, actual)}");
+        Assert.True(SurfaceDifference.Max(expected, actual) <= 1, $"differs by {SurfaceDifference.Max(expected, actual)}");
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class RasterRowsTests
         }
 
         Assert.Equal(Across * 502L, RasterBudget.Current.KeptPixels - kept);
-        Assert.True(MaxDifference(direct, drawn) <= 1, $"differs by {MaxDifference(direct, drawn)}");
+        Assert.True(SurfaceDifference.Max(direct, drawn) <= 1, $"differs by {SurfaceDifference.Max(direct, drawn)}");
     }
 
     private static SKRect Whole => new(0, 0, Width, Height);
@@ -117,39 +117,11 @@ public sealed class RasterRowsTests
         return bitmap;
     }
 
-    // Over a checked background, so that a part left out or drawn twice shows.
-    private static SKBitmap Draw(RasterImage raster, RasterCover? cover, SKMatrix matrix, SKRect source, SKRect destination, bool antialias, int alpha)
-    {
-        const int FrameWidth = 300;
-        const int FrameHeight = 200;
-        var frame = new SKBitmap(new SKImageInfo(FrameWidth, FrameHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(frame);
-        using var check = new SKPaint { Color = SKColors.Teal };
-        canvas.Clear(SKColors.Beige);
-        for (var x = 0; x < FrameWidth; x += 10)
+    private static SKBitmap Draw(RasterImage raster, RasterCover? cover, SKMatrix matrix, SKRect source, SKRect destination, bool antialias, int alpha) =>
+        CheckedFrame.Draw(300, 200, canvas =>
         {
-            for (var y = (x / 10) % 2 * 10; y < FrameHeight; y += 20)
-            {
-                canvas.DrawRect(x, y, 10, 10, check);
-            }
-        }
-
-        canvas.SetMatrix(matrix);
-        using var paint = new SKPaint { IsAntialias = antialias, Color = SKColors.White.WithAlpha((byte)alpha) };
-        RasterDrawing.Draw(canvas, raster, source, destination, paint, cover);
-        return frame;
-    }
-
-    private static int MaxDifference(SKBitmap a, SKBitmap b)
-    {
-        var left = a.GetPixelSpan();
-        var right = b.GetPixelSpan();
-        var most = 0;
-        for (var i = 0; i < left.Length; i++)
-        {
-            most = Math.Max(most, Math.Abs(left[i] - right[i]));
-        }
-
-        return most;
-    }
+            canvas.SetMatrix(matrix);
+            using var paint = new SKPaint { IsAntialias = antialias, Color = SKColors.White.WithAlpha((byte)alpha) };
+            RasterDrawing.Draw(canvas, raster, source, destination, paint, cover);
+        });
 }
