@@ -17,9 +17,6 @@ internal readonly record struct RasterImage(SKImage Image, int Top, int Height)
     /// <summary>The whole raster, in its own pixels.</summary>
     public SKRect Bounds => new(0, 0, Width, Height);
 
-    /// <summary>The rows kept, in the whole raster's pixels.</summary>
-    public SKRect KeptBounds => new(0, Top, Width, Top + Image.Height);
-
     /// <summary>An image kept whole.</summary>
     public static RasterImage Whole(SKImage image)
     {

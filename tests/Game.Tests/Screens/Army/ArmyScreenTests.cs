@@ -172,7 +172,7 @@ public sealed class ArmyScreenTests
         using var game = Open(GangProfile.Write(extraUnits: 60));
         var view = Army(game).GetComponent<ArmyDialogView>()!;
         Assert.True(view.RosterScroll.GetComponent<ScrollCulling>()!.HiddenCount > 0);
-        var cards = Watch(view.UnitInventory.Cards);
+        var cards = WatchedObjects.Of(view.UnitInventory.Cards);
 
         game.Ui.HideAll(immediately: true);
         var units = User(game).Units;
@@ -183,16 +183,9 @@ public sealed class ArmyScreenTests
 
         game.Ui.Show(ArmyDialogController.AreaId);
         game.Runner.RunFor(1);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
 
-        Assert.Equal(view.UnitInventory.Cards.Count, cards.Count(card => card.IsAlive));
+        Assert.Equal(view.UnitInventory.Cards.Count, cards.AliveAfterCollection());
     }
-
-    // Made apart from the test, so that no reference of its own outlives the call.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static List<WeakReference> Watch(IEnumerable<object> cards) => [.. cards.Select(card => new WeakReference(card))];
 
     internal static TestGame Open(Action? profile = null)
     {

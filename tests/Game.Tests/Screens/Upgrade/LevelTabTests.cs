@@ -169,20 +169,13 @@ public sealed class LevelTabTests
         using var screen = Open(Crew);
         screen.TapUnit(1);
         screen.TapUnit(2);
-        var cards = Watch(screen.Dialog.Units.Cards);
+        var cards = WatchedObjects.Of(screen.Dialog.Units.Cards);
 
         screen.TapAction();
         screen.Confirm();
         screen.Game.Runner.RunFor(1);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
 
         Assert.Null(screen.Dialog.Units.FindWidget(2));
-        Assert.Equal(screen.Dialog.Units.Cards.Count, cards.Count(card => card.IsAlive));
+        Assert.Equal(screen.Dialog.Units.Cards.Count, cards.AliveAfterCollection());
     }
-
-    // Made apart from the test, so that no reference of its own outlives the call.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static List<WeakReference> Watch(IEnumerable<object> cards) => [.. cards.Select(card => new WeakReference(card))];
 }
